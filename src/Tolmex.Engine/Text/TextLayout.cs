@@ -1,0 +1,186 @@
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+
+namespace Tolmex.Engine.Text;
+
+/// <summary>A text broken into lines, each character in a typeface that has it.</summary>
+public sealed class TextLayout
+{
+    private const int EmojiSelector = 0xFE0F;
+    private const float SmallestShrink = 0.65f;
+    private const string NeverStartsLine = "，。、！？：；）」』》…,.!?:;)%";
+
+    private readonly List<Cluster> _clusters = [];
+    private readonly List<Line> _lines = [];
+    private readonly HanScript _script;
+    private readonly int _textLength;
+
+    /// <summary>Lays the text out, wrapping at <paramref name="wrapWidth"/> and at each line feed.</summary>
+    public TextLayout(string text, TextStyle style, float wrapWidth = float.PositiveInfinity, HanScript script = default)
+    {
+        Style = style;
+        _script = script;
+        _textLength = text.Length;
+        for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text, index))
+            _clusters.Add(ReadCluster(text, index));
+        BreakLines(wrapWidth);
+    }
+
+    public TextStyle Style { get; }
+    public float LineHeight => Style.Size * Style.LineHeight;
+    public int LineCount => _lines.Count;
+    public Vector2 Size => new(_lines.Max(line => line.Width), LineCount * LineHeight);
+    public bool HasMissingGlyph => _clusters.Any(cluster => cluster.Glyph.Id == 0);
+    public bool IsCut { get; private set; }
+
+    /// <summary>Lays the text out inside a box: it shrinks when it does not fit, and then ends in "…".</summary>
+    public static TextLayout Fit(string text, TextStyle style, Vector2 box, bool wrap, HanScript script = default)
+    {
+        var layout = new TextLayout(text, style, wrap ? box.X : float.PositiveInfinity, script);
+        for (var size = style.Size - 1; !layout.Fits(box) && size >= style.Size * SmallestShrink; size--)
+            layout = new(text, style with { Size = size }, wrap ? box.X : float.PositiveInfinity, script);
+        if (!layout.Fits(box))
+            layout.Cut(box);
+        return layout;
+    }
+
+    /// <summary>The top of the caret that stands before the character at <paramref name="index"/>, for left-aligned lines.</summary>
+    public Vector2 CaretAt(int index)
+    {
+        var row = Math.Max(0, _lines.FindLastIndex(line => IndexOfCluster(line.Start) <= index));
+        var x = 0f;
+        for (var i = _lines[row].Start; i < _lines[row].End && _clusters[i].Index < index; i++)
+            x += _clusters[i].Advance;
+        return new(x, row * LineHeight);
+    }
+
+    /// <summary>The caret place nearest to a point, for left-aligned lines.</summary>
+    public int IndexAt(Vector2 point)
+    {
+        var row = Math.Clamp((int)Math.Floor(point.Y / LineHeight), 0, LineCount - 1);
+        var line = _lines[row];
+        var last = row < LineCount - 1 && line.End > line.Start && _clusters[line.End - 1].First == ' ' ? line.End - 1 : line.End;
+        var i = line.Start;
+        for (var x = 0f; i < last && x + _clusters[i].Advance / 2 < point.X; i++)
+            x += _clusters[i].Advance;
+        return IndexOfCluster(i);
+    }
+
+    /// <summary>Paints the lines downwards from the origin, aligned within <paramref name="width"/>.</summary>
+    public void Paint(SKCanvas canvas, float width, TextAlign align)
+    {
+        for (var row = 0; row < LineCount; row++)
+        {
+            // Centring on the capitals, not on font metrics, keeps mixed scripts level.
+            var baseline = (row + 0.5f) * LineHeight + Style.Size * 0.36f;
+            using var blob = CreateBlob(_lines[row], (width - _lines[row].Width) * (int)align / 2, baseline);
+            if (blob is null)
+                continue;
+            if (Style.Shadow)
+            {
+                using var blur = SKImageFilter.CreateDropShadowOnly(0, 2, 1.5f, 1.5f, SKColors.Black.WithAlpha(170));
+                using var shadow = new SKPaint { ImageFilter = blur };
+                canvas.DrawText(blob, 0, 0, shadow);
+            }
+            using var paint = Style.Fill.CreatePaint(new(0, baseline - Style.Size * 0.8f, width, baseline + Style.Size * 0.15f));
+            canvas.DrawText(blob, 0, 0, paint);
+        }
+    }
+
+    private SKTextBlob? CreateBlob(Line line, float x, float baseline)
+    {
+        using var builder = new SKTextBlobBuilder();
+        for (var i = line.Start; i < line.End; i++)
+        {
+            var cluster = _clusters[i];
+            using var font = Fonts.CreateFont(cluster.Glyph.Typeface, Style.Size);
+            builder.AddRun([cluster.Glyph.Id], font, new(x, baseline));
+            x += cluster.Advance;
+        }
+        return builder.Build();
+    }
+
+    // There is no shaping: a cluster shows as its first character.
+    private Cluster ReadCluster(string text, int index)
+    {
+        var element = text.AsSpan(index, StringInfo.GetNextTextElementLength(text, index));
+        System.Text.Rune.DecodeFromUtf16(element, out var rune, out _);
+        var first = element[^1] == '\n' ? '\n' : rune.Value;
+        var shown = System.Text.Rune.IsControl(rune) ? ' ' : rune.Value;
+        var glyph = Fonts.Find(shown, Style.Face, _script, element.Contains((char)EmojiSelector));
+        return new(index, first, glyph, glyph.Advance * Style.Size + Style.LetterSpacing);
+    }
+
+    private void BreakLines(float wrapWidth)
+    {
+        var (start, lastBreak, x) = (0, 0, 0f);
+        for (var i = 0; i < _clusters.Count; i++)
+        {
+            if (_clusters[i].First == '\n')
+            {
+                _lines.Add(CreateLine(start, i));
+                (start, x) = (i + 1, 0);
+                continue;
+            }
+            if (i > start && MayBreakBefore(i))
+                lastBreak = i;
+            x += _clusters[i].Advance;
+            if (x <= wrapWidth + 0.01f || i == start || _clusters[i].First == ' ')
+                continue;
+            var end = lastBreak > start ? lastBreak : i;
+            _lines.Add(CreateLine(start, end));
+            (start, i, x) = (end, end - 1, 0);
+        }
+        _lines.Add(CreateLine(start, _clusters.Count));
+    }
+
+    private bool MayBreakBefore(int i)
+    {
+        var (before, after) = (_clusters[i - 1].First, _clusters[i].First);
+        if (after == ' ' || (after <= char.MaxValue && NeverStartsLine.Contains((char)after)))
+            return false;
+        return before is ' ' or '-' or >= 0x2E80 || after >= 0x2E80;
+    }
+
+    private Line CreateLine(int start, int end)
+    {
+        var inked = end;
+        while (inked > start && _clusters[inked - 1].First == ' ')
+            inked--;
+        var width = 0f;
+        for (var i = start; i < inked; i++)
+            width += _clusters[i].Advance;
+        return new(start, end, width);
+    }
+
+    private bool Fits(Vector2 box) => Size.X <= box.X + 0.5f && (LineCount == 1 || Size.Y <= box.Y + 0.5f);
+
+    private void Cut(Vector2 box)
+    {
+        IsCut = true;
+        var kept = _lines.Take(Math.Max(1, (int)Math.Min(LineCount, (box.Y + 0.5f) / LineHeight))).ToArray();
+        var hasLostLines = kept.Length < LineCount;
+        var ellipsis = ReadCluster("…", 0);
+        var source = _clusters.ToArray();
+        _clusters.Clear();
+        _lines.Clear();
+        foreach (var line in kept)
+        {
+            var start = _clusters.Count;
+            var isCut = line.Width > box.X + 0.5f || (hasLostLines && line == kept[^1]);
+            var room = isCut ? box.X - ellipsis.Advance : float.PositiveInfinity;
+            for (var i = line.Start; i < line.End && (room -= source[i].Advance) >= 0; i++)
+                _clusters.Add(source[i]);
+            if (isCut)
+                _clusters.Add(ellipsis);
+            _lines.Add(CreateLine(start, _clusters.Count));
+        }
+    }
+
+    private int IndexOfCluster(int i) => i < _clusters.Count ? _clusters[i].Index : _textLength;
+
+    private readonly record struct Cluster(int Index, int First, Glyph Glyph, float Advance);
+
+    private readonly record struct Line(int Start, int End, float Width);
+}
