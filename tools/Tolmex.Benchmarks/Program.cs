@@ -1,1 +1,12 @@
-return 0;
+using System.CommandLine;
+using Tolmex.Benchmarks;
+
+Benchmark[] benchmarks =
+[
+    new RulesBenchmark(),
+];
+
+var root = new RootCommand("Measures Tolmex and tries to break it. Build with -c Release for figures worth quoting.");
+foreach (var benchmark in benchmarks)
+    root.Subcommands.Add(benchmark);
+return await root.Parse(args).InvokeAsync();
