@@ -1,0 +1,29 @@
+namespace Tolmex.Rules.Records;
+
+/// <summary>The user's own choices, kept on the server and in the local settings file.</summary>
+public sealed class Settings
+{
+    public enum Language { UNDEFINED, ENGLISH, S_CHINESE, T_CHINESE, INDONESIAN }
+
+    public enum VoiceOver { UNDEFINED, ENGLISH, MANDARIN, CANTONESE, INDONESIAN, TAGALOG, CEBUANO, THAI }
+
+    public enum GameType { UNDEFINED = -1, PAI_GOW, CHINESE_POKER, THREE_CARD_POKER, CB, BC, TW }
+
+    public Language language;
+    public VoiceOver voiceOver;
+    public bool audioEffectOn = true;
+    public bool backgroundMusicOn = true;
+    public GameType gameType = GameType.UNDEFINED;
+    public string? chatRoomID;
+    public PaiGowSettings paiGowSettings = new();
+
+    /// <summary>The position of the language's texts: English, simplified Chinese, traditional Chinese.</summary>
+    public int GetLanguageIndex() => language switch
+    {
+        Language.S_CHINESE => 1,
+        Language.T_CHINESE => 2,
+        _ => 0,
+    };
+
+    public string GetGameTypeID() => GameCodes.Of(gameType);
+}
