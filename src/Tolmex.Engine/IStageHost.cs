@@ -1,0 +1,17 @@
+using SkiaSharp;
+using Tolmex.Engine.Input;
+
+namespace Tolmex.Engine;
+
+/// <summary>What a stage asks of the window that shows it.</summary>
+public interface IStageHost
+{
+    string Clipboard { get; set; }
+
+    void SetPointerShape(PointerShape shape);
+
+    /// <summary>Starts text input, or moves it. The input method shows its candidates beside the area, given in pixels.</summary>
+    void StartTextInput(SKRect area);
+
+    void StopTextInput();
+}

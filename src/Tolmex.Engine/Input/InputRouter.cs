@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tolmex.Engine.Widgets;
+
+namespace Tolmex.Engine.Input;
+
+/// <summary>Carries the host's pointer and keyboard events to the nodes they are meant for. Points are in pixels.</summary>
+public sealed class InputRouter
+{
+    private const float DragThreshold = 8;
+
+    private readonly Stage _stage;
+    private Vector2? _pointer;
+    private Vector2 _pressedAt;
+    private Node? _hovered;
+    private Node? _pressed;
+    private Node? _dragged;
+    private PointerShape _shape;
+
+    internal InputRouter(Stage stage) => _stage = stage;
+
+    /// <summary>The node that has the keyboard.</summary>
+    public Node? Focused { get; private set; }
+
+    /// <summary>The node that a press at this point, in canvas units, would reach.</summary>
+    public Node? NodeAt(Vector2 point)
+    {
+        _stage.UpdateLayout();
+        return _stage.Root.HitTest(point) is { Reacts: true } hit ? hit : null;
+    }
+
+    public void PointerMove(Vector2 pixel) => Handle(() =>
+    {
+        var point = pixel / _stage.PixelScale;
+        var from = _pointer ?? point;
+        _pointer = point;
+        if (_pressed is not null && Vector2.Distance(point, _pressedAt) > DragThreshold)
+        {
+            _dragged = Lineage(_pressed).FirstOrDefault(node => node.WantsDrag(point - _pressedAt));
+            if (_dragged is not null)
+                Release();
+        }
+        _dragged?.OnDrag(_dragged.ToLocal(point), _dragged.ToLocal(point) - _dragged.ToLocal(from));
+    });
+
+    public void PointerDown(Vector2 pixel) => Handle(() =>
+    {
+        Release();
+        _pointer = _pressedAt = pixel / _stage.PixelScale;
+        var hit = _pressed = NodeAt(_pressedAt);
+        Focus(hit is ITextTarget ? hit : null);
+        hit?.IsPressed = true;
+        hit?.OnPress(hit.ToLocal(_pressedAt));
+    });
+
+    public void PointerUp(Vector2 pixel) => Handle(() =>
+    {
+        var (pressed, dragged) = (_pressed, _dragged);
+        _dragged = null;
+        Release();
+        dragged?.OnDragEnd();
+        if (pressed is not null && NodeAt(pixel / _stage.PixelScale) == pressed)
+            pressed.OnTap();
+    });
+
+    public void PointerLeave() => Handle(() => _pointer = null);
+
+    /// <summary>Positive notches turn towards the start of a list.</summary>
+    public void Wheel(float notches) => Handle(() =>
+    {
+        if (_pointer is { } point)
+            _ = Lineage(NodeAt(point)).Any(node => node.OnWheel(notches));
+    });
+
+    public void KeyDown(Key key, bool shift = false) => Handle(() =>
+    {
+        if (Focused is ITextTarget target && target.OnKey(key, shift))
+            return;
+        if (key == Key.Tab)
+            FocusNext(shift);
+        else
+            _stage.Root.Descendants().OfType<Button>().LastOrDefault(button => button.Shortcut == key && IsInReach(button))?.OnTap();
+    });
+
+    public void TextInput(string text) => Handle(() => (Focused as ITextTarget)?.OnText(text));
+
+    /// <summary>The text that the input method is still composing; empty when it has ended.</summary>
+    public void Composition(string text) => Handle(() => (Focused as ITextTarget)?.OnComposition(text));
+
+    internal void Focus(Node? node)
+    {
+        if (node == Focused)
+            return;
+        var former = Focused;
+        Focused = node;
+        (former as ITextTarget)?.OnFocusChanged(false);
+        (node as ITextTarget)?.OnFocusChanged(true);
+    }
+
+    /// <summary>The screen can change under a pointer that stands still.</summary>
+    internal void Refresh()
+    {
+        if (Focused is { Reacts: false })
+            _stage.Notify(this, static input => input.Focus(null));
+        if (_stage.NeedsDraw)
+            UpdateHover();
+    }
+
+    private static IEnumerable<Node> Lineage(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+            yield return node;
+    }
+
+    // Keys go only where the pointer could: not to what an overlay or another window covers.
+    private bool IsInReach(Node node) => node.IsShown && NodeAt(node.CanvasCenter) == node;
+
+    private void FocusNext(bool backwards)
+    {
+        var fields = _stage.Root.Descendants().Where(node => node is ITextTarget && IsInReach(node)).ToList();
+        if (backwards)
+            fields.Reverse();
+        if (fields.Count > 0)
+            Focus(fields[(fields.FindIndex(field => field == Focused) + 1) % fields.Count]);
+    }
+
+    private void Release()
+    {
+        _pressed?.IsPressed = false;
+        _pressed = null;
+    }
+
+    private void UpdateHover()
+    {
+        var hovered = _pointer is { } point && _dragged is null ? NodeAt(point) : null;
+        if (hovered != _hovered)
+        {
+            _hovered?.IsHovered = false;
+            hovered?.IsHovered = true;
+            _hovered = hovered;
+        }
+        var shape = hovered?.PointerShape ?? PointerShape.Arrow;
+        if (shape != _shape)
+            _stage.Host.SetPointerShape(_shape = shape);
+    }
+
+    private void Handle(Action handler)
+    {
+        using var entered = _stage.Enter();
+        _stage.Guard(handler);
+        _stage.Resume();
+        UpdateHover();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tolmex.Engine.Input;
+
+/// <summary>The look of the mouse pointer.</summary>
+public enum PointerShape
+{
+    Arrow,
+    Hand,
+    Text,
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+using Tolmex.Engine;
+using Tolmex.Engine.Input;
+
+namespace Tolmex.Testing;
+
+/// <summary>Stands in for the window.</summary>
+public sealed class HeadlessHost : IStageHost
+{
+    public string Clipboard { get; set; } = "";
+    public PointerShape PointerShape { get; private set; }
+    public bool IsTakingText { get; private set; }
+
+    public void SetPointerShape(PointerShape shape) => PointerShape = shape;
+
+    public void StartTextInput(SKRect area) => IsTakingText = true;
+
+    public void StopTextInput() => IsTakingText = false;
+}
