@@ -1,4 +1,13 @@
 using System.Collections.Frozen;
+using Tolmex.Art.Awards;
+using Tolmex.Art.Backdrops;
+using Tolmex.Art.Cards;
+using Tolmex.Art.Catalogue;
+using Tolmex.Art.Cities;
+using Tolmex.Art.Currency;
+using Tolmex.Art.Lobby;
+using Tolmex.Art.Tables;
+using Tolmex.Art.Tiles;
 using Tolmex.Engine.Drawing;
 
 namespace Tolmex.Art;
@@ -9,6 +18,24 @@ public static class Pictures
     public static IReadOnlyList<PictureFamily> Families { get; } =
     [
         new("glyphs", Glyphs.All()),
+        new("cards", CardPictures.All()),
+        new("tiles", TilePictures.All()),
+        new("chips", ChipPictures.All()),
+        new("currency", CurrencyPictures.All()),
+        new("tables", TablePictures.Tables()),
+        new("bet-menus", TablePictures.BetMenus()),
+        new("seats", SeatPictures.All()),
+        new("backdrops", BackdropPictures.All()),
+        new("avatars", EmojiPictures.AllAvatars()),
+        new("pins", EmojiPictures.AllPins()),
+        new("gifts", EmojiPictures.AllGifts()),
+        new("emotions", EmojiPictures.AllEmotions()),
+        new("backgrounds", BackgroundPictures.All()),
+        new("medals", MedalPictures.All()),
+        new("trophies", TrophyPictures.All()),
+        new("cities", CityPictures.All()),
+        new("games", GamePictures.All()),
+        new("logos", LogoPictures.All()),
     ];
 
     private static readonly FrozenDictionary<string, Picture> ByKey =
