@@ -36,6 +36,7 @@ public static class Theme
         public static readonly TextStyle Body = new() { Size = 19, Fill = Colors.Text };
         public static readonly TextStyle Small = Body with { Size = 15, Face = FontFace.SemiBold };
         public static readonly TextStyle Strong = Body with { Size = 20, Face = FontFace.Bold };
+        public static readonly TextStyle Tab = Body with { Face = FontFace.SemiBold };
         public static readonly TextStyle Message = Body with { Size = 23 };
         public static readonly TextStyle Heading = Strong with { Size = 27 };
         public static readonly TextStyle Quiet = Body with { Size = 16, Fill = Colors.Quiet };

@@ -18,11 +18,15 @@ public class RecyclingList<TItem, TRow>(Func<TRow> createRow, Action<TRow, TItem
     public IReadOnlyList<TItem> Items { get; private set; } = [];
     public float Gap { get; set => SetLayout(ref field, value); }
 
+    /// <summary>A child that shows in place of the rows while there are none.</summary>
+    protected Node? EmptyView { get; init; }
+
     /// <summary>Shows these items in place of the former ones, at the same scroll position.</summary>
     public void SetItems(IEnumerable<TItem> items)
     {
         Items = [.. items];
         _heights = new float[Items.Count];
+        EmptyView?.Visible = Items.Count == 0;
         Recycle(keepFrom: 0, keepTo: 0);
         InvalidateLayout();
     }
@@ -44,6 +48,8 @@ public class RecyclingList<TItem, TRow>(Func<TRow> createRow, Action<TRow, TItem
         {
         }
         _wantedIndex = null;
+        EmptyView?.LayOut(inner);
+        EmptyView?.PlaceIn(Padding.Start, inner);
     }
 
     /// <summary>Answers whether a row turned out to have another height than assumed.</summary>
