@@ -1,8 +1,10 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
+using Tolmex.Benchmarks.Frames;
 
 Benchmark[] benchmarks =
 [
+    new FramesBenchmark(),
     new RulesBenchmark(),
 ];
 

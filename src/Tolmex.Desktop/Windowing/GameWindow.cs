@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Tolmex.Art;
+using Tolmex.Engine;
+using static SDL.SDL3;
+
+namespace Tolmex.Desktop.Windowing;
+
+/// <summary>The native window and the loop that runs a stage in it. Use it on the process's first thread.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int IconSize = 128;
+
+    /// <summary>How often a still screen looks for due timers and for answers from outside. Input wakes it at once.</summary>
+    private static readonly TimeSpan RestingInterval = TimeSpan.FromSeconds(1.0 / 30);
+
+    private readonly WindowSurface _surface;
+    private readonly WindowHost _host;
+    private (Stage? Stage, SKSizeI Size) _fitted;
+    private bool _isClosed;
+
+    /// <exception cref="WindowException">There is no display, or no window to be had on it.</exception>
+    public GameWindow(Graphics graphics)
+    {
+        SDL_SetAppMetadata("Tolmex", null, "tolmex");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // With no display SDL may fall back on a driver whose windows nobody can see.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new WindowException("No display was found to open a window on");
+
+        _surface = WindowSurface.Open(graphics);
+        _host = new WindowHost(_surface);
+        FitToDisplay();
+        SetIcon();
+        SDL_ShowWindow(_surface.Window);
+    }
+
+    public IStageHost Host => _host;
+
+    /// <summary>What does the drawing.</summary>
+    public string Description => _surface.Description;
+
+    private bool IsOutOfSight =>
+        (SDL_GetWindowFlags(_surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+
+    private TimeSpan RefreshInterval
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_surface.Window));
+            return TimeSpan.FromSeconds(1 / (mode is not null && mode->refresh_rate >= 30 ? mode->refresh_rate : 60.0));
+        }
+    }
+
+    /// <summary>Runs the stage until the user closes the window or the token is cancelled.</summary>
+    public void Run(Stage stage, CancellationToken stop)
+    {
+        while (!_isClosed && !stop.IsCancellationRequested)
+        {
+            var started = Stopwatch.GetTimestamp();
+            if (!RunFrame(stage))
+            {
+                SDL_WaitEventTimeout(null, (int)RestingInterval.TotalMilliseconds);
+                continue;
+            }
+
+            // Waking a little early leaves the last word to the display, where the swap waits for it.
+            var rest = RefreshInterval * 0.95 - Stopwatch.GetElapsedTime(started);
+            if (rest > TimeSpan.Zero)
+                SDL_DelayNS((ulong)rest.TotalNanoseconds);
+        }
+    }
+
+    /// <summary>Feeds the waiting input to the stage, runs one frame and draws it if it changed. Answers whether it drew.</summary>
+    public bool RunFrame(Stage stage)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+                _isClosed = true;
+            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+                stage.Invalidate();
+            else
+                InputEvents.Send(next, stage.Input, _surface.Density);
+        }
+
+        var size = _surface.PixelSize;
+        if (_fitted != (stage, size))
+            stage.Resize(size.Width, size.Height);
+        _fitted = (stage, size);
+
+        stage.RunFrame();
+        if (!stage.NeedsDraw || IsOutOfSight)
+            return false;
+
+        stage.Draw(_surface.BeginFrame());
+        _surface.Present();
+        return true;
+    }
+
+    /// <summary>Tells the user in a message box, for those who started the game without a terminal.</summary>
+    public void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Tolmex", message, _surface.Window);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private void FitToDisplay()
+    {
+        var display = SDL_GetDisplayForWindow(_surface.Window);
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min(room.w / Stage.CanvasSize.X, room.h / Stage.CanvasSize.Y));
+
+        SDL_SetWindowMinimumSize(_surface.Window, 800, 450);
+        SDL_SetWindowSize(_surface.Window, (int)(Stage.CanvasSize.X * scale), (int)(Stage.CanvasSize.Y * scale));
+        SDL_SetWindowPosition(_surface.Window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    private void SetIcon()
+    {
+        using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(pixels);
+        canvas.Clear();
+        Pictures.Find("logo-emblem")?.Paint(canvas, SKRect.Create(IconSize, IconSize));
+
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(_surface.Window, icon);
+        SDL_DestroySurface(icon);
+    }
+}

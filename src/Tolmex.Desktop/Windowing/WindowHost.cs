@@ -1,0 +1,44 @@
+using SDL;
+using SkiaSharp;
+using Tolmex.Engine;
+using Tolmex.Engine.Input;
+using static SDL.SDL3;
+
+namespace Tolmex.Desktop.Windowing;
+
+/// <summary>The clipboard, pointer and input method of the real window.</summary>
+internal sealed unsafe class WindowHost(WindowSurface surface) : IStageHost, IDisposable
+{
+    private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private readonly SDL_Cursor* _text = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void SetPointerShape(PointerShape shape) => SDL_SetCursor(shape switch
+    {
+        PointerShape.Hand => _hand,
+        PointerShape.Text => _text,
+        _ => SDL_GetDefaultCursor(),
+    });
+
+    public void StartTextInput(SKRect area)
+    {
+        var points = SKRectI.Round(SKMatrix.CreateScale(1 / surface.Density, 1 / surface.Density).MapRect(area));
+        var rect = new SDL_Rect { x = points.Left, y = points.Top, w = points.Width, h = points.Height };
+        SDL_SetTextInputArea(surface.Window, &rect, 0);
+        if (!SDL_TextInputActive(surface.Window))
+            SDL_StartTextInput(surface.Window);
+    }
+
+    public void StopTextInput() => SDL_StopTextInput(surface.Window);
+
+    public void Dispose()
+    {
+        SDL_DestroyCursor(_hand);
+        SDL_DestroyCursor(_text);
+    }
+}
