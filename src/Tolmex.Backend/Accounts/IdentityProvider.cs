@@ -1,0 +1,119 @@
+using System.Security.Cryptography;
+using Tolmex.Platform;
+using Tolmex.Platform.Protocol;
+
+namespace Tolmex.Backend.Accounts;
+
+/// <summary>Names and passwords, exchanged for short-lived credentials. One identity serves both kinds of credential.</summary>
+internal sealed class IdentityProvider(GameBackend backend)
+{
+    private const int MaxAttempts = 5;
+
+    private readonly Lock _gate = new();
+    private readonly ExpiringMap<int> _attempts = new(backend.Options.Time, TimeSpan.FromMinutes(15));
+    private readonly ExpiringMap<Grant> _grants = new(backend.Options.Time, TimeSpan.FromMinutes(5));
+
+    // Hashing is slow by design; however many people try, it must leave processors for the tables.
+    private readonly SemaphoreSlim _hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+
+    public async Task<IdentityGrant> RegisterAsync(PasswordLogin login)
+    {
+        var name = login.Name.Trim();
+        if (!IsValidName(name))
+            throw new BackendException(BackendError.InvalidName);
+
+        if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)
+            throw new BackendException(BackendError.InvalidPassword);
+
+        var key = PlayerSet.NameKey(name);
+        var salt = RandomNumberGenerator.GetBytes(16);
+        var iterations = backend.Options.PasswordIterations;
+        var hash = await HashAsync(login.Password, salt, iterations);
+        var added = await backend.Store.WriteAsync(tx => tx.Execute(
+            "INSERT OR IGNORE INTO identities VALUES (@key, @name, @salt, @iterations, @hash, NULL, NULL)",
+            new { key, name, salt, iterations, hash }));
+        return added == 1 ? Issue(key, login.HashedNonce) : throw new BackendException(BackendError.NameTaken);
+    }
+
+    public async Task<IdentityGrant> LogInAsync(PasswordLogin login)
+    {
+        if (!IsValidName(login.Name.Trim()))
+            throw new BackendException(BackendError.WrongPassword);
+
+        var key = PlayerSet.NameKey(login.Name);
+        CountAttempt(key);
+        var (salt, iterations, hash) = backend.Store.Read(db =>
+            db.First<(byte[]?, int, byte[])>("SELECT salt, iterations, hash FROM identities WHERE name_key = @key", new { key }));
+        var offered = salt is null ? null : await HashAsync(login.Password, salt, iterations);
+        if (offered is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
+            throw new BackendException(BackendError.WrongPassword);
+
+        return Issue(key, login.HashedNonce);
+    }
+
+    /// <summary>Uses a credential up, and answers the identity that it proves.</summary>
+    public string Redeem(Credential credential)
+    {
+        lock (_gate)
+        {
+            var grant = _grants.Find(credential.Token);
+            _grants.Remove(credential.Token);
+            return grant?.Matches(credential) == true
+                ? grant.Identity
+                : throw new BackendException(BackendError.InvalidCredential);
+        }
+    }
+
+    private static bool IsValidName(string name) =>
+        name.Length is >= IIdentityProvider.MinNameLength and <= IIdentityProvider.MaxNameLength
+        && name.All(character => char.IsLetterOrDigit(character) || " ._-@+".Contains(character));
+
+    // Counted before the password is tried, so that guesses made all at once are limited too.
+    private void CountAttempt(string identity)
+    {
+        lock (_gate)
+        {
+            var attempts = _attempts.Find(identity);
+            if (attempts >= MaxAttempts)
+                throw new BackendException(BackendError.TooManyAttempts);
+
+            _attempts.Set(identity, attempts + 1);
+        }
+    }
+
+    private IdentityGrant Issue(string identity, string? hashedNonce)
+    {
+        var issued = new IdentityGrant(Secrets.NewToken(), Secrets.NewToken());
+        lock (_gate)
+        {
+            _attempts.Remove(identity);
+            _grants.Set(issued.Token, new Grant(identity, hashedNonce, issued.AuthorizationCode));
+        }
+
+        return issued;
+    }
+
+    private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations)
+    {
+        await _hashing.WaitAsync();
+        try
+        {
+            return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
+        }
+        finally
+        {
+            _hashing.Release();
+        }
+    }
+
+    private sealed record Grant(string Identity, string? HashedNonce, string AuthorizationCode)
+    {
+        public bool Matches(Credential credential) => credential.ProviderID switch
+        {
+            Credential.SocialNetworkProviderID => HashedNonce is null,
+            Credential.DeviceMakerProviderID => credential.RawNonce is { } nonce && Secrets.Hash(nonce) == HashedNonce
+                && (string.IsNullOrEmpty(credential.AuthorizationCode) || credential.AuthorizationCode == AuthorizationCode),
+            _ => false,
+        };
+    }
+}

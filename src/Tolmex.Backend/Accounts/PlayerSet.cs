@@ -1,0 +1,38 @@
+using System.Text;
+
+namespace Tolmex.Backend.Accounts;
+
+/// <summary>The players of one read or transaction. Each is loaded once; a transaction saves the changed ones.</summary>
+public sealed class PlayerSet(Db db, Presence presence)
+{
+    private readonly Dictionary<string, PlayerRow> _loaded = [];
+
+    /// <summary>A name as it is compared, and as the column name_key holds it.</summary>
+    public static string NameKey(string name) => name.Trim().Normalize(NormalizationForm.FormKC).ToUpperInvariant();
+
+    /// <summary>The whole record, of which others may see <see cref="Player.ToPublic"/>. Refuses with "NoSuchPlayer".</summary>
+    public Player Get(string playerID) => GetRow(playerID).Player;
+
+    public Player? Find(string playerID) => FindRow(playerID)?.Player;
+
+    public bool IsNameTaken(string name, string? exceptPlayerID = null) => db.Any(
+        "SELECT 1 FROM players WHERE name_key = @key AND id IS NOT @exceptPlayerID", new { key = NameKey(name), exceptPlayerID });
+
+    internal PlayerRow GetRow(string playerID) => FindRow(playerID) ?? throw new Refusal("NoSuchPlayer");
+
+    internal void Forget(string playerID) => _loaded.Remove(playerID);
+
+    internal void SaveChanges(Transaction tx)
+    {
+        foreach (var (id, row) in _loaded)
+            row.Save(tx, id);
+    }
+
+    private PlayerRow? FindRow(string playerID)
+    {
+        if (!_loaded.TryGetValue(playerID, out var row) && (row = PlayerRow.Load(db, playerID, presence)) is not null)
+            _loaded[playerID] = row;
+
+        return row;
+    }
+}

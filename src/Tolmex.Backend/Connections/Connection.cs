@@ -1,0 +1,122 @@
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Tolmex.Backend.Scheduling;
+using Tolmex.Platform;
+using Tolmex.Platform.Protocol;
+
+namespace Tolmex.Backend.Connections;
+
+/// <summary>One client's line to the backend: takes its frames in order, and sends it answers and pushes in order.</summary>
+public sealed class Connection
+{
+    internal const int MaxBacklog = 1024;
+
+    private readonly GameBackend _backend;
+    private readonly IPeer _peer;
+    private readonly Mailbox _inbox;
+    private readonly Mailbox _outbox;
+    private readonly RateLimit? _rateLimit;
+    private int _closed;
+
+    internal Connection(GameBackend backend, IPeer peer)
+    {
+        _backend = backend;
+        _peer = peer;
+        _inbox = new Mailbox(backend.Work);
+        _outbox = new Mailbox(backend.Work);
+        _rateLimit = backend.Options.RequestsPerSecond is { } rate ? new RateLimit(rate, backend.Options.Time) : null;
+        Session = new ClientSession(backend, this);
+    }
+
+    internal ClientSession Session { get; }
+
+    private bool IsClosed => Volatile.Read(ref _closed) == 1;
+
+    /// <summary>Takes a frame from the client and returns at once.</summary>
+    public void Receive(ClientFrame frame)
+    {
+        if (IsClosed)
+            return;
+
+        if (_inbox.Backlog >= MaxBacklog)
+            Close();
+        else if (!Wire.Fits(frame))
+            Send(new ServerFrame(frame.ID, Error: BackendError.BadRequest));
+        else if (frame.Operation != Operation.StopListening && _rateLimit?.TryTake() == false)
+            Send(new ServerFrame(frame.ID, Error: BackendError.TooManyRequests));
+        else
+            _inbox.Post(() => HandleAsync(frame));
+    }
+
+    /// <summary>Ends the connection. Frames already received are still handled, and then its on-disconnect writes run.</summary>
+    public void Close()
+    {
+        if (Interlocked.Exchange(ref _closed, 1) == 1)
+            return;
+
+        // Not on this thread, which may be in the middle of a push.
+        _backend.Work.Run(() =>
+        {
+            _peer.Abort();
+            _inbox.Post(async () =>
+            {
+                await Session.EndAsync();
+                _backend.Connections.Remove(this);
+            });
+            return Task.CompletedTask;
+        });
+    }
+
+    internal void Send(ServerFrame frame)
+    {
+        // A client that cannot keep up is cut off rather than buffered; it catches up from the current values on its return.
+        if (_outbox.Backlog >= MaxBacklog)
+            Close();
+        else
+            _outbox.Post(() => IsClosed ? Task.CompletedTask : _peer.SendAsync(frame));
+    }
+
+    internal void SignOut(string playerID) => _inbox.Post(async () =>
+    {
+        if (Session.PlayerID != playerID)
+            return;
+
+        await Session.LeaveAsync();
+        Send(ServerFrame.SignedOut);
+    });
+
+    private Task HandleAsync(ClientFrame frame)
+    {
+        if (frame.Operation != Operation.Call)
+            return AnswerAsync(frame, () => Session.HandleAsync(frame));
+
+        // Calls may overlap, so they leave the inbox; each belongs to whoever is signed in at its turn.
+        var playerID = Session.PlayerID;
+        _backend.Work.Run(() => AnswerAsync(frame, async () => playerID is null
+            ? throw new BackendException(BackendError.NotSignedIn)
+            : await _backend.Functions.CallAsync(frame.Target, playerID, frame.Body)));
+        return Task.CompletedTask;
+    }
+
+    private async Task AnswerAsync(ClientFrame frame, Func<Task<string?>> handle)
+    {
+        try
+        {
+            if (await handle() is { } answer)
+                Send(new ServerFrame(frame.ID, answer));
+        }
+        catch (BackendException failure)
+        {
+            Send(new ServerFrame(frame.ID, Error: failure.Error));
+        }
+        catch (Exception error) when (error is OverflowException || (error is JsonException && frame.Operation != Operation.Call))
+        {
+            Send(new ServerFrame(frame.ID, Error: BackendError.BadRequest));
+        }
+        catch (Exception error)
+        {
+            _backend.Log.LogError(error, "{Request} failed.", frame);
+            Send(new ServerFrame(frame.ID, Error: BackendError.Internal));
+        }
+    }
+}

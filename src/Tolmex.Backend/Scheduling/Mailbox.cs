@@ -1,0 +1,77 @@
+namespace Tolmex.Backend.Scheduling;
+
+/// <summary>Runs messages one at a time, in order, each to its very end, so that the state they share needs no lock.</summary>
+/// <remarks>A message must not await another message of its own mailbox.</remarks>
+public sealed class Mailbox(WorkTracker work)
+{
+    private readonly Queue<Func<Task>> _messages = new();
+    private bool _running;
+
+    /// <summary>How many messages wait for their turn.</summary>
+    public int Backlog
+    {
+        get
+        {
+            lock (_messages)
+                return _messages.Count;
+        }
+    }
+
+    /// <summary>Queues a message. A failure is logged, and the next message runs all the same.</summary>
+    public void Post(Func<Task> message)
+    {
+        lock (_messages)
+        {
+            _messages.Enqueue(message);
+            if (_running)
+                return;
+
+            _running = true;
+            work.Run(DrainAsync);
+        }
+    }
+
+    public void Post(Action message) => Post(() =>
+    {
+        message();
+        return Task.CompletedTask;
+    });
+
+    /// <summary>Queues a message and hands its result, or its refusal or failure, to the caller.</summary>
+    public Task<T> AskAsync<T>(Func<Task<T>> message)
+    {
+        var answer = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Post(async () =>
+        {
+            try
+            {
+                answer.SetResult(await message());
+            }
+            catch (Exception error)
+            {
+                answer.SetException(error);
+            }
+        });
+        return answer.Task;
+    }
+
+    public Task<T> AskAsync<T>(Func<T> message) => AskAsync(() => Task.FromResult(message()));
+
+    /// <summary>Queues a message after a delay, unless the timer is disposed or the backend stops first.</summary>
+    public IDisposable After(TimeSpan delay, Func<Task> message) => work.StartTimer(delay, () => Post(message));
+
+    private async Task DrainAsync()
+    {
+        while (TakeNext() is { } message)
+            await work.GuardAsync(message);
+    }
+
+    private Func<Task>? TakeNext()
+    {
+        lock (_messages)
+        {
+            _running = _messages.TryDequeue(out var message);
+            return message;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Microsoft.Extensions.Logging;
+
+namespace Tolmex.Backend.Scheduling;
+
+/// <summary>Runs and counts all that the backend does, so that a stop, or a test on a fake clock, can wait for it.</summary>
+/// <remarks>Tracked work never waits for time to pass: it asks for a timer with <see cref="After"/> and ends.</remarks>
+public sealed class WorkTracker(TimeProvider time, ILogger log)
+{
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
+
+    private readonly Lock _gate = new();
+    private TaskCompletionSource? _idle;
+    private int _count;
+    private volatile bool _timersStopped;
+
+    /// <summary>True when no call, mailbox message, commit or push is under way.</summary>
+    public bool IsIdle => Volatile.Read(ref _count) == 0;
+
+    /// <summary>Starts work on the thread pool. A failure is logged.</summary>
+    public void Run(Func<Task> work)
+    {
+        Begin();
+        ThreadPool.UnsafeQueueUserWorkItem(job => _ = FinishAsync(job), work, preferLocal: false);
+    }
+
+    /// <summary>Runs work after a delay, unless the timer is disposed or the backend stops first.</summary>
+    public IDisposable After(TimeSpan delay, Func<Task> work) => StartTimer(delay, () => Run(work));
+
+    public Task WhenIdleAsync()
+    {
+        lock (_gate)
+            return _count == 0 ? Task.CompletedTask : (_idle ??= new(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+    }
+
+    /// <summary>Blocks until all is done and delivered, timers that are due included. Free when already idle.</summary>
+    public void WaitUntilIdle()
+    {
+        if (!IsIdle && !WhenIdleAsync().Wait(LongestWait))
+            throw new TimeoutException("The backend is still busy. Does some tracked work wait for the clock or for itself?");
+    }
+
+    internal IDisposable StartTimer(TimeSpan delay, Action due)
+    {
+        return time.CreateTimer(Fire, null, delay > TimeSpan.Zero ? delay : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+
+        void Fire(object? state)
+        {
+            // Counted before the check, so that a stop either prevents this timer or waits for it.
+            Begin();
+            if (!_timersStopped)
+                due();
+
+            End();
+        }
+    }
+
+    internal void StopTimers() => _timersStopped = true;
+
+    internal void Begin()
+    {
+        lock (_gate)
+            _count++;
+    }
+
+    internal void End()
+    {
+        lock (_gate)
+        {
+            if (--_count > 0)
+                return;
+
+            _idle?.SetResult();
+            _idle = null;
+        }
+    }
+
+    internal async Task GuardAsync(Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "Background work failed.");
+        }
+    }
+
+    private async Task FinishAsync(Func<Task> work)
+    {
+        await GuardAsync(work);
+        End();
+    }
+}

@@ -1,0 +1,159 @@
+using Microsoft.Extensions.Time.Testing;
+using Tolmex.Platform.Client;
+using Tolmex.Server;
+
+namespace Tolmex.Backend.Tests.Fixture;
+
+/// <summary>Gives each test a backend on a fake clock. A logged error, or a wallet off its ledger, fails the test.</summary>
+public abstract class BackendTest : IAsyncLifetime
+{
+    /// <summary>The real time after which a test counts as hung.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly List<Device> _devices = [];
+    private GameBackend? _backend;
+    private GameServer? _server;
+    private Uri? _url;
+
+    /// <summary>Starts at noon UTC on a Monday.</summary>
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
+
+    protected TempFolder Folder { get; } = new();
+
+    protected RecordingLog Log { get; } = new();
+
+    protected GameBackend Backend => _backend ?? throw new InvalidOperationException("The backend is not running.");
+
+    protected Uri ServerUrl => _url ?? throw new InvalidOperationException("This test has no server.");
+
+    protected virtual Func<GameBackend, Feature>[] ExtraFeatures => [];
+
+    public virtual async ValueTask InitializeAsync() => await StartAsync(options => options);
+
+    public virtual async ValueTask DisposeAsync()
+    {
+        foreach (var device in _devices)
+            await device.Client.DisposeAsync();
+
+        var mismatches = _backend?.Store.Read(Wallet.Audit) ?? [];
+        await StopAsync();
+        Folder.Dispose();
+        Assert.Empty(mismatches);
+        if (!Log.Errors.IsEmpty)
+            Assert.Fail(string.Join('\n', Log.Errors));
+    }
+
+    /// <summary>Awaits a request that must fail outright, as opposed to being refused.</summary>
+    protected static async Task Fails(BackendError expected, Task request) =>
+        Assert.Equal(expected, (await Assert.ThrowsAsync<BackendException>(() => request.WaitAsync(Patience))).Error);
+
+    /// <summary>Waits for something that the network brings about in its own time.</summary>
+    protected static async Task Eventually(Func<bool> condition)
+    {
+        using var patience = new CancellationTokenSource(Patience);
+        while (!condition())
+            await Task.Delay(5, patience.Token);
+    }
+
+    /// <summary>A connected client: a new one, or the app started again on the folder of an earlier one.</summary>
+    protected async Task<Device> NewDevice(string? folder = null)
+    {
+        folder ??= Folder[Guid.NewGuid().ToString("N")];
+        var client = this is IOverServer ? BackendClient.Remote(ServerUrl, folder, Clock) : Backend.CreateClient(folder);
+        var device = new Device(client, folder);
+        lock (_devices)
+            _devices.Add(device);
+
+        await client.CheckDependenciesAsync().WaitAsync(Patience);
+        return device;
+    }
+
+    /// <summary>A new player, signed in.</summary>
+    protected async Task<Device> Guest()
+    {
+        var device = await NewDevice();
+        await device.Client.Authentication.SignInAnonymouslyAsync().WaitAsync(Patience);
+        return device;
+    }
+
+    /// <summary>Closes a player's only device and waits until the backend has seen the player go.</summary>
+    protected async Task Quit(Device device)
+    {
+        _devices.Remove(device);
+        await device.Client.DisposeAsync();
+        await Eventually(() => device.Client.Authentication.CurrentUser is null || !Backend.Connections.IsConnected(device.ID));
+        await Settle();
+    }
+
+    /// <summary>The player as the store holds it.</summary>
+    protected Player Stored(Device device) => Backend.Store.Read(db => db.Players.Get(device.ID));
+
+    /// <summary>Changes a stored player, money apart.</summary>
+    protected Task Edit(Device device, Action<Player> edit) => Backend.Store.WriteAsync(tx => edit(tx.Players.Get(device.ID)));
+
+    protected Task SetBalance(Device device, Currency currency, long amount) => Backend.Store.WriteAsync(tx =>
+        tx.Wallet.Post(device.ID, currency, amount - tx.Players.GetRow(device.ID).Balance(currency), "test"));
+
+    /// <summary>Waits until the backend has done all that it can without the clock moving, and every push has arrived.</summary>
+    protected async Task Settle()
+    {
+        await RoundTrip();
+        await Backend.Work.WhenIdleAsync().WaitAsync(Patience);
+        await RoundTrip();
+
+        // Frames keep their order, so an answered ping has flushed a socket in both directions.
+        Task RoundTrip() => this is IOverServer
+            ? Task.WhenAll(_devices.Select(device => device.Client.CheckDependenciesAsync())).WaitAsync(Patience)
+            : Task.CompletedTask;
+    }
+
+    /// <summary>Moves the clock and settles: in one jump, or in steps when timers start further timers.</summary>
+    protected async Task Advance(TimeSpan span, TimeSpan? step = null)
+    {
+        await Settle();
+        for (var left = span; left > TimeSpan.Zero; left -= step ?? span)
+        {
+            Clock.Advance(step < left ? step.Value : left);
+            await Settle();
+        }
+    }
+
+    /// <summary>Stops the backend and starts it again on the same data.</summary>
+    /// <remarks>Over the server the devices reconnect. Embedded ones end with their backend.</remarks>
+    protected async Task Restart(TimeSpan downtime = default, Func<BackendOptions, BackendOptions>? configure = null)
+    {
+        await StopAsync();
+        foreach (var device in _devices)
+            await Eventually(() => !IsConnected(device));
+
+        Clock.Advance(downtime);
+        await StartAsync(configure ?? (options => options));
+        await Settle();
+    }
+
+    private static bool IsConnected(Device device)
+    {
+        using var connection = device.OnValue(IRealtimeDatabase.ConnectedPath);
+        return connection.Last<bool>();
+    }
+
+    private async Task StartAsync(Func<BackendOptions, BackendOptions> configure)
+    {
+        var options = configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log });
+        _backend = await GameBackend.StartAsync(options, ExtraFeatures);
+        if (this is not IOverServer)
+            return;
+
+        string[] args = [$"--urls=http://127.0.0.1:{_url?.Port ?? 0}", "--Logging:LogLevel:Default=Warning"];
+        _server = await GameServer.StartAsync(args, _ => Task.FromResult(Backend));
+        _url = _server.Url;
+    }
+
+    private async Task StopAsync()
+    {
+        if (((IAsyncDisposable?)_server ?? _backend) is { } host)
+            await host.DisposeAsync().AsTask().WaitAsync(Patience);
+
+        (_server, _backend) = (null, null);
+    }
+}
