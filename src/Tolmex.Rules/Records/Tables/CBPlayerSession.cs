@@ -1,0 +1,18 @@
+namespace Tolmex.Rules.Records;
+
+/// <summary>A Caribbean Stud seat. Its lists are in the order jackpot, ante, play.</summary>
+public sealed class CBPlayerSession : PlayOrFoldPlayerSession
+{
+    public long jackpotBet { get; set; }
+    public List<int> multipliers { get; set; } = [];
+
+    public override long GetSideBet() => jackpotBet;
+
+    public override void SetSideBet(long bet) => jackpotBet = bet;
+
+    public override void Reset()
+    {
+        base.Reset();
+        multipliers = [];
+    }
+}

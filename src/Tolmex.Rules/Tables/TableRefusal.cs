@@ -1,0 +1,12 @@
+namespace Tolmex.Rules.Tables;
+
+/// <summary>Why a table turned a move down.</summary>
+public enum TableRefusal
+{
+    NotYourSeat,
+    PastRound,
+    NotOwed,
+    BetOutOfLimits,
+    BetAboveBalance,
+    CardsNotDealt,
+}
