@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using Tolmex.Art.Avatars;
 using Tolmex.Art.Awards;
 using Tolmex.Art.Backdrops;
 using Tolmex.Art.Cards;
@@ -26,7 +27,7 @@ public static class Pictures
         new("bet-menus", TablePictures.BetMenus()),
         new("seats", SeatPictures.All()),
         new("backdrops", BackdropPictures.All()),
-        new("avatars", EmojiPictures.AllAvatars()),
+        new("avatars", AvatarPictures.All()),
         new("pins", EmojiPictures.AllPins()),
         new("gifts", EmojiPictures.AllGifts()),
         new("emotions", EmojiPictures.AllEmotions()),
@@ -38,8 +39,10 @@ public static class Pictures
         new("logos", LogoPictures.All()),
     ];
 
-    private static readonly FrozenDictionary<string, Picture> ByKey =
-        Families.SelectMany(family => family.Members).ToDictionary(member => member.Key, member => member.Picture).ToFrozenDictionary();
+    private static readonly FrozenDictionary<string, Picture> ByKey = Families
+        .SelectMany(family => family.Members)
+        .ToDictionary(member => member.Key, member => member.Picture)
+        .ToFrozenDictionary();
 
     public static Picture? Find(string? key) => key is null ? null : ByKey.GetValueOrDefault(key);
 }

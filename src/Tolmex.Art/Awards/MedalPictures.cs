@@ -24,9 +24,11 @@ internal static class MedalPictures
     [
         .. from tier in Tiers
            from grade in Enumerable.Range(1, tier.Grades)
-           select ($"medal-{tier.Name}-{grade}", Medal(tier.Metal, tier.Ribbon, Outlines[grade - 1], Lettering.Sans($"{grade}", 33))),
+           let numeral = Lettering.Sans($"{grade}", 33)
+           select ($"medal-{tier.Name}-{grade}", Medal(tier.Metal, tier.Ribbon, Outlines[grade - 1], numeral)),
         ("medal-champion", Medal(Metal.Gold, 0xFF6E35D6, Shape.Star(16, 39, 29), Figures.Crown.At(0, -1, 17))),
-        .. Tiers.Select(tier => ($"membership-{tier.Name}", Picture.Drawn(96, 96, canvas => Crest(canvas, tier.Metal, tier.Ribbon)))),
+        .. Tiers.Select(tier =>
+            ($"membership-{tier.Name}", Picture.Drawn(96, 96, canvas => Crest(canvas, tier.Metal, tier.Ribbon)))),
     ];
 
     private static Picture Medal(Metal metal, SKColor ribbon, Shape outline, Shape emblem) => Picture.Drawn(96, 96, canvas =>

@@ -7,7 +7,7 @@ using Tolmex.Engine.Drawing;
 
 namespace Tolmex.Art.Backdrops;
 
-/// <summary>The pictures that fill the window. None carries text, and each keeps its foot calm for what a scene puts there.</summary>
+/// <summary>The pictures that fill the window. None carries text, and each leaves room for what a scene puts on it.</summary>
 internal static class BackdropPictures
 {
     private const float Width = 1280;
@@ -33,12 +33,14 @@ internal static class BackdropPictures
         {
             var (x, y) = (random.Between(0, Width), random.Between(0, Height));
             var aside = Math.Abs(x / Width - 0.5f) * 2;
-            var light = (i % 4 == 0 ? new SKColor(0xFFB070FF) : Metal.Gold.Mid).Faded(0.04f + aside * random.Between(0.04f, 0.18f));
+            var hue = i % 4 == 0 ? new SKColor(0xFFB070FF) : Metal.Gold.Mid;
+            var light = hue.Faded(0.04f + aside * random.Between(0.04f, 0.18f));
             if (i % 2 == 0)
                 canvas.Glow(x, y, random.Between(24, 64), light);
             else
                 canvas.Fill(Shape.Circle(x, y, random.Between(5, 18)), Ink.Radial(light, light, light, light, light.Faded(0)));
-            canvas.Glow(random.Between(0, Width), random.Between(0, Height), 2.5f, Metal.Gold.Light.Faded(random.Between(0.1f, 0.5f)));
+            var dust = Metal.Gold.Light.Faded(random.Between(0.1f, 0.5f));
+            canvas.Glow(random.Between(0, Width), random.Between(0, Height), 2.5f, dust);
         }
     }
 
@@ -67,6 +69,7 @@ internal static class BackdropPictures
     private static void Splash(SKCanvas canvas)
     {
         Night(canvas);
+        canvas.Glow(Shape.Oval(640, 300, 420, 280), 0x667A42E8);
         canvas.Rays(640, 300, 640, 18, Metal.Gold.Mid.Faded(0.16f));
         Chip[] chips = [Chip.Red, Chip.Blue, Chip.Golden, Chip.Green, Chip.Purple];
         var random = new Random(5);
@@ -74,7 +77,7 @@ internal static class BackdropPictures
         {
             var along = Shape.Polar(1, (i % 2 == 0 ? 1 : -1) * (38 + i / 2 * 15));
             var reach = i / 2 % 2 == 0 ? 1.12f : 0.86f;
-            using var placed = canvas.At(640 + along.X * 560 * reach, 320 + along.Y * 280 * reach, random.Between(0.65f, 1),
+            using var placed = canvas.At(640 + along.X * 510 * reach, 320 + along.Y * 280 * reach, random.Between(0.65f, 1),
                 random.Between(-40, 40));
             if (i % 5 == 3)
                 CardPainter.Fan(canvas, 0, 0, 1, 0, i / 5 * 13);
@@ -95,9 +98,14 @@ internal static class BackdropPictures
         var scenery = new Scenery(canvas, City.All[sky], Width / zoom, ground, seed: sky);
         scenery.Sky(new(400, City.All[sky].IsNight ? 80 : 214));
         scenery.FarTowers();
-        foreach (var (place, city) in cities.Index())
-            scenery.Landmark(City.All[city].Landmark, 106 + place * 196, place is 1 or 2 ? 1.05f : 0.9f);
+        var sights = cities
+            .Select((city, i) => (City.All[city].Landmark, X: 106 + i * 196, Scale: i is 1 or 2 ? 1.05f : 0.9f))
+            .ToList();
+        foreach (var (landmark, x, scale) in sights)
+            scenery.Landmark(landmark, x, scale);
         scenery.NearTowers();
         scenery.Water(Height / zoom - ground, shimmer: 64);
+        foreach (var (landmark, x, scale) in sights)
+            scenery.Reflection(landmark, x, scale);
     }
 }

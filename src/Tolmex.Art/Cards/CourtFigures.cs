@@ -19,8 +19,8 @@ internal static class CourtFigures
         using (canvas.Within(Frame))
         {
             canvas.Rays(0, -6, 60, 14, Colors.White(0.8f));
-            canvas.Fill(Shape.Symmetric(rank == 1 ? "M0 -22C20 -22 15 0 21 12Q24 24 10 26H0Z" : "M0 -20C18 -20 15 -4 18 6Q14 12 0 10Z"),
-                Ink.Down(hair, hair.Darker(0.3f)));
+            var locks = rank == 1 ? "M0 -22C20 -22 15 0 21 12Q24 24 10 26H0Z" : "M0 -20C18 -20 15 -4 18 6Q14 12 0 10Z";
+            canvas.Fill(Shape.Symmetric(locks), Ink.Down(hair, hair.Darker(0.3f)));
             canvas.Fill(Shape.Symmetric("M0 16H8Q26 19 30 32V46H0Z"), Ink.Down(robe.Lighter(0.1f), robe.Darker(0.3f)));
             canvas.Edged(Shape.Symmetric("M0 28L8 14L20 19Q16 34 0 44Z"), Metal.Gold.Face, Metal.Gold.Deep, 0.4f);
             canvas.Fill(Shape.Symmetric("M0 4H5V14L8 16Q6 25 0 28Z"), 0xFFEDBB94);
@@ -64,7 +64,8 @@ internal static class CourtFigures
     {
         canvas.Fill(Shape.Symmetric("M0 -20H12L13 0Q10 -10 0 -14Z"), hair);
         canvas.Fill(Shape.Circle(6.6f, 2.6f, 2.4f).Paired(), 0x44F0606A);
-        canvas.Edged(Shape.Symmetric("M0 -35L4 -25L9 -30L10 -23L16 -26L12 -15Q6 -18 0 -18Z"), Metal.Gold.Face, Metal.Gold.Deep, 0.5f);
+        canvas.Edged(Shape.Symmetric("M0 -35L4 -25L9 -30L10 -23L16 -26L12 -15Q6 -18 0 -18Z"),
+            Metal.Gold.Face, Metal.Gold.Deep, 0.5f);
         canvas.Fill(Figures.Diamond.At(0, -23, 3.4f), robe);
         canvas.Fill(Shape.Repeat(5, i => Shape.Circle(0, 8, 1.3f).At(0, 13, 1, i * 22 - 44)), Colors.White());
     }

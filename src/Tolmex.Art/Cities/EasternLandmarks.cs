@@ -12,8 +12,8 @@ internal static class EasternLandmarks
     {
         Trim = Shape.Oval(30, -26, 38, 26),
         TrimColor = 0xFFE8558C,
-        Seams = Shape.Svg("M0 -50V-150M4 -50L8 -128M8 -50L20 -116M11 -50L30 -98M0 -52Q24 -30 0 0M0 -52Q54 -30 10 0").Paired().At(30, 0)
-            + Floors(9, -10, 80),
+        Seams = Shape.Svg("M0 -50V-150M4 -50L8 -128M8 -50L20 -116M11 -50L30 -98"
+            + "M0 -52Q24 -30 0 0M0 -52Q54 -30 10 0").Paired().At(30, 0) + Floors(9, -10, 80),
         Lamps = Shape.Box(-65, -137, 26, 4, 1) + Shape.Box(-59, -129, 14, 2.5f, 1),
     };
 
@@ -24,8 +24,8 @@ internal static class EasternLandmarks
         Trim = Tower("M0 -158H1V-148H4V-139Q22 -133 22 -112H0Z", -16) + Tower("M0 -180H1V-166Q12 -160 12 -146H0Z", 58),
         TrimColor = 0xFF3FB59A,
         Seams = "M-70 -52H80M-46 -74L-16 -94L14 -74ZM40 -108H76M40 -68H76M40 -138H76M-24 -112Q-24 -130 -16 -139Q-8 -130 -8 -112",
-        Lamps = Arches(-16, -18, 3, 30, 2.4f) + Shape.Circle(-16, -65, 7) + Arches(58, -116, 2, 10, 1.3f) + Arches(58, -78, 2, 13, 1.7f)
-            + Arches(-16, -99, 4, 9, 0.9f),
+        Lamps = Arches(-16, -18, 3, 30, 2.4f) + Shape.Circle(-16, -65, 7) + Arches(58, -116, 2, 10, 1.3f)
+            + Arches(58, -78, 2, 13, 1.7f) + Arches(-16, -99, 4, 9, 0.9f),
     };
 
     public static Landmark KualaLumpur => new(
@@ -34,8 +34,8 @@ internal static class EasternLandmarks
     {
         Seams = Floors(5) + Shape.Svg("M25 0V-150M39 0V-150").Paired(),
         Wires = "M-14 -60L0 -83L14 -60",
-        Lamps = (Shape.Box(17, -99, 30, 2) + Shape.Box(20, -123, 24, 2) + Shape.Box(23, -141, 18, 2) + Shape.Circle(32, -176, 2.4f))
-            .Paired(),
+        Lamps = (Shape.Box(17, -99, 30, 2) + Shape.Box(20, -123, 24, 2) + Shape.Box(23, -141, 18, 2)
+            + Shape.Circle(32, -176, 2.4f)).Paired(),
     };
 
     public static Landmark Singapore => new(
@@ -49,7 +49,8 @@ internal static class EasternLandmarks
     };
 
     public static Landmark Dubai => new(
-        Shape.Svg("M-38 -204L-36 -170H-34V-148H-31V-120H-27V-88H-23V-54H-18V-26H-13V0H-63V-34H-57V-68H-52V-102H-47V-134H-43V-160H-40Z")
+        Shape.Svg("M-38 -204L-36 -170H-34V-148H-31V-120H-27V-88H-23V-54H-18V-26H-13V0"
+            + "H-63V-34H-57V-68H-52V-102H-47V-134H-43V-160H-40Z")
         | "M22 0V-110L24 -142L27 -110V0Z" | Shape.Box(8, -98, 20, 3), 0xFFE6E0EE)
     {
         Trim = "M27 -120Q92 -76 74 0H27Z",
@@ -79,25 +80,26 @@ internal static class EasternLandmarks
     public static Landmark Sydney => new(Shape.Box(-92, -30, 184, 30), 0xFFD9A878)
     {
         Trim = Shape.Svg("M-88 -30Q-84 -52 -94 -70Q-62 -66 -46 -30Z") | "M-60 -30Q-52 -66 -66 -98Q-24 -88 -8 -30Z"
-            | "M-24 -30Q-14 -80 -28 -124Q24 -106 36 -30Z" | "M22 -30Q36 -76 72 -86Q62 -58 66 -30Z" | "M56 -30Q70 -56 95 -60Q86 -46 88 -30Z",
+            | "M-24 -30Q-14 -80 -28 -124Q24 -106 36 -30Z" | "M22 -30Q36 -76 72 -86Q62 -58 66 -30Z"
+            | "M56 -30Q70 -56 95 -60Q86 -46 88 -30Z",
         TrimColor = 0xFFFFF6E6,
-        Seams = "M-46 -30Q-62 -66 -94 -70M-8 -30Q-24 -88 -66 -98M-66 -98Q-40 -70 -34 -30M-28 -124Q4 -86 8 -30M-28 -124Q16 -92 22 -30"
-            + "M72 -86Q48 -62 44 -30M56 -30Q70 -56 95 -60",
-        Wires = Shape.Svg("M-4 -96Q48 -170 100 -96M-4 -84Q48 -150 100 -84")
-            + "M-4 -96L6 -95L12 -115L22 -109L28 -128L38 -116L48 -133L58 -116L68 -128L74 -109L84 -115L90 -95L100 -96"
-            + "M22 -109V-72M38 -116V-72M58 -116V-72M74 -109V-72M90 -95V-72M0 -72H100",
+        Seams = "M-46 -30Q-62 -66 -94 -70M-8 -30Q-24 -88 -66 -98M-66 -98Q-40 -70 -34 -30M-28 -124Q4 -86 8 -30"
+            + "M-28 -124Q16 -92 22 -30M72 -86Q48 -62 44 -30M56 -30Q70 -56 95 -60",
+        Wires = Shape.Svg("M0 -118Q30 -118 50 -76V0M0 -107Q30 -107 50 -58M0 -62H56M10 -106V-62M21 -100V-62M32 -89V-62M42 -74V-62"
+            + "M0 -118L10 -106L17 -114L21 -100L30 -105L32 -89L41 -92L42 -74L50 -76").Paired().At(42, 0),
         Lamps = Shape.Box(-84, -25, 8, 3).Grid(14, 1, 12.3f, 0),
     };
 
     public static Landmark Tokyo => new(
-        Tower("M0 -200L1.5 -160L4 -146L8 -92Q13 -40 32 0H18Q12 -24 0 -26Z", 52) | Tower("M0 -146H1L1.5 -118H10L17 0H0Z", -56), 0xFFF2503C)
+        Tower("M0 -200L1.5 -160L4 -146L8 -92Q13 -40 32 0H18Q12 -24 0 -26Z", 52)
+        | Tower("M0 -146H1L1.5 -118H10L17 0H0Z", -56), 0xFFF2503C)
     {
-        Distance = "M-100 -44Q-44 -78 -16 -136H10Q40 -78 100 -44V0H-100Z",
+        Distance = "M-112 0Q-54 -56 -16 -136H10Q48 -56 108 0Z",
         Trim = Shape.Repeat(4, i => Shape.Symmetric("M0 -12H7Q15 -3 28 -5L24 1H0Z").At(-56, -110 + i * 24, 0.85f + i * 0.13f)),
         TrimColor = 0xFF3A2C55,
         Seams = Shape.Svg("M32 0L72 -14M72 0L32 -14").Grid(1, 11, 0, -14),
-        Lamps = Shape.Box(41, -96, 22, 8, 2) + Shape.Box(46, -150, 12, 6, 2) + Shape.Box(-59, -105, 6, 7).Grid(1, 4, 0, 24)
-            + "M-16 -136H10Q16 -124 23 -114L12 -119L6 -109L-3 -119L-12 -109L-17 -119L-29 -114Q-22 -124 -16 -136Z",
+        Lamps = Shape.Box(41, -96, 22, 8, 2) + Shape.Box(46, -150, 12, 6, 2) + Shape.Box(-59, -105, 6, 7).Grid(1, 4, 0, 24),
+        Snow = "M-16 -136H10L22 -112L12 -118L6 -107L-3 -118L-12 -107L-17 -118L-28 -112Z",
     };
 
     private static Shape Prang(float x, float scale) =>

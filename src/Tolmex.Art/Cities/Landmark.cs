@@ -11,6 +11,8 @@ internal sealed record Landmark(Shape Body, SKColor Stone)
     /// <summary>Far things, such as a mountain, that fade into the sky.</summary>
     public Shape Distance { get; init; } = Shape.None;
 
+    public Shape Snow { get; init; } = Shape.None;
+
     /// <summary>Roofs, domes and the like, in a colour of their own.</summary>
     public Shape Trim { get; init; } = Shape.None;
 
@@ -27,6 +29,7 @@ internal sealed record Landmark(Shape Body, SKColor Stone)
     public void Paint(SKCanvas canvas, SKColor sky)
     {
         canvas.Fill(Distance, Ink.Down(sky.Lighter(0.12f), sky.Faded(0.75f)));
+        canvas.Fill(Snow, Ink.Down(Colors.White(), sky.Lighter(0.75f)));
         canvas.Stroke(Wires, Lamplight.Faded(0.16f), 3.5f);
         canvas.Stroke(Wires, Lamplight.Faded(0.85f), 0.9f);
         canvas.Edged(Body, Ink.Down(Stone.Lighter(0.3f), Stone, Stone.Mixed(sky, 0.7f)), sky.Darker(0.3f).Faded(0.7f), 0.7f);
@@ -39,6 +42,8 @@ internal sealed record Landmark(Shape Body, SKColor Stone)
     /// <summary>The landmark as a statuette.</summary>
     public void PaintCast(SKCanvas canvas, Metal metal)
     {
+        canvas.Fill(Distance, Ink.Down(metal.Dark, metal.Deep));
+        canvas.Fill(Snow, metal.Light);
         canvas.Stroke(Wires, metal.Mid, 2.4f);
         canvas.Edged(Body, metal.Face, metal.Deep, 1.6f);
         canvas.Edged(Trim, metal.Light, metal.Deep, 1.2f);

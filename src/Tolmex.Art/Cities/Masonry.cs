@@ -20,7 +20,8 @@ internal static class Masonry
 
     public static Shape Palm(float x, float scale) =>
         (Shape.Svg("M-2.5 0Q3 -30 -1 -60H1.5Q7 -30 2.5 0Z") | Shape.Symmetric(
-            "M0 -60Q14 -68 22 -48Q12 -59 0 -58ZM0 -60Q12 -78 25 -65Q12 -69 0 -58ZM0 -59Q1 -78 12 -80Q5 -71 1 -59Z")).At(x, 0, scale);
+            "M0 -60Q14 -68 22 -48Q12 -59 0 -58ZM0 -60Q12 -78 25 -65Q12 -69 0 -58ZM0 -59Q1 -78 12 -80Q5 -71 1 -59Z"))
+        .At(x, 0, scale);
 
     public static Shape Wheel(float x, float y, float radius) =>
         (Shape.Circle(0, 0, radius) + Shape.Circle(0, 0, radius - 4) + Shape.Svg($"M0 0V{radius}").Around(16)

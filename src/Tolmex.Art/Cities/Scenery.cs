@@ -49,13 +49,22 @@ internal sealed class Scenery(SKCanvas canvas, City city, float width, float gro
     public void Water(float depth, float shimmer)
     {
         canvas.Fill(Shape.Box(0, ground - 0.5f, width, depth + 1), Night);
-        canvas.Fill(Shape.Box(0, ground, width, shimmer * 2), Ink.Down(city.Middle.Faded(0.6f), city.Zenith.Faded(0.3f), Night.Faded(0)));
+        canvas.Fill(Shape.Box(0, ground, width, shimmer * 2),
+            Ink.Down(city.Middle.Faded(0.6f), city.Zenith.Faded(0.3f), Night.Faded(0)));
         for (var i = 0; i < width * shimmer / 70; i++)
         {
             var far = _random.NextSingle();
             var ripple = Shape.Oval(_random.Between(0, width), ground + 1 + far * shimmer, _random.Between(3, 11), 0.55f);
             canvas.Fill(ripple, (i % 2 == 0 ? Metal.Gold.Light : city.Horizon).Faded(0.5f * (1 - far) * (1 - far)));
         }
+    }
+
+    /// <summary>Mirrors a landmark in the water, fading with depth.</summary>
+    public void Reflection(Landmark landmark, float x, float scale)
+    {
+        using var placed = canvas.At(x, ground, scale);
+        canvas.Scale(1, -0.45f);
+        canvas.Fill(landmark.Body | landmark.Trim, Ink.Down(landmark.Stone.Faded(0), landmark.Stone.Faded(0.2f)));
     }
 
     private void Towers(float lowest, float highest, SKColor color, float litShare)

@@ -3,12 +3,9 @@ using Tolmex.Art.Painting;
 
 namespace Tolmex.Art.Currency;
 
-/// <summary>The design of one chip. It is painted round the origin with a radius of 48, its middle left free for a label.</summary>
+/// <summary>A chip design, painted round the origin with a radius of 48 and its middle free for a label.</summary>
 internal sealed record Chip(SKColor Body, SKColor Spots, SKColor Middle, int SpotCount)
 {
-    /// <summary>How far apart the chips of a stack lie.</summary>
-    public const float Thickness = 11;
-
     public static readonly Chip Red = Plain(0xFFD01F38);
     public static readonly Chip Blue = Plain(0xFF1F66D0);
     public static readonly Chip Green = Plain(0xFF159457);
@@ -17,13 +14,14 @@ internal sealed record Chip(SKColor Body, SKColor Spots, SKColor Middle, int Spo
     public static readonly Chip Golden = new(0xFFE2AE3F, 0xFF25223A, 0xFF25223A, 8);
 
     private const float Radius = 48;
+    private const float Thickness = 11;
     private const float Tilt = 0.52f;
 
     public static Chip Plain(SKColor body) => new(body, 0xFFF8F5EE, body.Darker(0.18f), 8);
 
     public static Chip Gilded(SKColor body) => new(body.Darker(0.2f), 0xFFFFD873, body.Darker(0.5f), 6);
 
-    public static Chip Neon(SKColor glow) => new(glow.Darker(0.82f), glow.Lighter(0.3f), glow.Darker(0.2f), 12);
+    public static Chip Neon(SKColor glow) => new(glow.Darker(0.8f), glow.Lighter(0.45f), glow.Darker(0.2f), 12);
 
     public void PaintTop(SKCanvas canvas, float turn = 0)
     {
@@ -43,6 +41,30 @@ internal sealed record Chip(SKColor Body, SKColor Spots, SKColor Middle, int Spo
     /// <summary>The chip lying on the table: the origin is the middle of its top, and its edge hangs below.</summary>
     public void PaintSide(SKCanvas canvas, float turn = 0)
     {
+        PaintEdge(canvas, turn);
+        using var tilted = canvas.At(0, 0);
+        canvas.Scale(1, Tilt);
+        PaintTop(canvas, turn);
+        canvas.Fill(Figures.Spade.At(0, 0, 16), (Spots == Middle ? Body : Spots).Faded(0.85f));
+    }
+
+    /// <summary>A slightly untidy stack whose lowest chip lies at the given point.</summary>
+    public void PaintStack(SKCanvas canvas, float x, float y, float scale, int count)
+    {
+        using var placed = canvas.At(x, y, scale);
+        canvas.Glow(Shape.Oval(0, 16, 66, 36), Colors.Black(0.9f));
+        for (var i = 0; i < count; i++)
+        {
+            using var layer = canvas.At(2 * MathF.Sin(i * 2.4f + x), -i * Thickness);
+            if (i < count - 1)
+                PaintEdge(canvas, i * 19 + x);
+            else
+                PaintSide(canvas, i * 19 + x);
+        }
+    }
+
+    private void PaintEdge(SKCanvas canvas, float turn)
+    {
         const float depth = Radius * Tilt;
         Shape edge = $"M{-Radius} 0V{Thickness}A{Radius} {depth} 0 0 0 {Radius} {Thickness}V0Z";
         canvas.Fill(edge, Body);
@@ -59,21 +81,6 @@ internal sealed record Chip(SKColor Body, SKColor Spots, SKColor Middle, int Spo
 
         canvas.Fill(edge, Ink.Across(Colors.Black(0.45f), Colors.Black(0.05f), Colors.Black(0.2f), Colors.Black(0.55f)));
         canvas.Stroke(edge, Body.Darker(0.6f).Faded(0.7f), 1);
-        using var tilted = canvas.At(0, 0);
-        canvas.Scale(1, Tilt);
-        PaintTop(canvas, turn);
-        canvas.Fill(Figures.Spade.At(0, 0, 16), Spots.Faded(0.85f));
-    }
-
-    /// <summary>A slightly untidy stack whose lowest chip lies at the given point.</summary>
-    public void PaintStack(SKCanvas canvas, float x, float y, float scale, int count)
-    {
-        using var placed = canvas.At(x, y, scale);
-        canvas.Glow(Shape.Oval(0, 16, 66, 36), Colors.Black(0.9f));
-        for (var i = 0; i < count; i++)
-        {
-            using (canvas.At(2 * MathF.Sin(i * 2.4f + x), -i * Thickness))
-                PaintSide(canvas, i * 19 + x);
-        }
+        canvas.Fill(Shape.Oval(0, 0, Radius, depth), Body);
     }
 }

@@ -29,7 +29,7 @@ internal static class CurrencyPictures
         ("icon-chip", Picture.Drawn(100, 100, ChipIcon)),
         ("icon-diamond", Picture.Drawn(100, 100, canvas => Treasure.Diamond(canvas, 50, 48, 1))),
         ("icon-coin", Picture.Drawn(100, 100, canvas => Treasure.Coin(canvas, 50, 50, 1))),
-        .. Piles("chips", (canvas, size) => StackUp(size, (x, y, scale, count, chip) => chip.PaintStack(canvas, x, y, scale, count))),
+        .. Piles("chips", Chips),
         .. Piles("coins", Coins),
         .. Piles("diamonds", Diamonds),
     ];
@@ -56,8 +56,11 @@ internal static class CurrencyPictures
         var scale = float.Lerp(0.62f, 0.48f, Math.Min(size, 4) / 4f);
         var shift = size == 1 ? 18 : 0;
         foreach (var (x, y, chip) in Stacks.Take(size + 1).OrderBy(stack => stack.Y))
-            paintStack(x + shift, y + 11 + size, scale, Math.Max(2, (int)(4 + size * 0.7f - y * 0.2f)), chip);
+            paintStack(x + shift, y + 11 + size, scale, Math.Max(2, (int)(4 + size * 0.55f - y * 0.15f)), chip);
     }
+
+    private static void Chips(SKCanvas canvas, int size) =>
+        StackUp(size, (x, y, scale, count, chip) => chip.PaintStack(canvas, x, y, scale, count));
 
     private static void Coins(SKCanvas canvas, int size)
     {

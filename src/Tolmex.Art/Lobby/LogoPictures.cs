@@ -17,7 +17,7 @@ internal static class LogoPictures
     private static void Logo(SKCanvas canvas)
     {
         using var centred = canvas.At(280, 180);
-        CardPainter.Fan(canvas, 0, -96, 0.95f, 19, 26, 39, 13, 0);
+        CardPainter.Fan(canvas, 0, -104, 0.95f, 17, 39, 26, 13, 0);
 
         var plaque = Shape.Symmetric("M0 -66Q110 -66 226 -52Q232 -20 262 0Q232 20 226 52Q110 66 0 66Z");
         canvas.Shadow(plaque, 6, 7, 0.6f);

@@ -90,6 +90,9 @@ internal sealed class Shape(Func<SKPath> build)
     {
         using var left = ToPath();
         using var right = other.ToPath();
-        return left.Op(right, operation) ?? throw new InvalidOperationException("The shapes cannot be combined.");
+        using var combined = left.Op(right, operation);
+
+        // The result is filled even-odd, a rule that is lost, holes and all, when it is added to another path.
+        return combined?.ToWinding() ?? throw new InvalidOperationException("The shapes cannot be combined.");
     });
 }

@@ -60,6 +60,7 @@ internal static class Strokes
         using var path = shape.ToPath();
         using var shader = ink.Over(path.TightBounds);
         paint.IsAntialias = true;
+        paint.IsDither = true;
         paint.Shader = shader;
         canvas.DrawPath(path, paint);
     }

@@ -20,7 +20,8 @@ internal static class SeatPictures
 
     public static IEnumerable<(string, Picture)> All() =>
     [
-        .. Badges.Select(badge => ($"badge-{badge.Name}", Picture.Drawn(120, 40, canvas => Badge(canvas, badge.Top, badge.Foot)))),
+        .. Badges.Select(badge =>
+            ($"badge-{badge.Name}", Picture.Drawn(120, 40, canvas => Badge(canvas, badge.Top, badge.Foot)))),
         Mark("banker", 0xFFC22438, canvas => canvas.Fill(Figures.Crown.At(0, -1, 19), Metal.Gold.Face)),
         Mark("shot", 0xFFE0621A, canvas =>
         {

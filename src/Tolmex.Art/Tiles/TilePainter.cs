@@ -43,7 +43,7 @@ internal static class TilePainter
         canvas.Stroke(Shape.Box(2, 2, Width - 4, Height - 9, 7), Ink.Slant(Colors.White(0.45f), Colors.White(0.08f)), 1.2f);
     }
 
-    /// <summary>One end; <paramref name="side"/> is 1 for the top and -1 for the bottom, which is the top turned half round.</summary>
+    /// <summary>The side is 1 for the top end and -1 for the bottom, which is the top turned half round.</summary>
     private static void End(SKCanvas canvas, int count, int side, bool isDouble)
     {
         var radius = count == 1 ? 11 : 7.4f;
