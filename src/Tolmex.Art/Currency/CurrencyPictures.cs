@@ -19,7 +19,7 @@ internal static class CurrencyPictures
     private static readonly (float X, float Y, float Degrees)[] Gems =
     [
         (-40, 22, -24), (41, 23, 22), (-16, 32, -10), (18, 33, 14), (-42, -8, -28), (43, -7, 30),
-        (-57, 31, -40), (58, 32, 38), (-24, -27, -16), (25, -26, 18), (0, -36, 0),
+        (-55, 33, -30), (55, 34, 28), (-24, -27, -16), (25, -26, 18), (0, -36, 0),
     ];
 
     private static readonly int[] GemCounts = [0, 1, 2, 4, 6, 8, 10, 11];

@@ -5,11 +5,14 @@ namespace Tolmex.Art.Painting;
 /// <summary>What a shape is painted with: a colour, or a gradient that fits itself to the shape's bounds.</summary>
 internal sealed class Ink
 {
-    private readonly Func<SKRect, SKShader> _shader;
+    private readonly SKColor _color = SKColors.White;
+    private readonly Func<SKRect, SKShader>? _gradient;
 
-    private Ink(Func<SKRect, SKShader> shader) => _shader = shader;
+    private Ink(SKColor color) => _color = color;
 
-    public static implicit operator Ink(SKColor color) => new(_ => SKShader.CreateColor(color));
+    private Ink(Func<SKRect, SKShader> gradient) => _gradient = gradient;
+
+    public static implicit operator Ink(SKColor color) => new(color);
 
     public static implicit operator Ink(uint argb) => new SKColor(argb);
 
@@ -27,7 +30,18 @@ internal sealed class Ink
         SKShader.CreateRadialGradient(new(x, y), reach, colors, null, SKShaderTileMode.Clamp,
             SKMatrix.CreateScaleTranslation(box.Width, box.Height, box.Left, box.Top)));
 
-    public SKShader Over(SKRect bounds) => _shader(bounds);
+    public void Load(SKPaint paint, SKPath path)
+    {
+        paint.Color = _color;
+        if (_gradient is null)
+            return;
+
+        using var shader = _gradient(path.TightBounds);
+        paint.Shader = shader;
+
+        // Only gradients that span much of the window show bands, and dithering is slow.
+        paint.IsDither = path.Bounds.Height > 400;
+    }
 
     private static Ink Linear(Func<SKRect, SKPoint> end, SKColor[] colors) =>
         new(box => SKShader.CreateLinearGradient(box.Location, end(box), colors, SKShaderTileMode.Clamp));

@@ -58,10 +58,8 @@ internal static class Strokes
     private static void Draw(this SKCanvas canvas, Shape shape, Ink ink, SKPaint paint)
     {
         using var path = shape.ToPath();
-        using var shader = ink.Over(path.TightBounds);
         paint.IsAntialias = true;
-        paint.IsDither = true;
-        paint.Shader = shader;
+        ink.Load(paint, path);
         canvas.DrawPath(path, paint);
     }
 }
