@@ -4,7 +4,7 @@ namespace Tolmex.Platform.Protocol;
 /// <param name="Key">The child that a push is about.</param>
 public sealed record ServerFrame(long ID, string? Body = null, string? Key = null, BackendError? Error = null)
 {
-    /// <summary>Tells a client, unasked, that its user has been deleted or its token revoked.</summary>
+    /// <summary>Tells a client, unasked, that its user has been deleted.</summary>
     public static ServerFrame SignedOut { get; } = new(0, Error: BackendError.NotSignedIn);
 
     // The body may hold a token.
