@@ -1,0 +1,111 @@
+namespace Tolmex.Engine.Tests;
+
+public class InputTests : StageTest
+{
+    private int _clicks;
+
+    [Fact]
+    public void AnOverlayKeepsClicksAndShortcutsFromWhatItCovers()
+    {
+        var button = Driver.Show(CreateButton);
+        var overlay = Driver.Show(() => new Overlay());
+        Driver.ClickAt(button.CanvasCenter);
+        Driver.Press(Key.Escape);
+        Assert.Equal(0, _clicks);
+
+        overlay.Destroy();
+        Driver.ClickAt(button.CanvasCenter);
+        Driver.Press(Key.Escape);
+        button.Enabled = false;
+        Driver.ClickAt(button.CanvasCenter);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
+    public void DraggingAListScrollsItInsteadOfPressingItsButton()
+    {
+        var view = Driver.Show(() => new ScrollView
+        {
+            Height = 300,
+            Children = { new Column { Children = { Enumerable.Range(0, 9).Select(_ => CreateButton()) } } },
+        });
+        Driver.Drag(new(640, 400), new(640, 340));
+        Driver.Wait(1);
+        Assert.Equal((60, 0), (view.Offset, _clicks));
+
+        Driver.Wheel(view, -50);
+        Driver.Wait(1);
+        Assert.Equal(600, view.Offset);
+    }
+
+    [Fact]
+    public void AListOfManyUnevenRowsKeepsOnlyTheVisibleOnesAlive()
+    {
+        var list = Driver.Show(() => new RecyclingList<int, Node>(() => new(), (row, item, _) => (row.Name, row.Height) = ($"{item}", 40 + item % 3 * 30)));
+        list.SetItems(Enumerable.Range(0, 10_000));
+        list.ScrollToIndex(5000);
+        Driver.Step();
+        Driver.Stage.UpdateLayout();
+        Assert.Equal(50, Driver.Find("5000").CanvasCenter.Y);
+
+        list.ScrollToIndex(9999);
+        Driver.Stage.UpdateLayout();
+        Assert.Equal(700, Driver.Find("9999").CanvasCenter.Y);
+        Assert.InRange(list.Children.Count, 10, 30);
+    }
+
+    [Fact]
+    public void AFieldEditsByWholeCharactersWithSelectionAndClipboard()
+    {
+        var field = FocusedField(() => new(new()) { MaxLength = 8 });
+        Driver.Type("ab🍺c");
+        Driver.Press(Key.Left);
+        Driver.Press(Key.Backspace);
+        Driver.Press(Key.Home, shift: true);
+        Driver.Press(Key.Cut);
+        Assert.Equal(("c", "ab"), (field.Text, Driver.Host.Clipboard));
+
+        Driver.Host.Clipboard = "12\r\n456🍺";
+        Driver.Press(Key.Paste);
+        Assert.Equal("12 456c", field.Text);
+    }
+
+    [Fact]
+    public void ACompositionIsNoPartOfTheTextAndKeepsEnterUntilItIsCommitted()
+    {
+        var field = FocusedField(() => new(new()) { Submitted = () => _clicks++ });
+        Driver.Stage.Input.Composition("ni");
+        Driver.Press(Key.Enter);
+        Assert.Equal(("", 0), (field.Text, _clicks));
+
+        Driver.Type("你");
+        Driver.Press(Key.Enter);
+        Assert.Equal(("你", 1), (field.Text, _clicks));
+
+        field.Visible = false;
+        Driver.Step();
+        Assert.False(Driver.Host.IsTakingText);
+    }
+
+    [Fact]
+    public void TheCaretOfAMultilineFieldMovesBetweenLines()
+    {
+        var field = FocusedField(() => new(new()) { IsMultiline = true });
+        Driver.Type("one");
+        Driver.Press(Key.Enter);
+        Driver.Type("two");
+        Driver.Press(Key.Up);
+        Driver.Press(Key.End);
+        Driver.Type("!");
+        Assert.Equal("one!\ntwo", field.Text);
+    }
+
+    private Button CreateButton() => new() { Width = 100, Height = 100, Shortcut = Key.Escape, Clicked = () => _clicks++ };
+
+    private TextField FocusedField(Func<TextField> create)
+    {
+        var field = Driver.Show(create);
+        Driver.Click(field);
+        return field;
+    }
+}
