@@ -1,0 +1,28 @@
+using Tolmex.Engine.Scenes;
+using Tolmex.Rules.Records;
+
+namespace Tolmex.App.Core;
+
+/// <summary>The scenes, by the names under which they load one another.</summary>
+public static class AppScenes
+{
+    public const string Start = "StartScene";
+    public const string Login = "LoginScene";
+    public const string LoadUser = "LoadUserScene";
+    public const string Main = "MainScene";
+    public const string BossBattle = "BSGameScene";
+
+    public static string TableOf(Settings.GameType gameType) => gameType switch
+    {
+        Settings.GameType.CHINESE_POKER => "ChinesePokerGameScene",
+        Settings.GameType.THREE_CARD_POKER => "ThreeCardPokerGameScene",
+        Settings.GameType.CB => "CBGameScene",
+        Settings.GameType.BC => "BCGameScene",
+        Settings.GameType.TW => "TWGameScene",
+        _ => "PaiGowGameScene",
+    };
+
+    internal static void Register(SceneDirector scenes)
+    {
+    }
+}

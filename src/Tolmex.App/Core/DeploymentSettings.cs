@@ -1,0 +1,11 @@
+namespace Tolmex.App.Core;
+
+/// <summary>The switches and addresses that whoever ships the game chooses.</summary>
+public sealed record DeploymentSettings
+{
+    public bool AdsEnabled { get; init; } = true;
+    public bool AppOpenAdsEnabled { get; init; } = true;
+
+    /// <summary>The store page of the maker's other games.</summary>
+    public string MoreGameUrl { get; init; } = "https://tolmex.example/games";
+}

@@ -1,0 +1,84 @@
+using Microsoft.Extensions.Logging;
+using Tolmex.Engine.Scenes;
+using Tolmex.Engine.Timing;
+using Tolmex.Platform;
+
+namespace Tolmex.App.Core;
+
+/// <summary>Signs the player in and out, and links a guest to an account. Each attempt answers whether it worked.</summary>
+public sealed class AuthenticationManager : Singleton<AuthenticationManager>
+{
+    /// <summary>The signed-in user as last seen on the main thread.</summary>
+    public AuthUser? user;
+
+    private Scope? _listener;
+    private bool _signedInChecked;
+
+    private static IAuthentication Auth => BackendManager.Client.Authentication;
+
+    /// <summary>Asks for the sign-in state anew; <see cref="IsReady"/> is false until it has been reported.</summary>
+    public void SetUp()
+    {
+        _signedInChecked = false;
+        var listener = Scope.Renew(ref _listener);
+        listener.Own(Auth.OnStateChanged(_ => listener.Post(AuthStateChanged)));
+    }
+
+    public bool IsReady() => _signedInChecked;
+
+    public bool HasSignedIn() => user is not null && user.UserID == Auth.CurrentUser?.UserID;
+
+    public Task<bool> SignInByAnonymous() => Attempt("Guest sign-in", Auth.SignInAnonymouslyAsync());
+
+    public Task<bool> SignInWithSocialNetwork(string accessToken) =>
+        Attempt("Social-network sign-in", Auth.SignInAsync(Credential.SocialNetwork(accessToken)));
+
+    public Task<bool> SignInWithDeviceMaker(string identityToken, string rawNonce, string accessToken) =>
+        Attempt("Device-maker sign-in", Auth.SignInAsync(Credential.DeviceMaker(identityToken, rawNonce, accessToken)));
+
+    public Task<bool> LinkInWithSocialNetwork(string accessToken) =>
+        Attempt("Social-network link", Auth.LinkAsync(Credential.SocialNetwork(accessToken)));
+
+    public Task<bool> LinkInWithDeviceMaker(string identityToken, string rawNonce, string accessToken) =>
+        Attempt("Device-maker link", Auth.LinkAsync(Credential.DeviceMaker(identityToken, rawNonce, accessToken)));
+
+    public void SignOut()
+    {
+        if (_listener is null)
+            return;
+
+        // First, while the player may still write their own presence.
+        StatusManager.Instance.GoOffline();
+        Auth.SignOut();
+    }
+
+    /// <summary>The address of the photo that the social network has of the user, if any.</summary>
+    public string? GetPictureUrl() => user?.Providers
+        .Where(provider => provider.ProviderID == Credential.SocialNetworkProviderID)
+        .Select(provider => provider.PhotoUrl)
+        .FirstOrDefault(url => !string.IsNullOrEmpty(url));
+
+    private void AuthStateChanged()
+    {
+        user = Auth.CurrentUser;
+        _signedInChecked = true;
+
+        // The backend ends a sign-in too, as when the player is deleted.
+        if (user is null)
+            StatusManager.Instance.RemoveStatusListener();
+    }
+
+    private Task<bool> Attempt(string operation, Task<AuthUser> attempt) => Scope.Start(async () =>
+    {
+        try
+        {
+            user = await attempt.InLaterFrame();
+            return true;
+        }
+        catch (BackendException failure)
+        {
+            Stage.Log.LogInformation("{Operation} failed: {Error}.", operation, failure.Error);
+            return false;
+        }
+    });
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Tolmex.Art;
+using Tolmex.Engine;
+using Tolmex.Engine.Drawing;
+using Tolmex.Rules;
+using Tolmex.Rules.Records;
+
+namespace Tolmex.App.Core;
+
+/// <summary>What every screen needs of the running app. The project imports these into every file.</summary>
+public static class Shorthands
+{
+    /// <summary>The signed-in player, for code that only runs after loading.</summary>
+    public static Player Me => Session.Instance.player ?? throw new InvalidOperationException("No player is loaded.");
+
+    public static Settings MySettings => Session.Instance.settings;
+    public static Configuration Config => Session.Instance.configuration;
+    public static DateTimeOffset Now => Stage.Current.Clock.GetUtcNow();
+
+    /// <summary>The time in Unix milliseconds, as the records keep it.</summary>
+    public static long NowMs => Utils.GetEpoch(Now);
+
+    /// <summary>The text of a key in the display language.</summary>
+    public static string T(string key) => TextManager.Instance.GetText(key);
+
+    /// <summary>The text of a key with its placeholders filled.</summary>
+    public static string T(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(CultureInfo.InvariantCulture, T(key), values);
+
+    /// <summary>An amount of chips in short: "$12.35K" or "$1.2万".</summary>
+    public static string Money(long amount, bool signed = false) => Utils.ConvertToShortDollar(amount, signed, MySettings.language);
+
+    /// <summary>An amount of chips with all the digits that fit: "$12,346".</summary>
+    public static string LongMoney(long amount, bool signed = false) =>
+        Utils.ConvertToLongDollar(amount, signed, MySettings.language);
+
+    /// <summary>A count of diamonds or coins in short.</summary>
+    public static string ShortNumber(long count) => Utils.ConvertToShortNumber(count, false, MySettings.language);
+
+    public static string TimeAgo(long epoch) => Utils.TimeAgo(Utils.GetDateTime(epoch), MySettings.language, Now);
+
+    /// <summary>The name to show for a player. Robots have theirs in the display language.</summary>
+    public static string NameOf(Player player) =>
+        player.type == Player.Type.ROBOT ? T(PlayerManager.GetRobotName(player.playerID)) : player.name;
+
+    /// <summary>The name of the game with this code in the display language; "Lobby" for any other code.</summary>
+    public static string GameName(string? gameTypeID) => GameCodes.ToGameType(gameTypeID) switch
+    {
+        Settings.GameType.PAI_GOW => T("Pai Gow"),
+        Settings.GameType.CHINESE_POKER => T("Chinese Poker"),
+        Settings.GameType.THREE_CARD_POKER => T("Three Card Poker"),
+        Settings.GameType.CB => T("Caribbean Stud Poker"),
+        Settings.GameType.BC => T("Baccarat"),
+        Settings.GameType.TW => T("TW Poker"),
+        _ => T("Lobby"),
+    };
+
+    /// <summary>The city of a stake level in the display language; empty outside 0 to 13.</summary>
+    public static string CityName(int level) => T(Cities.Keys.ElementAtOrDefault(level) ?? "");
+
+    /// <summary>The picture of a key. An empty key gives none; so does an unknown one, which is logged.</summary>
+    public static Picture? PictureOf(string? key)
+    {
+        var picture = Pictures.Find(key);
+        if (picture is null && !string.IsNullOrEmpty(key))
+            Stage.Current.Log.LogWarning("There is no picture \"{Key}\".", key);
+        return picture;
+    }
+
+    public static void PlaySound(string name) => AudioManager.Instance.Play(name);
+}
