@@ -9,6 +9,7 @@ public class AppScene : Scene
     {
         Add(new RTDBManager());
         Add(new LevelManager());
+        Add(new UIManager());
         AudioManager.Instance.EndMusicWith(Scope);
     }
 }

@@ -1,0 +1,9 @@
+namespace Tolmex.App.UiKit;
+
+/// <summary>One option of a choice, framed in gold when selected.</summary>
+public sealed class SimpleButtonController() : IndexedButton(Theme.Boxes.Row)
+{
+    public void SetEnabled(bool enabled) => Enabled = enabled;
+
+    public override void SetSelected(bool selected) => SetLook(selected ? Theme.Boxes.SelectedRow : Theme.Boxes.Row);
+}

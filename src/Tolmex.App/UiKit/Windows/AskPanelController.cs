@@ -1,0 +1,59 @@
+using Tolmex.Engine.Input;
+
+namespace Tolmex.App.UiKit;
+
+/// <summary>The dialog for a message or a yes-or-no question. It does not close itself: whoever opened it does.</summary>
+public sealed class AskPanelController : WindowController
+{
+    public Action<bool>? ConfirmEvent;
+
+    private readonly Label _messageText = new("", Theme.Type.Message) { Width = Length.Fill, Wrap = true, Margin = new(16, 8) };
+    private readonly Row _yesAndNo = new() { Gap = 24 };
+    private readonly TextButton _okButton;
+
+    public AskPanelController()
+        : base("", width: 600, height: null)
+    {
+        _okButton = new("", () => OnButtonClicked(ButtonTag.CLOSE_BUTTON)) { IsSilent = true, Shortcut = Key.Enter };
+        Body.Add(new Column { Width = Length.Fill, Gap = 24, Margin = new(0, 0, 0, 12), Children = { _messageText, _yesAndNo, _okButton } });
+    }
+
+    public enum AskType
+    {
+        ASK,
+        MESSAGE,
+        MESSAGE_WITHOUT_CLOSE,
+    }
+
+    public enum ButtonTag
+    {
+        YES_BUTTON,
+        NO_BUTTON,
+        CLOSE_BUTTON,
+    }
+
+    /// <summary>Drops the callbacks of the previous use, so set the new ones afterwards.</summary>
+    public void SetUp(string message, AskType askType)
+    {
+        (ConfirmEvent, CloseEvent) = (null, null);
+        _messageText.Text = message;
+        _okButton.SetText(T("OK"));
+        _okButton.Visible = CloseButton.Visible = askType == AskType.MESSAGE;
+        _yesAndNo.Visible = askType == AskType.ASK;
+        _yesAndNo.Children.Clear();
+        _yesAndNo.Add(new TextButton(T("No"), () => OnButtonClicked(ButtonTag.NO_BUTTON), Theme.Boxes.CancelButton) { IsSilent = true });
+        _yesAndNo.Add(new TextButton(T("Yes"), () => OnButtonClicked(ButtonTag.YES_BUTTON)) { IsSilent = true });
+    }
+
+    protected override void OnClose() => OnButtonClicked(ButtonTag.CLOSE_BUTTON);
+
+    private void OnButtonClicked(ButtonTag tag)
+    {
+        AudioManager.Instance.Play("click");
+
+        // Read first: the answer may open the next message, which this press must not dismiss.
+        var (confirm, close) = (ConfirmEvent, CloseEvent);
+        confirm?.Invoke(tag == ButtonTag.YES_BUTTON);
+        close?.Invoke();
+    }
+}

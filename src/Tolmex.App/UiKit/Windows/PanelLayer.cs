@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Tolmex.App.UiKit;
+
+/// <summary>The dimmed overlay that holds one open panel and plays its opening and closing.</summary>
+internal sealed class PanelLayer : Overlay
+{
+    private const double Seconds = 0.5;
+
+    private readonly Node _panel;
+    private readonly Node _dimmer = new() { Width = Length.Fill, Height = Length.Fill, Background = Theme.Boxes.Dimmer, Alpha = 0 };
+    private Sequence? _motion;
+
+    public PanelLayer(Node panel) => Children.Add([_dimmer, _panel = panel]);
+
+    /// <summary>Whether closing only hides the panel, instead of destroying it.</summary>
+    public bool KeepsPanel { get; set; }
+
+    public void Open()
+    {
+        _motion?.Kill();
+        Visible = Interactive = _panel.Visible = true;
+        _panel.Scale = Vector2.Zero;
+        _motion = Animate(_panel.ScaleTo(1, Seconds, Ease.OutBack), _dimmer.FadeTo(1, Seconds / 2));
+    }
+
+    public void Close(Action? closed)
+    {
+        // A closing panel takes no input: a second click must not answer or pay again.
+        var scene = Stage.Scenes.Current;
+        Interactive = false;
+        _motion?.Kill();
+        _motion = Animate(_panel.ScaleTo(0, Seconds, Ease.InBack), _dimmer.FadeTo(0, Seconds, Ease.InExpo)).Callback(() =>
+        {
+            Visible = _panel.Visible = false;
+            if (!KeepsPanel)
+                Destroy();
+            if (closed is not null)
+                scene?.Scope.Invoke(closed);
+        });
+    }
+}

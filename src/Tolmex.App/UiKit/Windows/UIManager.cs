@@ -1,0 +1,58 @@
+namespace Tolmex.App.UiKit;
+
+/// <summary>What lies in front of a scene: its open windows, then the one dialog, then the busy spinner.</summary>
+public sealed class UIManager : MonoSingleton<UIManager>
+{
+    private const float DegreesPerSecond = 400;
+
+    private readonly Image _spinner = new(Glyphs.Spinner, 56) { Tint = Theme.Colors.Gold };
+    private readonly Overlay _backgroundPanel;
+
+    public UIManager()
+    {
+        Width = Height = Length.Fill;
+        var plate = new Node { Background = Theme.Boxes.Plate, Padding = 24, Children = { _spinner } };
+        _backgroundPanel = new() { Name = "Spinner", Visible = false, Children = { plate } };
+        Children.Add([Windows, new PanelLayer(AskPanel) { Visible = false, KeepsPanel = true }, _backgroundPanel]);
+    }
+
+    public AskPanelController AskPanel { get; } = new();
+    public bool IsSpinnerShown => _backgroundPanel.Visible;
+
+    internal Node Windows { get; } = new() { Width = Length.Fill, Height = Length.Fill };
+
+    /// <summary>Blocks all input at once, and fades in so that a quick answer does not make it flash. Calls do not nest.</summary>
+    public void ShowSpinner()
+    {
+        if (IsSpinnerShown)
+            return;
+        _backgroundPanel.Alpha = 0;
+        _backgroundPanel.Visible = true;
+        Animate(_backgroundPanel.FadeTo(1, 0.3, Ease.InQuad));
+    }
+
+    public void HideSpinner() => _backgroundPanel.Visible = false;
+
+    /// <summary>Shows the spinner until the work has ended, however it ends and whatever becomes of its caller.</summary>
+    public Task<T> WithSpinner<T>(Func<Task<T>> work) => Scope.Start(async () =>
+    {
+        ShowSpinner();
+        try
+        {
+            return await work();
+        }
+        finally
+        {
+            HideSpinner();
+        }
+    });
+
+    // The scene adds its own widgets after this manager.
+    protected override void OnStart() => BringToFront();
+
+    protected override void Update()
+    {
+        if (IsSpinnerShown)
+            _spinner.Rotation = (float)(Stage.Time * DegreesPerSecond % 360);
+    }
+}

@@ -1,0 +1,66 @@
+using static Tolmex.App.UiKit.AskPanelController;
+
+namespace Tolmex.App.UiKit;
+
+/// <summary>How every screen opens and closes its panels and shows its messages and questions.</summary>
+public static class UIUtils
+{
+    /// <summary>Opens the panel in front of the others, over an overlay. Closing destroys it unless it is to be kept.</summary>
+    public static T PopPanel<T>(T panel, bool keep = false)
+        where T : Node
+    {
+        var layer = UIManager.Instance.Windows.Add(panel.Parent as PanelLayer ?? new PanelLayer(panel));
+        layer.KeepsPanel = keep;
+        layer.Open();
+        return panel;
+    }
+
+    /// <summary>Closes the panel and then calls back. Opening it again meanwhile cancels both.</summary>
+    public static void ClosePanel(Node panel, Action? callback = null)
+    {
+        if (panel.Parent is PanelLayer layer)
+            layer.Close(callback);
+        else
+            callback?.Invoke();
+    }
+
+    /// <summary>Whether the panel is open and not on its way out.</summary>
+    public static bool IsOpen(Node? panel) => panel?.Parent is PanelLayer { Visible: true, Interactive: true };
+
+    /// <summary>The callback runs at the press, while the dialog is still closing.</summary>
+    public static void AskMessage(string message, Action<bool>? callback)
+    {
+        var dialog = OpenDialog(message, AskType.ASK);
+        dialog.ConfirmEvent = answer =>
+        {
+            ClosePanel(dialog);
+            callback?.Invoke(answer);
+        };
+    }
+
+    public static void PopMessage(string message, Action? callback = null)
+    {
+        var dialog = OpenDialog(message, AskType.MESSAGE);
+        dialog.CloseEvent = () =>
+        {
+            ClosePanel(dialog);
+            callback?.Invoke();
+        };
+    }
+
+    /// <summary>A message that ends the road, such as maintenance.</summary>
+    public static void PopMessageWithoutClose(string message) => OpenDialog(message, AskType.MESSAGE_WITHOUT_CLOSE);
+
+    /// <summary>Makes the node invisible while it keeps its room.</summary>
+    public static void HideUIs(Node parentPanel) => parentPanel.Alpha = 0;
+
+    public static void ShowUIs(Node parentPanel) => parentPanel.Alpha = 1;
+
+    private static AskPanelController OpenDialog(string message, AskType askType)
+    {
+        var dialog = UIManager.Instance.AskPanel;
+        dialog.SetUp(message, askType);
+        (dialog.Parent as PanelLayer)?.Open();
+        return dialog;
+    }
+}
