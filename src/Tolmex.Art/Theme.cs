@@ -76,6 +76,17 @@ public static class Theme
         public static readonly BoxStyle InformationButton = ConfirmButton with { Fill = Brushes.Information };
         public static readonly BoxStyle GoldButton = ConfirmButton with { Fill = Brushes.Gold };
         public static readonly BoxStyle CloseButton = RedDot with { Border = Colors.Gold, BorderWidth = 2, Shadow = 2 };
+
+        public static readonly BoxStyle Menu = Window with { BorderWidth = 2, Radius = 18, Shadow = 6 };
+        public static readonly BoxStyle OwnRow = SelectedRow with { Fill = new Brush(0xFF5B4696, 0xFF43347A) };
+        public static readonly BoxStyle PortraitGround = new() { Fill = Brushes.Panel, Radius = BoxStyle.Round, Shadow = 2 };
+        public static readonly BoxStyle LevelBadge = RedDot with { Fill = Brushes.Information };
+        public static readonly BoxStyle GoldRing = new() { Border = Brushes.Gold, BorderWidth = 3, Radius = BoxStyle.Round };
+        public static readonly BoxStyle WinnerRing = GoldRing with { Fill = Colors.Gold.WithAlpha(170) };
+        public static readonly BoxStyle TurnRing = GoldRing with { Border = Colors.Win, BorderWidth = 5 };
+        public static readonly BoxStyle TimerRing = GoldRing with { BorderWidth = 6 };
+        public static readonly BoxStyle HurryRing = TimerRing with { Border = Brushes.Cancel };
+        public static readonly BoxStyle TimerTrack = TimerRing with { Fill = Colors.Night, Border = Brushes.Raised };
     }
 
     /// <summary>The banner behind a window's title.</summary>

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Tolmex.Art.Painting;
 using Tolmex.Engine.Drawing;
+using Tolmex.Engine.Text;
 
 namespace Tolmex.Art.Tables;
 
@@ -18,11 +19,15 @@ internal static class SeatPictures
         ("orange", 0xFFFFA94A, 0xFFD2560F),
     ];
 
+    private static readonly TextStyle Character = Theme.Type.LargeAmount with { Size = 32 };
+
     public static IEnumerable<(string, Picture)> All() =>
     [
         .. Badges.Select(badge =>
             ($"badge-{badge.Name}", Picture.Drawn(120, 40, canvas => Badge(canvas, badge.Top, badge.Foot)))),
         Mark("banker", 0xFFC22438, canvas => canvas.Fill(Figures.Crown.At(0, -1, 19), Metal.Gold.Face)),
+        Mark("banker-hans", 0xFFC22438, canvas => canvas.DrawText("庄", Character, 0, -1)),
+        Mark("banker-hant", 0xFFC22438, canvas => canvas.DrawText("莊", Character, 0, -1)),
         Mark("shot", 0xFFE0621A, canvas =>
         {
             canvas.Stroke(Shape.Circle(0, 0, 14) + Shape.Svg("M0 -9V-20").Around(4), Colors.White(), 3);

@@ -3,7 +3,7 @@ using static Tolmex.App.UiKit.AskPanelController;
 namespace Tolmex.App.UiKit;
 
 /// <summary>How every screen opens and closes its panels and shows its messages and questions.</summary>
-public static class UIUtils
+public static partial class UIUtils
 {
     /// <summary>Opens the panel in front of the others, over an overlay. Closing destroys it unless it is to be kept.</summary>
     public static T PopPanel<T>(T panel, bool keep = false)

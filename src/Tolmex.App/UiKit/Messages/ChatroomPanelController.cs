@@ -1,0 +1,70 @@
+namespace Tolmex.App.UiKit;
+
+/// <summary>A table's chat room: ready-made lines, a line of one's own, and what has been said.</summary>
+public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelController.Type>
+{
+    private const int HistoryLength = 50;
+
+    public Action<string>? SendChatMessageEvent;
+
+    public ChatroomPanelController()
+        : base(T("Chat"))
+    {
+        Width = 960;
+        Height = 460;
+        SetTabs((Type.COMMON_TEXT, T("Common")), (Type.CUSTOM_TEXT, T("Custom")), (Type.HISTORY, T("History")));
+        SetUp();
+    }
+
+    public enum Type { COMMON_TEXT, CUSTOM_TEXT, HISTORY }
+
+    private static string[] CommonTexts =>
+    [
+        T("Hello"), T("Good bye"), T("Hurry up"), T("Thank you"), T("You are welcome"), T("Sorry"), T("No problem"), T("Oh!"),
+        T("OK"), T("I will KO you this round"), T("I will KO you later"), T("Come on"), T("Awesome"), T("Good luck"),
+        T("Please be polite"),
+    ];
+
+    public void SetUp() => ShowTab(Type.COMMON_TEXT);
+
+    protected override Node CreatePage(Type tab) => tab switch
+    {
+        Type.CUSTOM_TEXT => CreateCustomPage(),
+        Type.HISTORY => CreateHistoryPage(),
+        _ => CreateCommonPage(),
+    };
+
+    private static Node CreateHistoryPage()
+    {
+        if (Session.Instance.chatMessages.Count == 0)
+            return new Label(T("Nobody has spoken yet"), Theme.Type.Quiet);
+
+        var lines = Session.Instance.chatMessages.TakeLast(HistoryLength).Select(message =>
+            new Label($"{message.fromPlayerName} : {message.messageText}", Theme.Type.Body)
+            {
+                Width = Length.Fill,
+                Padding = new(16, 10),
+                Align = TextAlign.Left,
+                Wrap = true,
+                Background = Theme.Boxes.Row,
+            });
+        return new ScrollPane { Children = { new Column { Width = Length.Fill, Gap = 8, Children = { lines } } } };
+    }
+
+    private ScrollPane CreateCommonPage()
+    {
+        var lines = CommonTexts.Select(text => new ChatroomTextButtonController(text) { SendChatMessageEvent = Send });
+        return new() { Children = { new Grid(3) { Width = Length.Fill, Gap = 10, Children = { lines } } } };
+    }
+
+    private Row CreateCustomPage()
+    {
+        var field = new InputField(T("Say something")) { Name = "Chat line", MaxLength = Message.MAX_LENGTH };
+        var send = new TextButton(T("Send"), () => Send(field.Text)) { Width = 132 };
+        field.Submitted = () => Send(field.Text);
+        field.Scope.Post(field.Focus);
+        return new() { Width = Length.Fill, Anchor = Anchor.Top, Margin = 24, Gap = 12, Children = { field, send } };
+    }
+
+    private void Send(string text) => SendChatMessageEvent?.Invoke(text);
+}

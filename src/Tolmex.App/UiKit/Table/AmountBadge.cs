@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Tolmex.App.UiKit;
+
+/// <summary>An amount on a small pill: gold for a bet, blue for a win, red for any other result.</summary>
+public sealed class AmountBadge : Image
+{
+    private readonly Label _text;
+
+    public AmountBadge(float width)
+    {
+        Width = width;
+        Height = width / 3;
+        _text = Add(new Label("", Theme.Type.OnGold with { Size = width * 0.17f })
+        {
+            Margin = new(width * 0.08f, 0),
+            Position = new(0, -1),
+        });
+    }
+
+    public void ShowBet(long bet) => Show("badge-gold", Money(bet), Theme.Colors.OnGold);
+
+    public void ShowAmountWon(long amountWon)
+    {
+        Show(amountWon > 0 ? "badge-blue" : "badge-red", Money(amountWon, signed: true), Theme.Colors.Text);
+        Scale = Vector2.Zero;
+        Animate(this.ScaleTo(1, 0.5, Ease.OutBack));
+    }
+
+    private void Show(string key, string text, Brush ink)
+    {
+        Picture = PictureOf(key);
+        _text.Text = text;
+        _text.Style = _text.Style with { Fill = ink };
+        Visible = true;
+    }
+}
