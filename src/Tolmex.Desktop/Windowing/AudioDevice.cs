@@ -21,6 +21,10 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
+        // Without a sound card ALSA still offers a default device, and fills the terminal with errors when it is opened.
+        if (SDL_GetCurrentAudioDriver() == "alsa" && !Directory.Exists("/dev/snd"))
+            return;
+
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         _stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<AudioMixer>.ToIntPtr(_mixer));

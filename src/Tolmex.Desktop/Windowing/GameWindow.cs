@@ -56,10 +56,10 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Runs the stage until the user closes the window or the token is cancelled.</summary>
-    public void Run(Stage stage, CancellationToken stop)
+    /// <summary>Runs the stage until the user closes the window or the condition holds.</summary>
+    public void Run(Stage stage, Func<bool> until)
     {
-        while (!_isClosed && !stop.IsCancellationRequested)
+        while (!_isClosed && !until())
         {
             var started = Stopwatch.GetTimestamp();
             if (!RunFrame(stage))
@@ -75,7 +75,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Feeds the waiting input to the stage, runs one frame and draws it if it changed. Answers whether it drew.</summary>
+    /// <summary>Feeds the stage its input, runs one frame and draws it if it changed. Answers whether it drew.</summary>
     public bool RunFrame(Stage stage)
     {
         SDL_Event next;
@@ -102,10 +102,6 @@ public sealed unsafe class GameWindow : IDisposable
         _surface.Present();
         return true;
     }
-
-    /// <summary>Tells the user in a message box, for those who started the game without a terminal.</summary>
-    public void ShowError(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Tolmex", message, _surface.Window);
 
     public void Dispose()
     {

@@ -13,7 +13,8 @@ internal sealed unsafe class GlSurface : WindowSurface
     private const int StencilBits = 8;
 
     /// <summary>Drivers that imitate a graphics card on the processor, where Skia's own rasteriser is faster.</summary>
-    private static readonly string[] Emulators = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] Emulators =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;

@@ -40,9 +40,7 @@ public readonly struct DrawContext
         }
         var rim = bleed / _renderer.Pictures.Scale;
         _canvas.SetMatrix(Matrix);
-        paint.IsAntialias = true;
         _canvas.DrawImage(image, SKRect.Inflate(place, rim, rim), Smooth, paint);
-        paint.IsAntialias = false;
         _canvas.ResetMatrix();
     }
 

@@ -28,10 +28,13 @@ internal sealed class PictureCache : IDisposable
     public SKImage Get(Picture picture, Vector2 size, out int bleed)
     {
         var (width, height) = (Math.Max(1, (int)MathF.Round(size.X * Scale)), Math.Max(1, (int)MathF.Round(size.Y * Scale)));
-        bleed = (int)MathF.Ceiling(picture.Bleed * Scale);
+
+        // One clear pixel all round smooths the edges of a turned or scaled picture, more cheaply than anti-aliasing would.
+        bleed = (int)MathF.Ceiling(picture.Bleed * Scale) + 1;
         if (!_entries.TryGetValue((picture, width, height), out var entry))
         {
             using var surface = SKSurface.Create(new SKImageInfo(width + 2 * bleed, height + 2 * bleed));
+            surface.Canvas.ClipRect(new SKRect(1, 1, width + 2 * bleed - 1, height + 2 * bleed - 1));
             surface.Canvas.Translate(bleed, bleed);
             surface.Canvas.Scale(width / size.X, height / size.Y);
             picture.Paint(surface.Canvas, size);

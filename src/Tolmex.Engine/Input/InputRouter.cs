@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Tolmex.Engine.Widgets;
 
 namespace Tolmex.Engine.Input;
@@ -47,6 +48,8 @@ public sealed class InputRouter
         Release();
         _pointer = _pressedAt = pixel / _stage.PixelScale;
         var hit = _pressed = NodeAt(_pressedAt);
+        var target = hit?.Name ?? hit?.GetType().Name ?? "nothing";
+        _stage.Log.LogDebug("Press at {X:0},{Y:0} on {Node}.", _pressedAt.X, _pressedAt.Y, target);
         Focus(hit is ITextTarget ? hit : null);
         hit?.IsPressed = true;
         hit?.OnPress(hit.ToLocal(_pressedAt));

@@ -27,6 +27,9 @@ internal sealed class CardsScene : Scene
         }
 
         for (var i = 0; i < 20; i++)
-            Add(new Label($"玩家 {i * 12_345:N0}", Theme.Type.Amount) { Position = new((i % 10 - 4.5f) * 125, i < 10 ? -320 : 320) });
+        {
+            var place = new Vector2((i % 10 - 4.5f) * 125, i < 10 ? -320 : 320);
+            Add(new Label($"玩家 {i * 12_345:N0}", Theme.Type.Amount) { Position = place });
+        }
     }
 }

@@ -82,11 +82,12 @@ internal sealed class FramesBenchmark : Benchmark
         report.Figure("A still screen, share of a core", 100 * share, "%", atMost: 2);
     }
 
-    private static Stage CreateStage(GameWindow window) => new(TimeProvider.System, new Random(1), NullLogger.Instance, window.Host);
+    private static Stage CreateStage(GameWindow window) =>
+        new(TimeProvider.System, new Random(1), NullLogger.Instance, window.Host);
 
     private static void RunFor(TimeSpan duration, GameWindow window, Stage stage)
     {
-        using var timer = new CancellationTokenSource(duration);
-        window.Run(stage, timer.Token);
+        var started = Stopwatch.GetTimestamp();
+        window.Run(stage, until: () => Stopwatch.GetElapsedTime(started) >= duration);
     }
 }
