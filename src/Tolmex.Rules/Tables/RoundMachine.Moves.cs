@@ -7,11 +7,9 @@ public sealed partial class RoundMachine
 {
     private bool HasEnded => Game.state == TableGame.State.CLIENT_END;
 
-    /// <summary>Whether a player is queued, or seated and not merely waiting to be cleared away.</summary>
-    public bool Holds(string playerID) =>
-        !HasEnded
-        && _seating.FindGuest(playerID) is not null
-        && FindSeat(playerID) is not { quit: true, state: PlayerSession.State.COMPARE_COMPLETED };
+    /// <summary>The humans who are seated or queued, except those who have quit and whose last round is settled.</summary>
+    public IEnumerable<string> HeldPlayerIDs =>
+        _seating.GuestIDs.Where(id => !HasEnded && FindSeat(id) is not { quit: true, state: >= PlayerSession.State.COMPARE });
 
     /// <summary>Seats or queues a human. Position -1 asks for any seat.</summary>
     public SitAnswer Sit(Player player, Purse purse, int position, long now)

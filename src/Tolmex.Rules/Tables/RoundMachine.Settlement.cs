@@ -30,7 +30,7 @@ public sealed partial class RoundMachine
         });
         var humans = SeatedGuests()
             .Where(entry => entry.Guest.HasStake)
-            .Select(entry => new SeatOutcome(entry.PlayerID, entry.Seat.amountWon, entry.Seat.balance));
+            .Select(entry => new SeatOutcome(entry.PlayerID, entry.Seat.amountWon));
         var endsCycle = Options.Tournament is null && Game.IsFinalRound();
         return new RoundOutcome(Game.roundID, [.. humans], Rank(GetStandingsAfterRound()), endsCycle);
     }

@@ -38,8 +38,8 @@ public sealed partial class RoundMachine
     /// <summary>Whether a human is seated or queued.</summary>
     public bool HasHumans => _seating.HasHumans;
 
-    /// <summary>Whether one more human could sit or queue.</summary>
-    public bool HasRoom => _seating.HasRoom;
+    /// <summary>How many more humans could sit or queue.</summary>
+    public int FreePlaces => _seating.FreePlaces;
 
     /// <summary>The round is played out and waits for <see cref="Settle"/>.</summary>
     public bool AwaitsSettlement => Game.state == TableGame.State.SERVER_COMPARE;

@@ -15,7 +15,9 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
 
     public bool HasHumans => _guests.Count > 0;
 
-    public bool HasRoom => FindPlace(-1) >= 0;
+    public IEnumerable<string> GuestIDs => _guests.Keys;
+
+    public int FreePlaces => game.Seats.Skip(FirstSeat).Count(IsOpen);
 
     private int FirstSeat => rules.Banking == Banking.Dealer ? 1 : 0;
 

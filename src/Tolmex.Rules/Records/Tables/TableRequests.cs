@@ -51,4 +51,4 @@ public sealed record CardsRequest(string gameID, int index, List<int>? cards, lo
 
 public sealed record JackpotRequest(string gameTypeID);
 
-public sealed record SendMessageRequest(string gameTypeID, string gameID, Message? message);
+public sealed record SendMessageRequest(string gameTypeID, string gameID, Message message);

@@ -1,0 +1,43 @@
+using Tolmex.Backend.Tables;
+using Tolmex.Rules;
+
+namespace Tolmex.Backend.Rankings;
+
+/// <summary>The cups, trophy scores and medals that players win at the tables.</summary>
+public sealed class Trophies(GameBackend backend) : Feature(backend)
+{
+    private const int ChampionPoints = 100;
+
+    private sealed record Request(string playerID);
+
+    public override void Register(FunctionRegistry functions) =>
+        functions.Read<Request>("m_getTrophyInfo_v2", (call, request) => Load(call.Db, request.playerID));
+
+    /// <summary>Anybody's trophies; none for an id that is not known.</summary>
+    public static TrophyInfo Load(Db db, string playerID)
+    {
+        var info = new TrophyInfo();
+        var cups = db.Query<(string, int, int)>("SELECT game, city, count FROM cups WHERE player_id = @playerID", new { playerID });
+        foreach (var (game, city, count) in cups)
+            info.GetTrophies(game)[TrophyInfo.CityKey(city)] = count;
+        info.scores = db
+            .Query<(string, long)>("SELECT game, score FROM trophy_scores WHERE player_id = @playerID", new { playerID })
+            .ToDictionary();
+        return info;
+    }
+
+    /// <summary>Gives a player of the transaction a city's cup and medal, or at the tournament level a champion's cup.</summary>
+    public void Award(Transaction tx, Player player, string gameTypeID, int city)
+    {
+        var isChampion = city == Constants.TOURNAMENT_TABLE_SCHEME_ID;
+        var factor = player.IsVip(Utils.GetDateTime(tx.Now)) ? Backend.Get<TableHall>().Content.MemberTrophyFactor : 1;
+        tx.Execute(
+            """
+            INSERT INTO cups VALUES (@playerID, @gameTypeID, @city, 1) ON CONFLICT DO UPDATE SET count = count + 1;
+            INSERT INTO trophy_scores VALUES (@playerID, @gameTypeID, @points) ON CONFLICT DO UPDATE SET score = score + @points;
+            """,
+            new { player.playerID, gameTypeID, city, points = (isChampion ? ChampionPoints : city + 1) * factor });
+        if (!isChampion)
+            player.medalInfo[gameTypeID] = Math.Max(city, player.GetMedalLevel(gameTypeID));
+    }
+}

@@ -1,0 +1,164 @@
+using Microsoft.Extensions.Logging;
+using Tolmex.Backend.Realtime;
+using Tolmex.Backend.Scheduling;
+using Tolmex.Rules.Tables;
+
+namespace Tolmex.Backend.Tables;
+
+/// <summary>One live table: the only writer of its round machine, with its own mailbox and timer.</summary>
+internal sealed class Table
+{
+    /// <summary>How long the push that a call causes waits, so that the call's answer arrives first.</summary>
+    public const long AnswerLead = 30;
+
+    private const int LongestBacklog = 256;
+
+    private readonly GameBackend _backend;
+    private readonly TableHall _hall;
+    private readonly RoundMachine _machine;
+    private readonly ITournamentKeeper? _keeper;
+    private readonly Mailbox _mailbox;
+    private readonly TableNode _node;
+    private HashSet<string> _held = [];
+    private int _humansCounted;
+    private (long At, IDisposable Handle)? _timer;
+    private long? _closeAt;
+    private bool _isClosed;
+
+    public Table(GameBackend backend, TableHall hall, RoundMachine machine, ITournamentKeeper? keeper)
+    {
+        (_backend, _hall, _machine, _keeper) = (backend, hall, machine, keeper);
+        _mailbox = new Mailbox(backend.Work);
+        _node = new TableNode(backend.Realtime, machine);
+        Places = new Places(machine.FreePlaces);
+    }
+
+    public string GameID => _machine.Game.gameID;
+    public string GameTypeID => _machine.Rules.Code;
+    public int Level => _machine.Options.Scheme.tableSchemeID;
+    public Places Places { get; }
+
+    private bool IsIdle =>
+        _machine.Game.state == TableGame.State.CLIENT_END || (_keeper is null && !_machine.HasHumans && _machine.DueAt is null);
+
+    /// <summary>Writes the node and starts the clock. Call it before anybody is told of the table.</summary>
+    public void Open()
+    {
+        _node.Capture(_backend.Now);
+        _node.PushDue(_backend.Now);
+        _mailbox.Post(SetTimer);
+    }
+
+    /// <summary>Makes a move, or asks a question, in the table's turn. A table that has closed answers <paramref name="gone"/>.</summary>
+    public Task<T> AskAsync<T>(Func<RoundMachine, long, Task<T>> move, Func<T> gone)
+    {
+        Refusal.If(_mailbox.Backlog >= LongestBacklog, "TableBusy");
+        return _mailbox.AskAsync(async () =>
+        {
+            if (_isClosed)
+                return gone();
+            var answer = await move(_machine, _backend.Now);
+            Publish(_backend.Now + AnswerLead);
+            return answer;
+        });
+    }
+
+    /// <summary>Takes any step that is overdue.</summary>
+    public void Wake() => _mailbox.Post(TickAsync);
+
+    /// <summary>Seats or queues a player who holds no place at another table. Runs in the table's turn.</summary>
+    public SitAnswer Sit(Player player, Purse purse, int position, long now)
+    {
+        if (!_hall.TryClaim(player.playerID, this))
+            return SitAnswer.NoRoom;
+        var answer = _machine.Sit(player, purse, position, now);
+        if (!answer.IsAccepted())
+            _hall.Release(player.playerID, this);
+        return answer;
+    }
+
+    private async Task TickAsync()
+    {
+        if (_isClosed)
+            return;
+        _timer?.Handle.Dispose();
+        _timer = null;
+        if (_closeAt <= _backend.Now && TryClose())
+            return;
+
+        foreach (var playerID in _held)
+            _machine.SetOffline(playerID, !_backend.Connections.IsConnected(playerID));
+        _machine.Advance(_backend.Now);
+        if (_machine.AwaitsSettlement)
+            await SettleAsync();
+        Publish(_backend.Now);
+    }
+
+    private async Task SettleAsync()
+    {
+        try
+        {
+            await _backend.Store.WriteAsync(tx => _hall.Cashier.Settle(tx, _machine, _keeper));
+            _machine.ShowCompare(_backend.Now);
+        }
+        catch (Exception error)
+        {
+            _backend.Log.LogError(error, "A round of table {GameID} could not be settled and is void.", GameID);
+            _machine.VoidRound(_backend.Now);
+        }
+    }
+
+    private void Publish(long pushAt)
+    {
+        if (_node.Capture(pushAt))
+        {
+            UpdateWhereabouts();
+            if (_machine.TakeJackpotStakes() is > 0 and var stakes)
+                _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(stakes));
+            if (_machine.Game.state == TableGame.State.CLIENT_END && _keeper is { } keeper)
+                _mailbox.Post(() => keeper.OnEndedAsync(GameID, _machine.GetResults()));
+        }
+        _node.PushDue(_backend.Now);
+        SetTimer();
+    }
+
+    private void UpdateWhereabouts()
+    {
+        var presence = _backend.Get<Presence>();
+        var held = _machine.HeldPlayerIDs.ToHashSet();
+        foreach (var playerID in held.Except(_held))
+            presence.SetTable(playerID, GameTypeID, GameID, _machine.Options.Scheme);
+        foreach (var playerID in _held.Except(held))
+        {
+            presence.ClearTable(playerID, GameID);
+            _hall.Release(playerID, this);
+        }
+        _held = held;
+        Places.Update(_machine.FreePlaces, held);
+
+        var humans = _machine.Game.GetNoOfHumanPlayers();
+        _backend.Get<LevelCounts>().Add(GameTypeID, Level, humans - _humansCounted);
+        _humansCounted = humans;
+    }
+
+    private void SetTimer()
+    {
+        _closeAt = IsIdle ? _closeAt ?? _backend.Now + _hall.Content.IdleSeconds * 1000L : null;
+        var next = new[] { _machine.DueAt, _node.NextPushAt, _closeAt }.Min();
+        if (next == _timer?.At)
+            return;
+        _timer?.Handle.Dispose();
+        _timer = next is { } at ? (at, _mailbox.After(TimeSpan.FromMilliseconds(at - _backend.Now), TickAsync)) : null;
+    }
+
+    private bool TryClose()
+    {
+        _closeAt = null;
+        if (!Places.TryClose(_backend.Now))
+            return false;
+        _isClosed = true;
+        _hall.Forget(this);
+        _node.Remove();
+        return true;
+    }
+}
