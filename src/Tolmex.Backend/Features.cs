@@ -1,4 +1,6 @@
+using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Realtime;
+using Tolmex.Backend.Tables;
 
 namespace Tolmex.Backend;
 
@@ -11,5 +13,9 @@ internal static class Features
         new Presence(backend),
         new Notifications(backend),
         new LevelCounts(backend),
+        new TableHall(backend),
+        new TableMessages(backend),
+        new Jackpots(backend),
+        new Trophies(backend),
     ];
 }

@@ -9,11 +9,15 @@ public static class TableResults
     // A few at a time, so that the first cycle after a long stop does not hold up the writer.
     private const int PrunedAtOnce = 20;
 
-    public static void Record(Transaction tx, string playerID, string gameTypeID, int city, long result, long balance) => tx.Execute(
-        """
-        INSERT INTO table_results (player_id, game, city, result, balance, at)
-        VALUES (@playerID, @gameTypeID, @city, @result, @balance, @Now);
-        DELETE FROM table_results WHERE id IN (SELECT id FROM table_results WHERE at < @oldest LIMIT @PrunedAtOnce);
-        """,
-        new { playerID, gameTypeID, city, result, balance, tx.Now, oldest = tx.Now - (long)KeptFor.TotalMilliseconds, PrunedAtOnce });
+    public static void Record(Transaction tx, string playerID, string gameTypeID, int city, long result, long balance)
+    {
+        var oldest = tx.Now - (long)KeptFor.TotalMilliseconds;
+        tx.Execute(
+            """
+            INSERT INTO table_results (player_id, game, city, result, balance, at)
+            VALUES (@playerID, @gameTypeID, @city, @result, @balance, @Now);
+            DELETE FROM table_results WHERE id IN (SELECT id FROM table_results WHERE at < @oldest LIMIT @PrunedAtOnce);
+            """,
+            new { playerID, gameTypeID, city, result, balance, tx.Now, oldest, PrunedAtOnce });
+    }
 }

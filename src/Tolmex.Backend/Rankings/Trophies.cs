@@ -17,7 +17,8 @@ public sealed class Trophies(GameBackend backend) : Feature(backend)
     public static TrophyInfo Load(Db db, string playerID)
     {
         var info = new TrophyInfo();
-        var cups = db.Query<(string, int, int)>("SELECT game, city, count FROM cups WHERE player_id = @playerID", new { playerID });
+        var cups = db.Query<(string, int, int)>(
+            "SELECT game, city, count FROM cups WHERE player_id = @playerID", new { playerID });
         foreach (var (game, city, count) in cups)
             info.GetTrophies(game)[TrophyInfo.CityKey(city)] = count;
         info.scores = db

@@ -25,7 +25,6 @@ internal sealed class Cashier(GameBackend backend)
         {
             if (keeper is null && human.AmountWon != 0)
                 tx.Wallet.Post(human.PlayerID, Currency.Chips, human.AmountWon, $"{machine.Rules.Code} round", key);
-            //XP
         }
         keeper?.OnRoundSettled(tx, game.gameID, outcome.Standings);
         if (outcome.EndsCycle)

@@ -49,7 +49,7 @@ internal sealed class Table
         _mailbox.Post(SetTimer);
     }
 
-    /// <summary>Makes a move, or asks a question, in the table's turn. A table that has closed answers <paramref name="gone"/>.</summary>
+    /// <summary>Makes a move or asks a question in the table's turn. A closed table answers <paramref name="gone"/>.</summary>
     public Task<T> AskAsync<T>(Func<RoundMachine, long, Task<T>> move, Func<T> gone)
     {
         Refusal.If(_mailbox.Backlog >= LongestBacklog, "TableBusy");

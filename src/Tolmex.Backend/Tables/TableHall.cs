@@ -43,7 +43,7 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
 
     internal Table? FindTableOf(string playerID) => _tableOfPlayer.GetValueOrDefault(playerID);
 
-    /// <summary>A table of a city with a place for the player: the one that already holds them, one with room, or a new one.</summary>
+    /// <summary>A city's table for the player: the one that already holds them, one with room, or a new one.</summary>
     internal Table Match(TableRules rules, int level, string playerID, IReadOnlySet<string> exceptGameIDs)
     {
         if (FindTableOf(playerID) is { } own && (own.GameTypeID, own.Level) == (rules.Code, level) && IsWanted(own))
@@ -79,7 +79,9 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
     }
 
     private TableOptions GetOptions(TableRules rules, TableScheme scheme) =>
-        TableOptions.ForServer(rules, scheme, TableConfiguration.For(rules.Code)) with { JackpotBet = Backend.Get<Jackpots>().Bet };
+        TableOptions.ForServer(rules, scheme, TableConfiguration.For(rules.Code))
+            with
+        { JackpotBet = Backend.Get<Jackpots>().Bet };
 
     private Table Open(TableRules rules, TableOptions options, string gameID, ITournamentKeeper? keeper)
     {

@@ -64,5 +64,6 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
         table.ShowGift(receivers.Where(playerID => gift.toAll || playerID == gift.toPlayerID), item.itemID, Backend.Now);
     }
 
-    private Item? FindGift(string? itemID) => null;//GIFT
+    private Item? FindGift(string? itemID) =>
+        Backend.AllFeatures.OfType<IGiftCatalogue>().Select(shop => shop.FindGift(itemID ?? "")).OfType<Item>().FirstOrDefault();
 }

@@ -51,7 +51,9 @@ internal sealed class TableNode(RealtimeTree realtime, RoundMachine machine)
 
     private static void LeaveOutPrivateMembers(JsonTypeInfo type)
     {
-        foreach (var member in type.Properties.Where(member => type.Type == typeof(Player) && PrivateMembers.Contains(member.Name)))
+        if (type.Type != typeof(Player))
+            return;
+        foreach (var member in type.Properties.Where(member => PrivateMembers.Contains(member.Name)))
             member.ShouldSerialize = (_, _) => false;
     }
 }
