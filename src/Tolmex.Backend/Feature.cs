@@ -20,7 +20,9 @@ public abstract class Feature(GameBackend backend)
     protected ILogger Log => field ??= backend.Options.Logging.CreateLogger(GetType());
 
     /// <summary>Declares the feature's functions and paths. Every feature exists by now.</summary>
-    public abstract void Register(FunctionRegistry functions);
+    public virtual void Register(FunctionRegistry functions)
+    {
+    }
 
     /// <summary>Runs before the first client connects.</summary>
     public virtual Task StartAsync() => Task.CompletedTask;

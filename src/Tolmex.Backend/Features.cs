@@ -1,5 +1,8 @@
+using Tolmex.Backend.Economy;
+using Tolmex.Backend.Players;
 using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Realtime;
+using Tolmex.Backend.Rewards;
 using Tolmex.Backend.Tables;
 
 namespace Tolmex.Backend;
@@ -13,6 +16,13 @@ internal static class Features
         new Presence(backend),
         new Notifications(backend),
         new LevelCounts(backend),
+        new PlayerRecords(backend),
+        new Profiles(backend),
+        new PlayerSettings(backend),
+        new Memberships(backend),
+        new Levels(backend),
+        new Claims(backend),
+        new TableGifts(backend),
         new TableHall(backend),
         new TableMessages(backend),
         new Jackpots(backend),

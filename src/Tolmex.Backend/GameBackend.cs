@@ -29,6 +29,9 @@ public sealed class GameBackend : IAsyncDisposable
 
     public BackendOptions Options { get; }
 
+    /// <summary>The limits and amounts that the backend enforces and the screens show.</summary>
+    public Configuration Configuration { get; } = ContentFile.Load<Configuration>("configuration");
+
     /// <summary>The time in Unix milliseconds.</summary>
     public long Now => Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -1,4 +1,5 @@
 using Tolmex.Backend.Rankings;
+using Tolmex.Backend.Rewards;
 using Tolmex.Rules;
 using Tolmex.Rules.Tables;
 
@@ -25,6 +26,7 @@ internal sealed class Cashier(GameBackend backend)
         {
             if (keeper is null && human.AmountWon != 0)
                 tx.Wallet.Post(human.PlayerID, Currency.Chips, human.AmountWon, $"{machine.Rules.Code} round", key);
+            backend.Get<Levels>().AwardRound(tx, tx.Players.Get(human.PlayerID));
         }
         keeper?.OnRoundSettled(tx, game.gameID, outcome.Standings);
         if (outcome.EndsCycle)
@@ -42,7 +44,7 @@ internal sealed class Cashier(GameBackend backend)
             TableResults.Record(tx, player.playerID, gameTypeID, city, entry.result, seat.balance);
             if (entry.result < standings[0].result)
                 continue;
-            tx.Wallet.Credit(player.playerID, Currency.Diamonds, new Configuration().winnerDiamond, "table won", key);
+            tx.Wallet.Credit(player.playerID, Currency.Diamonds, backend.Configuration.winnerDiamond, "table won", key);
             backend.Get<Trophies>().Award(tx, player, gameTypeID, city);
         }
     }

@@ -8,7 +8,7 @@ public sealed class Jackpots(GameBackend backend) : Feature(backend)
     private const string Game = Constants.CB_GAME_TYPE_ID;
 
     /// <summary>What robots put on the jackpot, and the most that the bet menu offers.</summary>
-    public long Bet => new Configuration().cbJackpotBet;
+    public long Bet => Backend.Configuration.cbJackpotBet;
 
     public override void Register(FunctionRegistry functions) => functions.Read<JackpotRequest>("m_getJackpot", (call, request) =>
     {

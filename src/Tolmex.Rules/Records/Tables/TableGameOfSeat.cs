@@ -18,10 +18,10 @@ public abstract class TableGame<TSeat>(string gameTypeID) : TableGame(gameTypeID
     [JsonRequired] public TSeat s2 { get => playerSessions[2]; set => playerSessions[2] = value; }
     [JsonRequired] public TSeat s3 { get => playerSessions[3]; set => playerSessions[3] = value; }
 
-    [JsonInclude] private Player? q0 { get => s0.queuePlayer; set => _queueRead[0] = value; }
-    [JsonInclude] private Player? q1 { get => s1.queuePlayer; set => _queueRead[1] = value; }
-    [JsonInclude] private Player? q2 { get => s2.queuePlayer; set => _queueRead[2] = value; }
-    [JsonInclude] private Player? q3 { get => s3.queuePlayer; set => _queueRead[3] = value; }
+    [JsonInclude] internal Player? q0 { get => s0.queuePlayer; set => _queueRead[0] = value; }
+    [JsonInclude] internal Player? q1 { get => s1.queuePlayer; set => _queueRead[1] = value; }
+    [JsonInclude] internal Player? q2 { get => s2.queuePlayer; set => _queueRead[2] = value; }
+    [JsonInclude] internal Player? q3 { get => s3.queuePlayer; set => _queueRead[3] = value; }
 
     public override TableGame ShallowCopy()
     {
