@@ -1,4 +1,4 @@
-# System packages, under their Debian names. Sourced by run.sh, test.sh and .ci/run.
+# System packages, under their Debian names. Sourced by run.sh and test.sh.
 
 DRAWING_PACKAGES=(libfontconfig1 fonts-inter fonts-ebgaramond fonts-noto-cjk fonts-noto-color-emoji)
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri)

@@ -113,7 +113,9 @@ public partial class Node
     {
         Parent = parent;
         parent.InvalidateLayout();
-        if (parent._isAwake)
+        if (parent.IsDestroyed)
+            Destroy();
+        else if (parent._isAwake)
             Wake();
         RefreshShown();
     }

@@ -115,7 +115,8 @@ public sealed class Stage : IDisposable
         NeedsDraw = false;
         var saved = canvas.Save();
         canvas.Clear(SKColors.Black);
-        Notify(canvas, static canvas => Current.Root.DrawTree(new(canvas, Current._renderer, Matrix3x2.CreateScale(Current.PixelScale))));
+        Notify(canvas, static canvas =>
+            Current.Root.DrawTree(new(canvas, Current._renderer, Matrix3x2.CreateScale(Current.PixelScale))));
         canvas.RestoreToCount(saved);
         _renderer.Pictures.EndFrame();
     }

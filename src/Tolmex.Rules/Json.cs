@@ -8,7 +8,8 @@ namespace Tolmex.Rules;
 /// <summary>The one JSON dialect of requests, answers, database nodes and local files.</summary>
 /// <remarks>
 /// Public fields travel under their exact names and enumerations as numbers. Unknown keys are ignored. A member that is
-/// absent, or null where its type allows none, keeps its default; a constructor parameter without a default is required.
+/// absent keeps its default, as does a null for a text, collection or record that allows none; a null number is an error.
+/// A constructor parameter without a default is required.
 /// </remarks>
 public static class Json
 {

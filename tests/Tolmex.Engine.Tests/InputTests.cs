@@ -22,6 +22,22 @@ public class InputTests : StageTest
     }
 
     [Fact]
+    public void ACoveredFieldTakesNoKeysUntilItIsUncovered()
+    {
+        var submissions = 0;
+        var field = FocusedField(() => new(new()) { Submitted = () => submissions++ });
+        var overlay = Driver.Show(() => new Overlay());
+        Driver.Stage.Input.TextInput("a");
+        Driver.Press(Key.Enter);
+        Assert.Equal(("", 0), (field.Text, submissions));
+
+        overlay.Destroy();
+        Driver.Stage.Input.TextInput("b");
+        Driver.Press(Key.Enter);
+        Assert.Equal(("b", 1), (field.Text, submissions));
+    }
+
+    [Fact]
     public void DraggingAListScrollsItInsteadOfPressingItsButton()
     {
         var view = Driver.Show(() => new ScrollView
@@ -41,7 +57,9 @@ public class InputTests : StageTest
     [Fact]
     public void AListOfManyUnevenRowsKeepsOnlyTheVisibleOnesAlive()
     {
-        var list = Driver.Show(() => new RecyclingList<int, Node>(() => new(), (row, item, _) => (row.Name, row.Height) = ($"{item}", 40 + item % 3 * 30)));
+        var list = Driver.Show(() =>
+            new RecyclingList<int, Node>(
+                () => new(), (row, item, _) => (row.Name, row.Height) = ($"{item}", 40 + item % 3 * 30)));
         list.SetItems(Enumerable.Range(0, 10_000));
         list.ScrollToIndex(5000);
         Driver.Step();

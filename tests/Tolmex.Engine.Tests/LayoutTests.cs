@@ -37,7 +37,8 @@ public class LayoutTests : StageTest
     public void AWindowOfAnotherShapeWidensTheCanvasAndClicksStillLand()
     {
         var clicks = 0;
-        var button = Driver.Show(() => new Button { Width = 40, Height = 40, Anchor = Anchor.BottomRight, Clicked = () => clicks++ });
+        var button = Driver.Show(() =>
+            new Button { Width = 40, Height = 40, Anchor = Anchor.BottomRight, Clicked = () => clicks++ });
         Driver.Stage.Resize(3000, 1440);
         Driver.Click(button);
         Assert.Equal((new Vector2(1480, 700), 1), (button.CanvasCenter, clicks));
@@ -46,7 +47,8 @@ public class LayoutTests : StageTest
     [Fact]
     public void AStillScreenAsksForNoDrawing()
     {
-        var label = Driver.Show(() => new ScrollView { Children = { new Label("Still", new()) } }).Descendants().OfType<Label>().Single();
+        var label = Driver.Show(() =>
+            new ScrollView { Children = { new Label("Still", new()) } }).Descendants().OfType<Label>().Single();
         Driver.Screenshot().Dispose();
         label.Text = "Still";
         Driver.Wait(1);

@@ -60,7 +60,8 @@ public class LifeCycleTests : StageTest
     public void AnErrorInAHandlerIsLoggedAndTheGameGoesOn()
     {
         Driver.FailsOnProblems = false;
-        var button = Driver.Show(() => new Button { Width = 99, Height = 99, Clicked = () => throw new InvalidOperationException() });
+        var button = Driver.Show(() =>
+            new Button { Width = 99, Height = 99, Clicked = () => throw new InvalidOperationException() });
         Driver.Click(button);
         button.Run(async () =>
         {
@@ -72,6 +73,18 @@ public class LifeCycleTests : StageTest
 
         Assert.Equal(3, Driver.Log.Take().Count);
         Assert.Equal(["later"], _events);
+    }
+
+    [Fact]
+    public void ANodeAddedToADestroyedParentNeverComesToLife()
+    {
+        var parent = Driver.Show(() => new Node());
+        parent.Destroy();
+        var late = Driver.Do(() => parent.Add(new Probe(_events)));
+        late.Scope.After(0.1, () => _events.Add("timer"));
+        Driver.Wait(1);
+
+        Assert.Empty(_events);
     }
 
     private sealed class Wallet : Singleton<Wallet>;

@@ -14,7 +14,8 @@ public sealed class Brush(params SKColor[] colors)
         var paint = new SKPaint { IsAntialias = true, Color = colors[0] };
         if (colors.Length > 1)
         {
-            using var shader = SKShader.CreateLinearGradient(new(0, area.Top), new(0, area.Bottom), colors, SKShaderTileMode.Clamp);
+            using var shader = SKShader.CreateLinearGradient(
+                new(0, area.Top), new(0, area.Bottom), colors, SKShaderTileMode.Clamp);
             paint.Color = SKColors.White;
             paint.Shader = shader;
         }

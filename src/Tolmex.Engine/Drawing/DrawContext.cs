@@ -17,7 +17,8 @@ public readonly struct DrawContext
     internal DrawContext(SKCanvas canvas, Renderer renderer, Matrix3x2 toPixels, float alpha = 1, float brightness = 1) =>
         (_canvas, _renderer, _toPixels, _alpha, _brightness) = (canvas, renderer, toPixels, alpha, brightness);
 
-    private SKMatrix Matrix => new(_toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
+    private SKMatrix Matrix =>
+        new(_toPixels.M11, _toPixels.M21, _toPixels.M31, _toPixels.M12, _toPixels.M22, _toPixels.M32, 0, 0, 1);
 
     private bool IsUpright =>
         _toPixels.M12 == 0 && _toPixels.M21 == 0 && _toPixels.M11 == _renderer.Pictures.Scale && _toPixels.M22 == _toPixels.M11;

@@ -21,7 +21,8 @@ public abstract record Picture
         var image = file.Length == 0 ? null : SKImage.FromEncodedData(file);
         return image is null
             ? null
-            : Drawn(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
+            : Drawn(image.Width, image.Height,
+                canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKCubicResampler.Mitchell)));
     }
 
     /// <summary>Paints into the rectangle from the origin to <paramref name="size"/>.</summary>

@@ -76,15 +76,16 @@ public sealed class InputRouter
 
     public void KeyDown(Key key, bool shift = false) => Handle(() =>
     {
-        if (Focused is ITextTarget target && target.OnKey(key, shift))
+        if (TypingTarget() is { } target && target.OnKey(key, shift))
             return;
         if (key == Key.Tab)
             FocusNext(shift);
         else
-            _stage.Root.Descendants().OfType<Button>().LastOrDefault(button => button.Shortcut == key && IsInReach(button))?.OnTap();
+            _stage.Root.Descendants().OfType<Button>()
+                .LastOrDefault(button => button.Shortcut == key && IsInReach(button))?.OnTap();
     });
 
-    public void TextInput(string text) => Handle(() => (Focused as ITextTarget)?.OnText(text));
+    public void TextInput(string text) => Handle(() => TypingTarget()?.OnText(text));
 
     /// <summary>The text that the input method is still composing; empty when it has ended.</summary>
     public void Composition(string text) => Handle(() => (Focused as ITextTarget)?.OnComposition(text));
@@ -116,6 +117,18 @@ public sealed class InputRouter
 
     // Keys go only where the pointer could: not to what an overlay or another window covers.
     private bool IsInReach(Node node) => node.IsShown && NodeAt(node.CanvasCenter) == node;
+
+    // A field keeps its focus under a dialog or a wait, but takes no keys there: Enter would submit its form again.
+    private ITextTarget? TypingTarget()
+    {
+        if (Focused is not { } focused)
+            return null;
+        _stage.UpdateLayout();
+        var hit = _stage.Root.HitTest(focused.CanvasCenter);
+        var inFront = _stage.Root.Descendants().SkipWhile(node => node != focused);
+        var isCovered = !Lineage(hit).Contains(focused) && inFront.Contains(hit);
+        return isCovered ? null : focused as ITextTarget;
+    }
 
     private void FocusNext(bool backwards)
     {

@@ -1,6 +1,8 @@
 namespace Tolmex.Engine.Scenes;
 
-/// <summary>A manager that a scene places and that goes with it. Whichever variant was placed last answers for the base.</summary>
+/// <summary>
+/// A manager that a scene places and that goes with it. Whichever variant was placed last answers for the base.
+/// </summary>
 public abstract class MonoSingleton<T> : Node
     where T : MonoSingleton<T>
 {

@@ -11,7 +11,8 @@ public sealed class SceneDirector
     private readonly Node _holder;
     private SceneLoad? _pending;
 
-    internal SceneDirector(Stage stage) => (_stage, _holder) = (stage, stage.Root.Add(new Node { Width = Length.Fill, Height = Length.Fill }));
+    internal SceneDirector(Stage stage) =>
+        (_stage, _holder) = (stage, stage.Root.Add(new Node { Width = Length.Fill, Height = Length.Fill }));
 
     public Scene? Current { get; private set; }
 

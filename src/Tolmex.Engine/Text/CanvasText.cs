@@ -6,7 +6,8 @@ namespace Tolmex.Engine.Text;
 public static class CanvasText
 {
     /// <summary>Draws the text with its middle at height <paramref name="y"/>, centred on x unless aligned otherwise.</summary>
-    public static void DrawText(this SKCanvas canvas, string text, TextStyle style, float x, float y, TextAlign align = TextAlign.Center)
+    public static void DrawText(
+        this SKCanvas canvas, string text, TextStyle style, float x, float y, TextAlign align = TextAlign.Center)
     {
         var layout = new TextLayout(text, style);
         canvas.Save();

@@ -57,7 +57,8 @@ internal static class Fonts
     private static SKTypeface? Family(string[] names, int weight) => Families.GetOrAdd((names, weight), static key =>
     {
         var style = new SKFontStyle(key.Item2, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
-        return key.Item1.Select(name => SKFontManager.Default.MatchFamily(name, style)).FirstOrDefault(found => found is not null);
+        return key.Item1.Select(name => SKFontManager.Default.MatchFamily(name, style))
+            .FirstOrDefault(found => found is not null);
     });
 }
 

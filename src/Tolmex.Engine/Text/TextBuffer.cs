@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Tolmex.Engine.Text;
 
-/// <summary>A text being edited, with its caret and selection. It moves and deletes by whole characters as people see them.</summary>
+/// <summary>
+/// A text being edited, with its caret and selection. It moves and deletes by whole characters as people see them.
+/// </summary>
 internal sealed class TextBuffer
 {
     private int _selectionAnchor;

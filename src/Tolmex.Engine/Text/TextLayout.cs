@@ -45,7 +45,9 @@ public sealed class TextLayout
         return layout;
     }
 
-    /// <summary>The top of the caret that stands before the character at <paramref name="index"/>, for left-aligned lines.</summary>
+    /// <summary>
+    /// The top of the caret that stands before the character at <paramref name="index"/>, for left-aligned lines.
+    /// </summary>
     public Vector2 CaretAt(int index)
     {
         var row = Math.Max(0, _lines.FindLastIndex(line => IndexOfCluster(line.Start) <= index));

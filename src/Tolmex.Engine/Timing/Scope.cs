@@ -10,7 +10,8 @@ public sealed class Scope : SynchronizationContext, IDisposable
     private readonly Scope? _parent;
     private readonly List<IDisposable> _owned = [];
 
-    internal Scope(Stage stage, bool isAlive = true, Scope? parent = null) => (Stage, IsAlive, _parent) = (stage, isAlive, parent);
+    internal Scope(Stage stage, bool isAlive = true, Scope? parent = null) =>
+        (Stage, IsAlive, _parent) = (stage, isAlive, parent);
 
     public Stage Stage { get; }
     public bool IsAlive { get; private set; }
@@ -18,7 +19,9 @@ public sealed class Scope : SynchronizationContext, IDisposable
     /// <summary>A scope that can be ended by itself and ends with this one at the latest.</summary>
     public Scope CreateChild() => Own(new Scope(Stage, parent: this));
 
-    /// <summary>Ends the scope in <paramref name="slot"/> and puts a new child there: for work that supersedes the last.</summary>
+    /// <summary>
+    /// Ends the scope in <paramref name="slot"/> and puts a new child there: for work that supersedes the last.
+    /// </summary>
     public Scope Renew(ref Scope? slot)
     {
         slot?.Dispose();

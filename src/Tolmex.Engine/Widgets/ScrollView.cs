@@ -40,7 +40,8 @@ public class ScrollView : Node
 
     public void ScrollToEnd() => ScrollTo(float.MaxValue);
 
-    protected override Vector2 MeasureContent(Vector2 room) => base.MeasureContent(room.WithElement(_axis, float.PositiveInfinity));
+    protected override Vector2 MeasureContent(Vector2 room) =>
+        base.MeasureContent(room.WithElement(_axis, float.PositiveInfinity));
 
     protected override void PlaceChildren(Vector2 inner)
     {
@@ -49,7 +50,8 @@ public class ScrollView : Node
             length = child.Visible ? Math.Max(length, child.OuterSize[_axis]) : length;
         SetContentLength(length, inner);
         foreach (var child in Children)
-            child.PlaceIn(Padding.Start - Vector2.Zero.WithElement(_axis, Offset), inner.WithElement(_axis, child.OuterSize[_axis]));
+            child.PlaceIn(
+                Padding.Start - Vector2.Zero.WithElement(_axis, Offset), inner.WithElement(_axis, child.OuterSize[_axis]));
     }
 
     private protected void SetContentLength(float length, Vector2 inner)
@@ -77,7 +79,8 @@ public class ScrollView : Node
             return;
         var track = Size[_axis] - 6 * ThumbMargin;
         var length = Math.Max(32, track * Size[_axis] / (Size[_axis] + MaxOffset));
-        var corner = (Size - new Vector2(ThumbWidth + ThumbMargin)).WithElement(_axis, 3 * ThumbMargin + (track - length) * Offset / MaxOffset);
+        var corner = (Size - new Vector2(ThumbWidth + ThumbMargin))
+            .WithElement(_axis, 3 * ThumbMargin + (track - length) * Offset / MaxOffset);
         var size = new Vector2(ThumbWidth).WithElement(_axis, length);
         context.Draw(Thumb, SKRect.Create(corner.X, corner.Y, size.X, size.Y));
     }
@@ -93,7 +96,8 @@ public class ScrollView : Node
 
     protected internal override void OnTap() => _isOnThumb = false;
 
-    protected internal override bool WantsDrag(Vector2 moved) => MaxOffset > 0 && Math.Abs(moved[_axis]) >= Math.Abs(moved[1 - _axis]);
+    protected internal override bool WantsDrag(Vector2 moved) =>
+        MaxOffset > 0 && Math.Abs(moved[_axis]) >= Math.Abs(moved[1 - _axis]);
 
     protected internal override void OnDrag(Vector2 point, Vector2 step)
     {

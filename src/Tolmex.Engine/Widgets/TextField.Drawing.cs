@@ -33,7 +33,8 @@ public partial class TextField
     {
         base.PlaceChildren(inner);
         var layout = LayOutText();
-        _picture = new(ShowsPlaceholder ? TextLayout.Fit(Placeholder, _style, inner, IsMultiline, Stage.HanScript) : layout, TextAlign.Left);
+        _picture = new(
+            ShowsPlaceholder ? TextLayout.Fit(Placeholder, _style, inner, IsMultiline, Stage.HanScript) : layout, TextAlign.Left);
 
         // Scroll no further than it takes to keep the caret in view.
         var caret = HasFocus ? layout.CaretAt(ShownCaret) : Vector2.Zero;
@@ -50,7 +51,8 @@ public partial class TextField
         if (_picture is null)
             return;
         var (origin, layout) = (TextOrigin, _picture.Layout);
-        context.PushClip(IsMultiline ? SKRect.Create(0, Padding.Top, Size.X, Inner.Y) : SKRect.Create(Padding.Left, 0, Inner.X, Size.Y));
+        context.PushClip(
+            IsMultiline ? SKRect.Create(0, Padding.Top, Size.X, Inner.Y) : SKRect.Create(Padding.Left, 0, Inner.X, Size.Y));
         if (HasFocus && _buffer.HasSelection)
             Mark(context, layout, _buffer.SelectionStart, _buffer.SelectionEnd, layout.LineHeight, SelectionColor);
         if (_composition != "")
@@ -72,7 +74,8 @@ public partial class TextField
         for (var y = from.Y; y <= to.Y + 1; y += layout.LineHeight)
         {
             var (left, right) = (y < from.Y + 1 ? from.X : 0, y > to.Y - 1 ? to.X : Inner.X);
-            context.Draw(Ink, SKRect.Create(origin.X + left, origin.Y + y + layout.LineHeight - height, right - left, height), color);
+            context.Draw(
+                Ink, SKRect.Create(origin.X + left, origin.Y + y + layout.LineHeight - height, right - left, height), color);
         }
     }
 

@@ -101,7 +101,8 @@ public partial class TextField : Node, ITextTarget
 
     protected internal override bool WantsDrag(Vector2 moved) => true;
 
-    protected internal override void OnDrag(Vector2 point, Vector2 step) => Edit(() => _buffer.MoveTo(IndexAt(point), extend: true));
+    protected internal override void OnDrag(Vector2 point, Vector2 step) =>
+        Edit(() => _buffer.MoveTo(IndexAt(point), extend: true));
 
     private void Apply(Key key, bool shift)
     {

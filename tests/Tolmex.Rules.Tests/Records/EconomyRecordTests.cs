@@ -32,8 +32,10 @@ public class EconomyRecordTests
     [Fact]
     public void Boss_results_leave_out_those_who_left_the_team()
     {
-        var boss = new Boss { results = { ["ann"] = 1, ["gone"] = 9, ["bob"] = 2 } };
-        var team = new Team { members = { ["ann"] = new(), ["bob"] = new() } };
+        var boss = new Boss { results = { ["ann"] = 1, ["gone"] = 9, ["bob"] = 2, ["blank"] = 5 } };
+        var team = new Team { members = { ["ann"] = new(), ["bob"] = new(), ["blank"] = new() } };
+        team.members["ann"].player.playerID = "ann";
+        team.members["bob"].player.playerID = "bob";
 
         Assert.Equal([2, 1], boss.GetPlayerResults(team).Select(entry => entry.result));
         Assert.Empty(boss.GetPlayerResults(null));
@@ -50,5 +52,13 @@ public class EconomyRecordTests
         var scheme = TableScheme.For(game, level);
 
         Assert.Equal((maxBuyIn, rounds, chips), (scheme.maxBuyIn, scheme.noOfRounds, scheme.chips.Length));
+    }
+
+    [Fact]
+    public void A_promotion_that_starts_beyond_the_calendar_is_not_on()
+    {
+        var promotion = new PromotionInfo { enabled = true, startTime = 1_700_000_000_000, duration = 2, repeatAfter = 7 };
+
+        Assert.False(promotion.HasPromotion(DateTimeOffset.UnixEpoch.AddYears(55)));
     }
 }

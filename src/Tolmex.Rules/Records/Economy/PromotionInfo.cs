@@ -25,11 +25,13 @@ public sealed class PromotionInfo
         if (repeatAfter <= 0)
             return TimeSpan.Zero;
 
-        var elapsed = now - DateTimeOffset.FromUnixTimeSeconds(startTime);
+        var elapsed = now - GetStartTime();
         var windowStartDay = elapsed.Days - elapsed.Days % repeatAfter;
         return TimeSpan.FromDays(windowStartDay + duration) - elapsed;
     }
 
     public bool HasPromotion(DateTimeOffset now) =>
-        enabled && DateTimeOffset.FromUnixTimeSeconds(startTime) < now && GetRemainingTime(now) > TimeSpan.Zero;
+        enabled && GetStartTime() < now && GetRemainingTime(now) > TimeSpan.Zero;
+
+    private DateTimeOffset GetStartTime() => Utils.GetDateTime(Utils.TimeTwo64WithMinMax(startTime, 1000));
 }

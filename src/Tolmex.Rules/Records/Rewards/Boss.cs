@@ -48,7 +48,7 @@ public sealed class Boss
     public List<PlayerResult> GetPlayerResults(Team? team) => team is null
         ? []
         : [.. results
-            .Where(entry => team.members.ContainsKey(entry.Key))
+            .Where(entry => team.members.GetValueOrDefault(entry.Key) is { player.playerID: not "" })
             .Select(entry => new PlayerResult(team.members[entry.Key].player, entry.Value))
             .Order()];
 }

@@ -58,7 +58,7 @@ public sealed class Tournament
         return now < GetLastScheduleEndTime() ? State.COMPETE_START : State.COMPETE_END;
     }
 
-    public bool IsFull() => playerResults.Count >= maxNoOfPlayers;
+    public bool IsFull() => playerResults.Count > 0 && playerResults.Count >= maxNoOfPlayers;
 
     /// <summary>All results, the best first.</summary>
     public List<PlayerResult> GetPlayerResults() => [.. playerResults.Values.Order()];
