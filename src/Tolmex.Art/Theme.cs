@@ -18,6 +18,9 @@ public static class Theme
         public static readonly SKColor Loss = 0xFFF0606A;
         public static readonly SKColor Hairline = 0x66E9BC55;
         public static readonly SKColor Selection = 0x7758A6FF;
+        public static readonly SKColor ClothBlue = 0xFF9CCBFF;
+        public static readonly SKColor ClothGreen = 0xFFB4F5CF;
+        public static readonly SKColor ClothRed = 0xFFFFA9AF;
     }
 
     public static class Brushes
@@ -45,6 +48,8 @@ public static class Theme
         public static readonly TextStyle OnGold = Strong with { Fill = Colors.OnGold };
         public static readonly TextStyle Title = new() { Size = 38, Face = FontFace.Title, Fill = Brushes.Gold, Shadow = true };
         public static readonly TextStyle Subtitle = Title with { Size = 28 };
+        public static readonly TextStyle ClothPrint =
+            new() { Size = 34, Face = FontFace.Title, Fill = Colors.Gold.WithAlpha(80), LetterSpacing = 9 };
     }
 
     public static class Boxes
@@ -64,6 +69,10 @@ public static class Theme
         public static readonly BoxStyle Bubble = new() { Fill = Colors.Text, Radius = 14, Shadow = 3 };
         public static readonly BoxStyle Dimmer = new() { Fill = new SKColor(0xB3050410) };
         public static readonly BoxStyle Rule = new() { Fill = Colors.Hairline };
+        public static readonly BoxStyle ClothBox =
+            new() { Fill = Colors.Night.WithAlpha(36), Border = Colors.Text.WithAlpha(50), BorderWidth = 1.5f, Radius = 14 };
+        public static readonly BoxStyle SelectedClothBox =
+            ClothBox with { Fill = Colors.Gold.WithAlpha(50), Border = Colors.Gold, BorderWidth = 3 };
         public static readonly BoxStyle Track = Well with { Radius = BoxStyle.Round };
         public static readonly BoxStyle Progress = new() { Fill = Brushes.Gold, Radius = BoxStyle.Round };
         public static readonly BoxStyle ScrollThumb = new() { Fill = Colors.Quiet.WithAlpha(150), Radius = BoxStyle.Round };

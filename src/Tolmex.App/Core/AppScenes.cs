@@ -24,5 +24,6 @@ public static class AppScenes
 
     internal static void Register(SceneDirector scenes)
     {
+        scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
     }
 }

@@ -20,9 +20,14 @@ public sealed class AmountBadge : Image
 
     public void ShowBet(long bet) => Show("badge-gold", Money(bet), Theme.Colors.OnGold);
 
-    public void ShowAmountWon(long amountWon)
+    public void ShowAmountWon(long amountWon) => Pop(amountWon > 0 ? "badge-blue" : "badge-red", Money(amountWon, signed: true));
+
+    /// <summary>The result of a bet that is handed back.</summary>
+    public void ShowPush() => Pop("badge-purple", T("Push"));
+
+    private void Pop(string key, string text)
     {
-        Show(amountWon > 0 ? "badge-blue" : "badge-red", Money(amountWon, signed: true), Theme.Colors.Text);
+        Show(key, text, Theme.Colors.Text);
         Scale = Vector2.Zero;
         Animate(this.ScaleTo(1, 0.5, Ease.OutBack));
     }

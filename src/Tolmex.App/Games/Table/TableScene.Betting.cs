@@ -1,0 +1,173 @@
+namespace Tolmex.App.Games.Table;
+
+// The bet window. A game numbers its bet spots from 0; the one menu always edits the selected spot of the user's seat.
+public abstract partial class TableScene<TGame, TSeat>
+{
+    private const double RobotSeconds = 2;
+    private const int Retries = 3;
+
+    private int _spot;
+
+    /// <summary>The spot that the user is adding chips to; none while the user cannot bet.</summary>
+    protected int? SelectedSpot => _betMenu.Visible ? _spot : null;
+
+    protected virtual int NoOfSpots => 1;
+
+    /// <summary>The spot that is selected first, and on which robot mode bets.</summary>
+    protected virtual int MainSpot => 0;
+
+    protected abstract long GetBet(TSeat seat, int spot);
+
+    protected abstract void SetBet(TSeat seat, int spot, long bet);
+
+    protected abstract IBetRequest CreateBetRequest(SeatRequest turn, TSeat seat);
+
+    /// <summary>Draws every seat's bets, and marks <see cref="SelectedSpot"/>.</summary>
+    protected abstract void UpdateBets();
+
+    /// <summary>Why the seat's bets cannot be sent, in words for the user; null when they can.</summary>
+    protected virtual string? FindBetFault(TSeat seat) =>
+        Bets(seat).Max() < Game.tableScheme.minBet ? T("The min bet is", Money(Game.tableScheme.minBet)) : null;
+
+    protected virtual (long MaxBet, IReadOnlyList<long> Chips) GetSpotLimits(int spot) =>
+        (Game.tableScheme.maxBet, Game.tableScheme.chips);
+
+    protected void SelectSpot(int spot)
+    {
+        if (SelectedSpot is null || spot == _spot)
+            return;
+
+        PlaySound("click");
+        _spot = spot;
+        ShowBetMenu();
+    }
+
+    private IEnumerable<long> Bets(TSeat seat) => Enumerable.Range(0, NoOfSpots).Select(spot => GetBet(seat, spot));
+
+    private async Task OnClientBet()
+    {
+        _shouldShowCompare = true;
+        UpdatePlayers();
+        UpdateBets();
+        _timer.SetUp(Limits.betTimeLimit);
+        if (Manager.UserNeedBet() && !_isQuitAccepted)
+        {
+            OpenBetWindow();
+            return;
+        }
+
+        _timer.Show();
+        if (!Manager.UserMatchesState(PlayerSession.State.BET))
+            return;
+
+        // The local dealer lets a seat go only after a round, or while it owes a bet.
+        if (_isQuitAccepted)
+            RequestLeave(_quitMode);
+        else
+            await ConfirmBankerBet();
+    }
+
+    private void OpenBetWindow()
+    {
+        _spot = MainSpot;
+        ShowBetMenu();
+        SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);
+        AudioManager.Instance.PlayVoiceOver("place_bet");
+        Phase.After(RobotSeconds, AutoBetIfNeeded);
+        Phase.After(Limits.betTimeLimit, OnBetTimeOut);
+    }
+
+    private void ShowBetMenu()
+    {
+        if (UserSeat is not { } seat)
+            return;
+
+        var (maxBet, chips) = GetSpotLimits(_spot);
+        var bet = GetBet(seat, _spot);
+        var balance = seat.balance - (Bets(seat).Sum() - bet);
+        _betMenu.SetUp(maxBet, chips, balance);
+        _betMenu.SetBetAndBalance(bet, balance);
+        _betMenu.SetTickOn(FindBetFault(seat) is null);
+        _betMenu.Visible = true;
+        UpdateBets();
+    }
+
+    private void HideBetMenu() => _betMenu.Visible = false;
+
+    private void OnPlayerBetChanged(long bet)
+    {
+        if (UserSeat is { } seat)
+            SetBet(seat, _spot, bet);
+        ShowBetMenu();
+    }
+
+    // The menu is up exactly while the seat owes a bet and none is on its way.
+    private void OnPlayerBetConfirmed()
+    {
+        if (!_betMenu.Visible || UserSeat is not { } seat)
+            return;
+
+        if (FindBetFault(seat) is { } fault)
+            UIUtils.PopMessage(fault);
+        else
+            Phase.Run(() => SendBet(seat));
+    }
+
+    private async Task SendBet(TSeat seat)
+    {
+        HideBetMenu();
+        UpdateBets();
+        if (!await Manager.ConfirmBet(CreateBetRequest(UserTurn, seat)))
+        {
+            ShowBetMenu();
+            return;
+        }
+
+        UserSeat?.state = PlayerSession.State.BET_COMPLETED;
+        HidePlayerProgress();
+        _timer.Show();
+    }
+
+    private void OnBetTimeOut()
+    {
+        if (!_betMenu.Visible || UserSeat is not { } seat)
+            return;
+
+        if (FindBetFault(seat) is null)
+        {
+            OnPlayerBetConfirmed();
+            return;
+        }
+
+        for (var spot = 0; spot < NoOfSpots; spot++)
+            SetBet(seat, spot, 0);
+        HideControls();
+        UpdateBets();
+    }
+
+    private void AutoBetIfNeeded()
+    {
+        if (!_robotOn || !_betMenu.Visible || UserSeat is not { } seat)
+            return;
+
+        var available = seat.balance - (Bets(seat).Sum() - GetBet(seat, MainSpot));
+        if (available < Game.tableScheme.minBet)
+            return;
+
+        SetBet(seat, MainSpot, Math.Min(available, Game.tableScheme.maxBet));
+        OnPlayerBetConfirmed();
+    }
+
+    /// <summary>A human banker bets nothing, and confirms that once the moment to walk away from the bank has passed.</summary>
+    private async Task ConfirmBankerBet()
+    {
+        await Delay(Limits.bankerQuitTimeLimit);
+        for (var attempt = 0; attempt <= Retries; attempt++)
+        {
+            if (UserSeat is not { state: PlayerSession.State.BET } seat || await Manager.ConfirmBet(CreateBetRequest(UserTurn, seat)))
+                return;
+        }
+
+        UIUtils.PopMessage(T("Network problem"));
+    }
+}

@@ -1,0 +1,118 @@
+namespace Tolmex.App.Games.Table;
+
+// The frame round a game's compare: the hold after it, the results, and the end of a table.
+public abstract partial class TableScene<TGame, TSeat>
+{
+    private const double LongestHold = 5;
+    private const double RobotNextSeconds = 1;
+
+    private bool _shouldShowCompare;
+    private ResultPanelController? _resultPanel;
+
+    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on.</summary>
+    protected virtual bool HoldsAfterCompare => true;
+
+    /// <summary>Reveals and settles the round. It stops at its next await when the table moves on.</summary>
+    protected abstract Task ShowCompare();
+
+    /// <summary>Shows what each seat won or lost, then its new balance.</summary>
+    /// <param name="hideBets">Takes the bets off the cloth as the balances change.</param>
+    protected async Task SettleSeats(Action hideBets)
+    {
+        var seats = Game.playerSessions.Index()
+            .Where(seat => !IsDealer(seat.Index) && seat.Item is { player: not null, amountWon: not 0 })
+            .Select(seat => (Widget: SeatWidget(seat.Index), seat.Item.amountWon, seat.Item.balance))
+            .Where(seat => !seat.Widget.HasSettled())
+            .ToList();
+        if (seats.Count > 0)
+        {
+            seats.ForEach(seat => seat.Widget.ShowAmountWon(seat.amountWon));
+            PlaySound("show_score");
+            await Delay(1.5);
+            PlaySound("settle_amount");
+            seats.ForEach(seat => seat.Widget.SettleAmount(seat.balance));
+        }
+
+        hideBets();
+    }
+
+    private async Task OnClientCompare()
+    {
+        // Whoever arrives during a compare waits for the next round.
+        if (!_shouldShowCompare)
+            return;
+
+        TableFeatures.CompareBegan?.Invoke();
+        var deadline = Stage.Time + Limits.compareTimeLimit;
+        await ShowCompare();
+        var results = Manager.GetPlayerResults();
+        if (HoldsAfterCompare)
+            await HoldCompare(Math.Min(deadline - Stage.Time, LongestHold));
+        if (Game.IsFinalRound())
+        {
+            await results;
+            await HoldResult();
+        }
+
+        if (Manager.UserIsOnTable())
+            await CompleteCompare();
+    }
+
+    private async Task HoldCompare(double seconds)
+    {
+        var isSeated = _nextButton.Visible = Manager.UserIsOnTable();
+        var end = Stage.Time + (isSeated && _robotOn ? Math.Min(seconds, RobotNextSeconds) : seconds);
+        await Phase.Until(() => Stage.Time >= end || (isSeated && !_nextButton.Visible));
+        _nextButton.Visible = false;
+    }
+
+    private async Task HoldResult()
+    {
+        var panel = PopResult(showDiamond: true);
+        if (!Manager.UserIsOnTable())
+            PlaySound("level");
+        else if (Manager.GetPlayerResult(Me) > 0)
+            PlaySound("win");
+
+        // On the table's scope: a panel that outlasted the compare would cover the next round's bets.
+        Table.After(_robotOn ? RobotSeconds : Limits.showResultTimeLimit, () => CloseResult(panel));
+        await Phase.Until(() => !UIUtils.IsOpen(panel));
+    }
+
+    private async Task CompleteCompare()
+    {
+        var completion = Manager.CompleteCompare(UserTurn);
+        if (_quitMode is QuitMode.QUIT or QuitMode.NEXT_GAME)
+            Leave(_quitMode);
+        else if (!await completion)
+            UIUtils.PopMessage(T("Network problem"));
+    }
+
+    private async Task OnClientEnd()
+    {
+        UpdatePlayers();
+        await Manager.GetPlayerResults();
+        UIUtils.PopMessage(T("Round end"), () =>
+        {
+            if (Manager.playerResults.Count == 0)
+                GoMain();
+            else
+                PopResult(showDiamond: false).CloseEvent = GoMain;
+        });
+    }
+
+    /// <summary>A tournament's results are stacks, and so have no sign.</summary>
+    private ResultPanelController PopResult(bool showDiamond)
+    {
+        CloseResult(_resultPanel);
+        _resultPanel = UIUtils.PopPanel(new ResultPanelController());
+        _resultPanel.SetUp(Manager.playerResults, showDiamond, Game.tableScheme.tableSchemeID, showSign: !IsTournament);
+        return _resultPanel;
+    }
+
+    private static void CloseResult(ResultPanelController? panel)
+    {
+        if (panel is not null && UIUtils.IsOpen(panel))
+            UIUtils.ClosePanel(panel);
+    }
+}

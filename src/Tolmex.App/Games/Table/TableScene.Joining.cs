@@ -1,0 +1,101 @@
+namespace Tolmex.App.Games.Table;
+
+// Finding a table and a seat at it.
+public abstract partial class TableScene<TGame, TSeat>
+{
+    private const int SEARCH_GAME_TRY = 10;
+    private const double JoinSeconds = 30;
+
+    private readonly List<string> _exceptionIDs = [];
+    private bool _hasLimits;
+    private bool _hasJoined;
+    private bool _hasBeenInGame;
+
+    private static bool IsChosenTable => Session.Instance.enterMode == Session.EnterMode.SPECIFIC;
+
+    private Task JoinFirstTable() => Join(IsChosenTable ? Session.Instance.enterGameID : null);
+
+    private async Task Join(string? gameID)
+    {
+        UIManager.Instance.ShowSpinner();
+        if (!_hasLimits && await Manager.GetTableConfiguration(Session.Instance.tableSchemeID) is { } limits)
+            (Limits, _hasLimits) = (limits, true);
+        if (!_hasLimits)
+        {
+            GiveUp(T("Network problem"));
+            return;
+        }
+
+        if (string.IsNullOrEmpty(gameID))
+            gameID = await Manager.GetGameID(Session.Instance.tableSchemeID, _exceptionIDs);
+        if (gameID is null)
+            GiveUp(T("No rooms available"));
+        else if (await Link(gameID))
+            await TakeAnySeat();
+        else
+            GiveUp(T("Network problem"));
+    }
+
+    private async Task<bool> Link(string gameID)
+    {
+        var deadline = Stage.Time + JoinSeconds;
+        if (await Manager.GetGame(gameID))
+            await Table.Until(() => Manager.game is not null || Stage.Time > deadline);
+        if (Manager.game is null)
+            return false;
+
+        SetUpToolMenu();
+        if (!TolmexApp.Instance.Options.LocalDealer)
+            _messages.AddGameMessageListener(Manager.Rules.Code, gameID);
+        Session.Instance.chatMessages.Clear();
+        UpdateTableInfo();
+        UpdatePlayers();
+        return true;
+    }
+
+    private async Task TakeAnySeat()
+    {
+        // A seat that is marked to be freed is kept only by asking for it again.
+        var answer = UserHasPlace && UserSeat is not { quit: true } ? SitAnswer.Seated : await Manager.Sit(new(Game.gameID, -1));
+        UIManager.Instance.HideSpinner();
+        _hasJoined = answer.IsAccepted() || IsChosenTable;
+        if (answer.inQueue)
+            ShowMessage(T("Will be in message"));
+        if (answer.IsAccepted())
+            return;
+
+        if (!answer.matchBuyIn && (!IsChosenTable || Game.GetSchedulePositionIndex(Me.playerID) >= 0))
+            await PopNotEnoughBalance();
+        else if (!IsChosenTable && _exceptionIDs.Count + 1 < SEARCH_GAME_TRY)
+            GoNextTable();
+        else if (!IsChosenTable)
+            GiveUp(T("No rooms available"));
+    }
+
+    private async Task OnPlayerSit(int index)
+    {
+        var answer = await UIManager.Instance.WithSpinner(() => Manager.Sit(new(Game.gameID, index)));
+        if (answer.IsAccepted())
+            (_quitMode, _isQuitAccepted) = (QuitMode.NONE, false);
+        else if (!answer.matchBuyIn)
+            await PopNotEnoughBalance();
+        else if (!IsChosenTable)
+            GiveUp(T("No seats available"));
+
+        if (answer.inQueue)
+            ShowMessage(T("Will be in message"));
+    }
+
+    private async Task PopNotEnoughBalance()
+    {
+        var message = T("Need chips message", LongMoney(Game.tableScheme.minBuyIn));
+        await UIManager.Instance.WithSpinner(PlayerManager.Instance.ReloadPlayer);
+        UIUtils.PopMessage(message, IsTournament ? null : TableFeatures.PopChipShop);
+    }
+
+    private void GiveUp(string message)
+    {
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopMessage(message, GoMain);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Tolmex.Rules.Tables;
+
+namespace Tolmex.App.Games.Table;
+
+// The widgets that every table has, and the texts that they show.
+public abstract partial class TableScene<TGame, TSeat>
+{
+    private readonly PlayerController[] _playerObjects =
+        [.. TablePlaces.Seats.Select((centre, place) => new PlayerController(place) { Position = centre })];
+
+    private readonly BetMenuController _betMenu = new() { Position = new(110, 300), Visible = false };
+    private readonly TextButton _nextButton = new(T("Next round")) { Position = new(110, 300), Visible = false };
+    private readonly TimerController _timer = new() { Anchor = Anchor.BottomRight, Margin = new(46, 26) };
+    private readonly MessageController _banner = new();
+    private readonly MessageController _countDown = new() { Name = "Count-down", Position = new(-400, -316) };
+    private readonly ToolMenuController _toolMenu = new();
+    private readonly MessageMenuController _messageMenu = new() { Visible = false };
+
+    private readonly Label _infoText = new("", Theme.Type.Quiet with { Size = 15 })
+    {
+        Name = "Table information",
+        Anchor = Anchor.TopRight,
+        Align = TextAlign.Right,
+        Margin = new(24, 16),
+        Wrap = true,
+    };
+
+    /// <summary>Where a game puts its cards and bets: under the seats, with positions counted from the centre.</summary>
+    protected Node Cloth { get; } = new() { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y };
+
+    /// <summary>Like <see cref="Cloth"/>, but over the seats: for decision screens and banners.</summary>
+    protected Node Foreground { get; } = new() { Width = Length.Fill, Height = Length.Fill };
+
+    protected void ShowMessage(string message) => _banner.ShowMessage(message);
+
+    private void BuildTable()
+    {
+        BackgroundManager.Instance.ChooseTable(Session.Instance.tableSchemeID);
+        Add(new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
+        Cloth.Background = BackgroundManager.Instance.GetSprite();
+        Children.Add([Cloth, .. _playerObjects, _infoText, _betMenu, _nextButton, _messageMenu, Foreground]);
+        Children.Add([_timer, _countDown, _banner, _toolMenu]);
+
+        _betMenu.ChangeBetEvent = OnPlayerBetChanged;
+        _betMenu.ConfirmBetEvent = _ => OnPlayerBetConfirmed();
+        _nextButton.Clicked = () => _nextButton.Visible = false;
+        _toolMenu.ClickEvent = OnToolButton;
+        _messageMenu.ClickEvent = OnMessageButton;
+        _messages.MessageReceivedEvent = HandleMessage;
+        foreach (var seat in _playerObjects)
+        {
+            seat.SetGameTypeID(Manager.Rules.Code);
+            seat.SitEvent = index => Table.Run(() => OnPlayerSit(index));
+            seat.SendGiftEvent = PopGiftPanel;
+            seat.PlayerEvent = PopOtherPlayerPanel;
+        }
+    }
+
+    private void UpdateTableInfo()
+    {
+        if (Manager.game is not { tableScheme: var scheme } game)
+        {
+            _infoText.Text = "--/--";
+            return;
+        }
+
+        var round = IsTournament ? $"{game.roundIndex + 1}" : $"{game.roundIndex + 1}/{scheme.noOfRounds}";
+        var commission = T("Commission Info", (scheme.commission * 100).ToString("0.##", CultureInfo.InvariantCulture) + "%");
+        if (Banking != Banking.Dealer)
+            commission += $"\n({T("Member1")}: 0%)";
+        _infoText.Text = string.Join(
+            '\n', T("Round Info", round), commission, T("Min Info", Money(scheme.minBet)), T("Max Info", Money(scheme.maxBet)));
+    }
+
+    /// <summary>A tournament's clock: the time to its start, then the time to its end.</summary>
+    private void UpdateCountDown()
+    {
+        if (Game.scheduleTime is not { } slot)
+            return;
+
+        var target = Now <= slot.GetStartTime() ? slot.GetStartTime() : slot.GetEndTime();
+        var left = Now < target ? target - Now : TimeSpan.Zero;
+        _countDown.SetMessage($"{left.Minutes:00}:{left.Seconds:00}");
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tolmex.App.Games.Table;
+
+// The set-up phase, in which the user sees the own hand and decides. A game without one overrides none of this.
+public abstract partial class TableScene<TGame, TSeat>
+{
+    private const int HOLD_BET_TIME = 2;
+    private const int COLD_START_BUFFER = 1;
+    private const int TimerLead = 5;
+
+    private bool _isHoldOver;
+    private bool _awaitsDecision;
+    private double _decisionDeadline;
+
+    /// <summary>The user's hand in this round, once the dealer has handed it over.</summary>
+    protected IReadOnlyList<int> UserCards { get; private set; } = [];
+
+    /// <summary>Shows the table while the hand is being fetched.</summary>
+    protected virtual void OnGetCards()
+    {
+    }
+
+    /// <summary>Runs when the bets have been held for a moment, and with each snapshot after that.</summary>
+    protected virtual void OnWaitSetUp() => UpdateBets();
+
+    /// <summary>Opens the decision screen for <see cref="UserCards"/>; it answers through <see cref="Decide"/>.</summary>
+    /// <param name="isRetry">The last decision did not get through, and the screen comes back as it was.</param>
+    protected virtual void ShowDecision(int seconds, bool isRetry)
+    {
+    }
+
+    protected virtual void HideDecision()
+    {
+    }
+
+    /// <summary>What is sent when the time runs out.</summary>
+    protected virtual IDecisionRequest? GetDefaultDecision(SeatRequest turn) => null;
+
+    protected virtual IDecisionRequest? GetRobotDecision(SeatRequest turn) => GetDefaultDecision(turn);
+
+    /// <summary>Sends a decision, unless the seat has decided or another is on its way.</summary>
+    protected void Decide(Func<SeatRequest, IDecisionRequest?> create)
+    {
+        if (_awaitsDecision && Phase.IsAlive && Game.state == TableGame.State.CLIENT_SET_UP && create(UserTurn) is { } decision)
+            Phase.Run(() => SendDecision(decision));
+    }
+
+    private async Task OnClientSetUp()
+    {
+        (_shouldShowCompare, _isHoldOver, _awaitsDecision, UserCards) = (true, false, false, []);
+        UpdatePlayers(revertBalance: true);
+        UpdateBets();
+        OnGetCards();
+
+        var startTime = Stage.Time;
+        var hasCards = Manager.UserIsOnTable() && await FetchCards();
+        await Delay(startTime + HOLD_BET_TIME - Stage.Time);
+        _isHoldOver = true;
+        OnWaitSetUp();
+        _timer.SetUp(Limits.setUpTimeLimit - TimerLead);
+        if (!hasCards || !Manager.UserNeedSetUp())
+        {
+            _timer.Show();
+            return;
+        }
+
+        var seconds = Math.Max(0, (int)(Limits.setUpTimeLimit - (Stage.Time - startTime) - COLD_START_BUFFER));
+        (_awaitsDecision, _decisionDeadline) = (true, Stage.Time + seconds);
+        SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
+        ShowDecision(seconds, isRetry: false);
+        Phase.After(RobotSeconds, () => Decide(turn => _robotOn ? GetRobotDecision(turn) : null));
+        Phase.After(seconds, () => Decide(GetDefaultDecision));
+    }
+
+    private async Task<bool> FetchCards()
+    {
+        for (var attempt = 0; attempt <= Retries; attempt++)
+        {
+            if (await Manager.GetCards(UserTurn) is not { } cards)
+                continue;
+
+            UserCards = cards;
+            return true;
+        }
+
+        UIUtils.PopMessage(T("Network problem and continue message"));
+        return false;
+    }
+
+    private async Task SendDecision(IDecisionRequest decision)
+    {
+        _awaitsDecision = false;
+        HideDecision();
+        if (await Manager.ConfirmDecision(decision) || Stage.Time >= _decisionDeadline)
+        {
+            HidePlayerProgress();
+            _timer.Show();
+            return;
+        }
+
+        _awaitsDecision = true;
+        ShowDecision((int)(_decisionDeadline - Stage.Time), isRetry: true);
+    }
+}
