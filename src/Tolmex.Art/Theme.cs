@@ -91,7 +91,7 @@ public static class Theme
         public static readonly BoxStyle PortraitGround = new() { Fill = Brushes.Panel, Radius = BoxStyle.Round, Shadow = 2 };
         public static readonly BoxStyle LevelBadge = RedDot with { Fill = Brushes.Information };
         public static readonly BoxStyle GoldRing = new() { Border = Brushes.Gold, BorderWidth = 3, Radius = BoxStyle.Round };
-        public static readonly BoxStyle WinnerRing = GoldRing with { Fill = Colors.Gold.WithAlpha(170) };
+        public static readonly BoxStyle WinnerRing = GoldRing with { Fill = Brushes.Gold, Border = Colors.Text, BorderWidth = 2, Shadow = 3 };
         public static readonly BoxStyle TurnRing = GoldRing with { Border = Colors.Win, BorderWidth = 5 };
         public static readonly BoxStyle TimerRing = GoldRing with { BorderWidth = 6 };
         public static readonly BoxStyle HurryRing = TimerRing with { Border = Brushes.Cancel };

@@ -17,9 +17,11 @@ public class StageDriver : IDisposable
 {
     public const double FrameSeconds = 0.05;
 
+    public static readonly DateTimeOffset StartTime = new(2026, 3, 2, 12, 0, 0, TimeSpan.Zero);
+
     public StageDriver(FakeTimeProvider? clock = null, int seed = 1)
     {
-        Clock = clock ?? new(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+        Clock = clock ?? new(StartTime);
         Stage = new(Clock, new Random(seed), Log, Host);
     }
 

@@ -3,12 +3,13 @@ namespace Tolmex.App.UiKit;
 /// <summary>A gold bar that fills to a fraction and can say it as a percentage.</summary>
 public sealed class ProgressBarController : Node
 {
-    private readonly Image _mask = new(Theme.Boxes.Progress) { Width = Length.Fill, Height = Length.Fill, FillAmount = 0 };
+    private readonly Node _fill = new() { Height = Length.Fill, Anchor = Anchor.Left, Background = Theme.Boxes.Progress };
+    private readonly float _width;
     private readonly Label _text = new("0%", Theme.Type.Small with { Shadow = true });
 
     public ProgressBarController(float width = 480, float height = 16, bool showText = false)
     {
-        Width = width;
+        Width = _width = width;
         Height = height;
         Background = Theme.Boxes.Track with { Border = Theme.Colors.Hairline };
 
@@ -19,14 +20,15 @@ public sealed class ProgressBarController : Node
         _text.Anchor = Anchor.Right;
         _text.Position = new(76, 0);
         _text.Visible = showText;
-        Children.Add([_mask, _text]);
+        Children.Add([_fill, _text]);
     }
 
-    public float Progress => _mask.FillAmount;
+    public float Progress { get; private set; }
 
     public void SetProgress(float percentage)
     {
-        _mask.FillAmount = float.IsNaN(percentage) ? 0 : Math.Clamp(percentage, 0, 1);
+        Progress = float.IsNaN(percentage) ? 0 : Math.Clamp(percentage, 0, 1);
+        _fill.Width = MathF.Round(_width * Progress);
         _text.Text = FormattableString.Invariant($"{Progress * 100:0.#}%");
     }
 }

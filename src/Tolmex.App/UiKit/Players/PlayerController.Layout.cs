@@ -33,7 +33,7 @@ public sealed partial class PlayerController
         Portrait.Position = Face;
         _progressImage.FillMethod = FillMethod.Clockwise;
         _giftImage.Position = new(56 * inward, -54);
-        _bankerImage.Position = new(-60 * inward, 14);
+        _bankerImage.Position = new(-72 * inward, 38);
         _betBadge.Position = isTop ? new(122, 38) : new(0, -90);
         Dialog.Position = isTop ? new(-168, -18) : new(60 * inward, -112);
 

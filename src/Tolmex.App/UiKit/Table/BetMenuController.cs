@@ -38,6 +38,7 @@ public sealed class BetMenuController : Row
             Width = 90,
             Height = 46,
             Margin = new(14, 0, 4, 0),
+            DisabledAlpha = 1,
             IsSilent = true,
         };
         _clearButton = new IconButton(Glyphs.Close, () => ChangeBet(0, "get_chip"), Theme.Boxes.CancelButton, size: 46)
@@ -93,6 +94,9 @@ public sealed class BetMenuController : Row
         foreach (var (index, button) in _chipButtons.Index())
             button.Enabled = CanAdd(_chips[index]);
         _maxButton.Enabled = CanAdd(_maxBet);
+
+        // Darkened instead of faded, which would lose its dark text.
+        _maxButton.Brightness = _maxButton.Enabled ? 1 : 0.45f;
         _clearButton.Enabled = _bet > 0;
         _confirmButton.Enabled = _bet > 0 || _tickOn;
     }

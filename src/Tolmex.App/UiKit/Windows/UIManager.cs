@@ -47,11 +47,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
         }
     });
 
-    // The scene adds its own widgets after this manager.
-    protected override void OnStart() => BringToFront();
-
     protected override void Update()
     {
+        // The scene adds its own widgets after this manager, and may go on adding while it runs.
+        if (Parent?.Children[^1] != this)
+            BringToFront();
         if (IsSpinnerShown)
             _spinner.Rotation = (float)(Stage.Time * DegreesPerSecond % 360);
     }

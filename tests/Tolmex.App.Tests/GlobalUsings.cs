@@ -1,0 +1,13 @@
+global using Tolmex.App.Core;
+global using Tolmex.App.UiKit;
+global using Tolmex.Art;
+global using Tolmex.Engine;
+global using Tolmex.Engine.Drawing;
+global using Tolmex.Engine.Layout;
+global using Tolmex.Engine.Scenes;
+global using Tolmex.Engine.Text;
+global using Tolmex.Engine.Timing;
+global using Tolmex.Engine.Widgets;
+global using Tolmex.Rules;
+global using Tolmex.Rules.Records;
+global using Tolmex.Testing;

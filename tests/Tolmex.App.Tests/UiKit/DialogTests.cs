@@ -1,0 +1,47 @@
+using Tolmex.Engine.Input;
+
+namespace Tolmex.App.Tests.UiKit;
+
+public sealed class DialogTests : WidgetTest
+{
+    private readonly List<string> _events = [];
+
+    [Fact]
+    public void AMessageOpenedFromAnAnswerStaysUpAndEarlierCallbacksNeverRunAgain()
+    {
+        App.Do(() => UIUtils.PopMessage("First", () => _events.Add("first closed")));
+        App.Click("OK");
+        App.Do(() => UIUtils.AskMessage("Sure?", yes =>
+        {
+            _events.Add($"answered {yes}");
+            UIUtils.PopMessage("Done", () => _events.Add("done closed"));
+        }));
+        App.Click("No");
+        App.Wait(2);
+        Assert.True(App.Sees("Done"));
+
+        App.Press(Key.Enter);
+        App.Press(Key.Enter);
+        App.Wait(1);
+        Assert.Equal(["first closed", "answered False", "done closed"], _events);
+        Assert.Empty(App.Texts);
+    }
+
+    [Fact]
+    public void EscapeClosesOnlyTheTopWindowAndNothingUnderTheSpinnerOrAFinalMessage()
+    {
+        var (lower, upper) = (Open(() => new WindowController("Lower")), Open(() => new WindowController("Upper", 500, 300)));
+        App.Press(Key.Escape);
+        App.Wait(0.6);
+        Assert.Equal((true, false), (upper.IsDestroyed, lower.IsDestroyed));
+
+        App.Do(() => UIManager.Instance.ShowSpinner());
+        App.Press(Key.Escape);
+        App.Do(() => UIManager.Instance.HideSpinner());
+        App.Do(() => UIUtils.PopMessageWithoutClose("Closed"));
+        App.Wait(0.6);
+        App.Press(Key.Escape);
+        App.Wait(0.6);
+        Assert.True(UIUtils.IsOpen(lower) && App.Sees("Closed"));
+    }
+}

@@ -1,0 +1,42 @@
+using Tolmex.Platform;
+
+namespace Tolmex.Testing;
+
+/// <summary>A backend client whose function calls a test can watch, fail and delay.</summary>
+public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IBackendClient, IFunctions
+{
+    /// <summary>The name of every function called so far.</summary>
+    public List<string> Calls { get; } = [];
+
+    /// <summary>Whether a call of this function fails without reaching the backend.</summary>
+    public Func<string, bool> Fails { get; set; } = _ => false;
+
+    /// <summary>How many seconds the answer of this function takes to come back.</summary>
+    public Func<string, double> Delay { get; set; } = _ => 0;
+
+    public IAuthentication Authentication => inner.Authentication;
+    public IIdentityProvider IdentityProvider => inner.IdentityProvider;
+    public IFunctions Functions => this;
+    public IRealtimeDatabase Database => inner.Database;
+
+    public Task CheckDependenciesAsync() => inner.CheckDependenciesAsync();
+
+    public ValueTask DisposeAsync() => inner.DisposeAsync();
+
+    public Task<string> CallAsync(string name, string request)
+    {
+        Calls.Add(name);
+        if (Fails(name))
+            return Task.FromException<string>(new BackendException(BackendError.Disconnected));
+        var (answer, seconds) = (inner.Functions.CallAsync(name, request), Delay(name));
+        return seconds > 0 ? DeliverLate(answer, seconds) : answer;
+    }
+
+    private Task<string> DeliverLate(Task<string> answer, double seconds)
+    {
+        // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
+        var late = new TaskCompletionSource<string>();
+        clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+        return late.Task;
+    }
+}
