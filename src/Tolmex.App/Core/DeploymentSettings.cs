@@ -8,4 +8,7 @@ public sealed record DeploymentSettings
 
     /// <summary>The store page of the maker's other games.</summary>
     public string MoreGameUrl { get; init; } = "https://tolmex.example/games";
+
+    /// <summary>The web folder that holds players' photos. Without one, no photo is fetched.</summary>
+    public Uri? PhotoSource { get; init; }
 }

@@ -6,7 +6,7 @@ public sealed class TextureManager : Singleton<TextureManager>
     private readonly Dictionary<string, Picture> _urlToTextures = [];
 
     /// <summary>The web folder that holds the photos. While there is none, no photo is fetched.</summary>
-    public Uri? PhotoSource { get; set; }
+    public Uri? PhotoSource { get; set; } = TolmexApp.InstanceOrNull?.Options.Deployment.PhotoSource;
 
     /// <summary>None for an address outside the photo source, and when the download fails; the next call then tries again.</summary>
     public Task<Picture?> GetTexture(string url) => Scope.Start(async () =>
