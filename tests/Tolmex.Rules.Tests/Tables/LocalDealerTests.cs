@@ -1,0 +1,112 @@
+using Tolmex.Rules.Records;
+using Tolmex.Rules.Tables;
+
+namespace Tolmex.Rules.Tests.Tables;
+
+public sealed class LocalDealerTests
+{
+    private readonly Player _user = new() { playerID = "user", balance = 5_000_000 };
+    private long _now = 1000;
+
+    [Theory]
+    [InlineData("bc", 1, 4, 300_000)]
+    [InlineData("tp", 1, 4, 300_000)]
+    [InlineData("cb", 1, 4, 300_000)]
+    [InlineData("tw", 0, 4, 30_000)]
+    [InlineData("cp", 0, 2, 30_000)]
+    [InlineData("pg", 0, 2, 30_000)]
+    public void Rounds_go_on_and_reach_the_users_chips(string code, int seat, int players, long buyIn)
+    {
+        var (dealer, table) = SitDown(code, "DEF");
+        Assert.Equal((seat, buyIn), (table.Game.GetPlayerIndex("user"), table.Game.Seats[seat].balance));
+
+        for (var round = 0; round < 20; round++)
+        {
+            RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: true);
+            Assert.Equal(round % table.Game.tableScheme.noOfRounds, table.Game.roundIndex);
+            RunUntil(dealer, table, TableGame.State.CLIENT_RESET, plays: true);
+        }
+
+        var won = table.Game.Seats[seat].balance - buyIn;
+        Assert.Equal(5_000_000 + won, _user.balance);
+        Assert.Equal(won, table.GetResults().Single(entry => entry.player.Equals(_user)).result);
+        Assert.Equal(players, table.Game.Seats.Select(other => other.player?.playerID).OfType<string>().Distinct().Count());
+        Assert.Single(table.Game.Seats, other => other.GetPlayerName() == "Mary");
+    }
+
+    [Fact]
+    public void A_user_who_has_not_bet_can_leave_at_once()
+    {
+        var (dealer, table) = SitDown("bc", "ABC");
+        RunUntil(dealer, table, TableGame.State.CLIENT_BET, plays: false);
+
+        Assert.Equal(new QuitAnswer(success: true, afterRound: false), table.Quit("user", _now));
+        Assert.Equal((TableGame.State.CLIENT_WAIT_SIT, -1), (table.Game.state, table.Game.GetPlayerIndex("user")));
+    }
+
+    [Fact]
+    public void A_second_bet_is_refused_and_feeds_the_pool_only_once()
+    {
+        var (dealer, table) = SitDown("cb", "ABC");
+        RunUntil(dealer, table, TableGame.State.CLIENT_BET, plays: false);
+        var bet = new CBBetRequest("ABC", 1, 100, 1000, table.Game.roundID);
+
+        Assert.Null(table.ConfirmBet("user", bet, _now));
+        Assert.Equal(TableRefusal.NotOwed, table.ConfirmBet("user", bet, _now));
+
+        RunUntil(dealer, table, TableGame.State.CLIENT_SET_UP, plays: false);
+        Assert.Equal(1_000_300, dealer.Jackpot.amount);
+    }
+
+    [Fact]
+    public void A_loss_takes_the_users_chips_no_lower_than_zero()
+    {
+        _user.balance = 1000;
+        var (dealer, table) = SitDown("cb", "ABC");
+        RunUntil(dealer, table, TableGame.State.CLIENT_BET, plays: false);
+        table.ConfirmBet("user", new CBBetRequest("ABC", 1, 100, 1000, table.Game.roundID), _now);
+        RunUntil(dealer, table, TableGame.State.CLIENT_SET_UP, plays: false);
+        table.ConfirmDecision("user", new PlayRequest("ABC", 1, play: false, table.Game.roundID), _now);
+        RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: false);
+
+        Assert.Equal((-1100, 0), (table.Game.Seats[1].amountWon, _user.balance));
+    }
+
+    private (LocalDealer, RoundMachine) SitDown(string code, string gameID)
+    {
+        var dealer = new LocalDealer(TableRules.All.Single(rules => rules.Code == code), new Random(1));
+        var table = dealer.Visit(gameID, _now);
+        Assert.Equal(SitAnswer.Seated, table.Sit(_user, new Purse(_user.balance), 3, _now));
+        return (dealer, table);
+    }
+
+    private void RunUntil(LocalDealer dealer, RoundMachine table, TableGame.State state, bool plays)
+    {
+        for (var limit = _now + 100_000; table.Game.state != state; _now += 250)
+        {
+            Assert.True(_now < limit, $"The table is stuck in {table.Game.state}.");
+            if (plays)
+                Play(table);
+            dealer.Update(table, _user, _now);
+        }
+    }
+
+    private void Play(RoundMachine table)
+    {
+        var (id, index, round) = (table.Game.gameID, table.Game.GetPlayerIndex("user"), table.Game.roundID);
+        IBetRequest bet = table.Rules.Code switch
+        {
+            "bc" => new BCBetRequest(id, index, 0, 1000, 0, round),
+            "tp" => new ThreeCardPokerBetRequest(id, index, 1000, 1000, round),
+            "cb" => new CBBetRequest(id, index, 100, 1000, round),
+            _ => new BetRequest(id, index, 100, round),
+        };
+        var seat = new SeatRequest(id, index, round);
+        IDecisionRequest decision = table.Rules.Banking == Banking.Dealer
+            ? new PlayRequest(id, index, play: true, round)
+            : new CardsRequest(id, index, table.GetCards("user", seat), round);
+        table.ConfirmBet("user", bet, _now);
+        table.ConfirmDecision("user", decision, _now);
+        table.CompleteCompare("user", seat, _now);
+    }
+}
