@@ -6,7 +6,8 @@ namespace Tolmex.Backend.Economy;
 public sealed class Memberships(GameBackend backend) : Feature(backend)
 {
     private readonly long _plainCapacity = NewPlayerContent.Load().CoinCapacity;
-    private readonly Content _content = ContentFile.Load<Content>("memberships", content => ContentFile.Require(content.CoinCapacity.Count == 3));
+    private readonly Content _content =
+        ContentFile.Load<Content>("memberships", content => ContentFile.Require(content.CoinCapacity.Count == 3));
 
     /// <summary>Adds the days to what is left. A running membership of a higher tier keeps its tier.</summary>
     public void Grant(Player player, VipInfo.Membership tier, int days, long now)

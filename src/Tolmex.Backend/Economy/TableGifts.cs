@@ -6,7 +6,8 @@ namespace Tolmex.Backend.Economy;
 public sealed class TableGifts(GameBackend backend) : Feature(backend), IGiftCatalogue
 {
     private readonly Dictionary<string, Item> _items = ContentFile
-        .Load<Dictionary<string, long[]>>("table-gifts", kinds => ContentFile.Require(kinds.Values.All(prices => prices.Min() > 0)))
+        .Load<Dictionary<string, long[]>>(
+            "table-gifts", kinds => ContentFile.Require(kinds.Values.All(prices => prices.Min() > 0)))
         .SelectMany(kind => kind.Value.Select((price, index) => new Item
         {
             itemID = $"{kind.Key}{index}",

@@ -22,7 +22,8 @@ public sealed class PlayerSettings(GameBackend backend) : Feature(backend)
                 && settings.chatRoomID is null or "" or "en" or "cnt" or "it",
             "OutOfRange");
         call.Tx.Execute(
-            "INSERT OR REPLACE INTO settings VALUES (@playerID, @record)", new { call.Player.playerID, record = Json.Serialize(settings) });
+            "INSERT OR REPLACE INTO settings VALUES (@playerID, @record)",
+            new { call.Player.playerID, record = Json.Serialize(settings) });
         return settings;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolmex.Backend.Rewards;
 using Tolmex.Rules;
 
@@ -23,8 +24,9 @@ public sealed class Profiles(GameBackend backend) : Feature(backend)
         });
     }
 
+    // Invisible characters would let a name look blank, or like another player's.
     internal static bool IsValidName(string name) => name.Length is > 0 and <= MaxNameLength
-        && !name.Any(c => char.IsControl(c) || c is '\uFFFD' or '\uFFFE' or '\uFFFF');
+        && !name.Any(c => char.IsControl(c) || c is >= '\uFFFD' || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
 
     // The request is a whole record, possibly stale or forged: money, level, membership and ownership are never read from it.
     private Player SetPlayer(WriteCall call, Player sent)

@@ -79,5 +79,6 @@ public sealed class Claims(GameBackend backend) : Feature(backend)
 
     private sealed record VideoRequest(string RewardedVideoID);
 
-    private sealed record Content(List<Gift> SignInBonus, List<Gift> VideoChests, VipInfo.Membership FreeMembership, int FreeMembershipDays);
+    private sealed record Content(
+        List<Gift> SignInBonus, List<Gift> VideoChests, VipInfo.Membership FreeMembership, int FreeMembershipDays);
 }

@@ -21,7 +21,8 @@ public sealed class Levels(GameBackend backend) : Feature(backend)
             info.xp -= info.levelXP;
             info.hasBonuses = true;
             player.level++;
-            var bonus = new Bonus(Bonus.Type.LEVEL, _content.DiamondsPerLevelUp, 0, [.. PinsUpTo(player.level).Skip(player.level - 1)]);
+            var newPins = PinsUpTo(player.level).Skip(player.level - 1).ToList();
+            var bonus = new Bonus(Bonus.Type.LEVEL, _content.DiamondsPerLevelUp, 0, newPins);
             tx.Execute(
                 "INSERT INTO waiting_bonuses (player_id, record) VALUES (@playerID, @record)",
                 new { player.playerID, record = Json.Serialize(bonus) });

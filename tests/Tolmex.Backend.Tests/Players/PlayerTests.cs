@@ -22,6 +22,7 @@ public class PlayerTests : BackendTest
 
     [Theory]
     [InlineData("ANN", "NameTaken", 1)]
+    [InlineData("An\u200Bn", "NameInvalid", 2)]
     [InlineData(" ", "NameInvalid", 2)]
     [InlineData("line\nbreak", "NameInvalid", 2)]
     [InlineData("a name of more than twenty letters", "NameInvalid", 2)]
