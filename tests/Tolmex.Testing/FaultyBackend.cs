@@ -5,6 +5,9 @@ namespace Tolmex.Testing;
 /// <summary>A backend client whose function calls a test can watch, fail and delay.</summary>
 public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IBackendClient, IFunctions
 {
+    // A fake timer that nothing refers to is collected and never fires.
+    private readonly List<ITimer> _timers = [];
+
     /// <summary>The name of every function called so far.</summary>
     public List<string> Calls { get; } = [];
 
@@ -36,7 +39,7 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
     {
         // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
-        clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan);
+        _timers.Add(clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan));
         return late.Task;
     }
 }
