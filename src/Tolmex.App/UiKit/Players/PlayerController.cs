@@ -125,7 +125,9 @@ public sealed partial class PlayerController : Node
     public void SetGift(string giftID)
     {
         _giftImage.Picture = ItemSpriteManager.FindSprite(giftID);
-        _giftImage.Visible = true;
+
+        // The receiver may have left while the gift was in flight.
+        _giftImage.Visible = _player is not null;
     }
 
     public void HideGift() => _giftImage.Visible = false;

@@ -58,6 +58,7 @@ public abstract class ResultRow : Node
         _nameText.Text = NameOf(player);
         _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
         _portrait.SetPlayer(player);
+        _portrait.BackgroundImage.Picture ??= PictureOf(PlayerPortrait.DefaultBackgroundID);
         SetScore(score, showSign: true);
     }
 

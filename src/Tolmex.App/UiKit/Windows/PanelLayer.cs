@@ -10,6 +10,7 @@ internal sealed class PanelLayer : Overlay
     private readonly Node _panel;
     private readonly Node _dimmer = new() { Width = Length.Fill, Height = Length.Fill, Background = Theme.Boxes.Dimmer, Alpha = 0 };
     private Sequence? _motion;
+    private Action? _closed;
 
     public PanelLayer(Node panel) => Children.Add([_dimmer, _panel = panel]);
 
@@ -19,6 +20,7 @@ internal sealed class PanelLayer : Overlay
     public void Open()
     {
         _motion?.Kill();
+        _closed = null;
         Visible = Interactive = _panel.Visible = true;
         _panel.Scale = Vector2.Zero;
         _motion = Animate(_panel.ScaleTo(1, Seconds, Ease.OutBack), _dimmer.FadeTo(1, Seconds / 2));
@@ -26,6 +28,8 @@ internal sealed class PanelLayer : Overlay
 
     public void Close(Action? closed)
     {
+        _closed += closed;
+
         // A closing panel takes no input: a second click must not answer or pay again.
         var scene = Stage.Scenes.Current;
         Interactive = false;
@@ -35,8 +39,9 @@ internal sealed class PanelLayer : Overlay
             Visible = _panel.Visible = false;
             if (!KeepsPanel)
                 Destroy();
-            if (closed is not null)
-                scene?.Scope.Invoke(closed);
+            (var callbacks, _closed) = (_closed, null);
+            if (callbacks is not null)
+                scene?.Scope.Invoke(callbacks);
         });
     }
 }
