@@ -1,0 +1,222 @@
+using Tolmex.App.Core;
+using Tolmex.App.Games.Baccarat;
+using Tolmex.App.Games.Table;
+using Tolmex.App.UiKit;
+using Tolmex.Engine.Scenes;
+using Tolmex.Rules.Records;
+using Tolmex.Testing;
+using State = Tolmex.Rules.Records.TableGame.State;
+
+namespace Tolmex.App.Tests.Games;
+
+public sealed class BaccaratTableTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false, 0, 100)]
+    [InlineData(true, 3, 1000)]
+    public void Three_rounds_by_clicks_pay_every_bet_and_end_in_the_results(bool localDealer, int chip, long stake)
+    {
+        var app = Enter(localDealer);
+        var (opening, expected) = (app.Me.balance, 0L);
+        for (var round = 1; round <= 3; round++)
+        {
+            foreach (var spot in (string[])["TIE spot", "PLAYER spot", "BANKER spot"])
+                app.PlaceChip(spot, chip);
+            app.Click("Confirm bet");
+            WaitForState(app, State.CLIENT_COMPARE);
+            Assert.True(app.Sees(app.Do(() => Shorthands.Money(opening + expected))), "The balance gave the result away.");
+            expected += Game(app).result switch
+            {
+                BCGame.Result.TIE => 8 * stake,
+                BCGame.Result.BANKER_WIN => stake * 95 / 100 - 2 * stake,
+                _ => -stake,
+            };
+            app.Click("Next");
+        }
+
+        app.WaitFor("Results");
+        Assert.Equal(expected, app.Do(() => Manager(app).GetPlayerResult(app.Me)));
+        app.Click("Close");
+        Quit(app);
+        WaitForLobby(app);
+        Assert.Equal(localDealer ? 0 : expected, Ledger(app) - opening);
+        Assert.Equal(opening + expected, localDealer ? app.Me.balance : Wallet(app));
+    }
+
+    [Fact]
+    public void A_second_player_queues_bets_and_talks_and_the_table_outlives_the_first()
+    {
+        var first = Enter();
+        first.WaitFor("Confirm bet");
+        var second = Enter();
+        second.WaitFor("You will be seated for the next round");
+        first.Click("Robot mode");
+        second.PlaceChip("PLAYER spot", 0);
+        var seat = Game(first).GetPlayerIndex(second.Me.playerID);
+        second.Click("Confirm bet");
+        first.WaitUntil(() => Game(first).playerSessions[seat].playerBet == 100);
+
+        second.Click("Table chat");
+        second.Click("Good luck!");
+        first.WaitFor("Good luck!");
+        second.Click("Table emoji");
+        second.Click("emoji_3");
+        first.WaitFor("Emoji");
+        var gift = new Message(Message.Type.GIFT, "", "", false, first.Me.playerID, null, "drink1", null);
+        Assert.True(second.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(second).gameID, gift)));
+        first.WaitFor("Flying gift");
+
+        first.Dispose();
+        second.Click("Robot mode");
+        second.WaitUntil(() => Game(second) is { state: State.CLIENT_COMPARE } game && game.GetNoOfHumanPlayers() == 1, 200);
+    }
+
+    [Fact]
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    {
+        var (app, random) = (Enter(), new Random(7));
+        app.Network.Delay = _ => random.NextDouble() * 3;
+        var (opening, won) = (app.Me.balance, 0L);
+        app.Click("Robot mode");
+        for (var round = 0; round < 30; round++)
+        {
+            WaitForState(app, State.CLIENT_BET);
+            WaitForState(app, State.CLIENT_COMPARE);
+            var seat = Game(app).playerSessions[Game(app).GetPlayerIndex(app.Me.playerID)];
+            Assert.Equal(100, seat.bankerBet);
+            won += seat.amountWon;
+        }
+
+        Assert.Equal(opening + won, Wallet(app));
+        Assert.Equal(Ledger(app), Wallet(app));
+        Assert.DoesNotContain("bc_ping", app.Network.Calls);
+    }
+
+    [Fact]
+    public void A_failed_bet_brings_the_menu_back_and_the_time_out_sends_what_lies_on_the_cloth()
+    {
+        var app = Enter();
+        app.Network.Fails = name => name == "bc_confirmBet";
+        app.PlaceChip("TIE spot", 0);
+        app.Click("Confirm bet");
+        app.WaitFor("Confirm bet", 1);
+        app.Network.Fails = _ => false;
+        WaitForState(app, State.CLIENT_COMPARE);
+        Assert.Equal(100, Game(app).playerSessions.Single(seat => seat.IsHuman()).tieBet);
+    }
+
+    [Fact]
+    public void Robot_mode_leaves_a_bet_that_is_on_its_way_alone()
+    {
+        var app = Enter();
+        app.Network.Delay = name => name == "bc_confirmBet" ? 4 : 0;
+        app.Click("Robot mode");
+        app.PlaceChip("TIE spot", 0);
+        app.Click("Confirm bet");
+        app.Click("Next", 60);
+        Assert.Single(app.Network.Calls, "bc_confirmBet");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Changing_table_with_a_stake_waits_for_the_compare_and_starts_afresh(bool localDealer)
+    {
+        var app = Enter(localDealer);
+        app.Click("Max bet");
+        app.Click("Confirm bet");
+        var firstTable = Game(app).gameID;
+        app.UseTool("Next table");
+        app.WaitFor("You will change tables when this round ends");
+        app.Click("Next");
+        app.WaitFor("Confirm bet");
+        Assert.NotEqual(firstTable, Game(app).gameID);
+        Assert.All(Manager(app).playerResults, entry => Assert.Equal(0, entry.result));
+        Assert.False(app.Sees("Next") || app.Shown.OfType<BCWinController>().Any());
+    }
+
+    [Fact]
+    public void A_local_table_can_be_left_after_a_lapsed_bet_window()
+    {
+        var app = Enter(localDealer: true);
+        app.WaitFor("Confirm bet");
+        app.Wait(20);
+        Assert.False(app.Sees("Confirm bet"));
+        Quit(app);
+        WaitForLobby(app, seconds: 1);
+    }
+
+    [Fact]
+    public void Standing_up_offers_a_seat_and_sitting_again_resumes_play()
+    {
+        var (app, other) = (Enter(), Enter());
+        other.WaitFor("Confirm bet");
+        app.UseTool("Stand up");
+        app.Click("Sit");
+        app.WaitFor("Confirm bet", 90);
+    }
+
+    [Theory]
+    [InlineData("bc_getTableConfiguration", "Network problem")]
+    [InlineData("bc_getGameID", "No rooms available")]
+    [InlineData("bc_getGame", "Network problem")]
+    [InlineData("bc_sit", "No rooms available")]
+    public void A_join_that_fails_says_so_and_returns_to_the_lobby(string failing, string message)
+    {
+        var app = Enter(prepare: app => app.Network.Fails = name => name == failing);
+        app.WaitFor(app.Do(() => Shorthands.T(message)));
+        app.Click("OK");
+        WaitForLobby(app);
+        Assert.Equal(failing == "bc_sit" ? 10 : 1, app.Network.Calls.Count(name => name == failing));
+    }
+
+    [Fact]
+    public void Too_few_chips_are_reported_even_when_the_player_cannot_be_reloaded()
+    {
+        var app = Enter(level: 5, prepare: app => app.Network.Fails = name => name == "m_getPlayer");
+        app.WaitFor("You need at least $250,000 to sit at this table.");
+        app.Click("OK");
+        Quit(app);
+        WaitForLobby(app);
+    }
+
+    private static TableManager<BCGame> Manager(AppDriver app) => app.Find<BCGameController>().Manager;
+
+    private static BCGame Game(AppDriver app) => Manager(app).game ?? throw new InvalidOperationException("No table.");
+
+    private static void WaitForState(AppDriver app, State state)
+    {
+        var manager = Manager(app);
+        app.WaitUntil(() => manager.game?.state == state, 60);
+    }
+
+    private static void WaitForLobby(AppDriver app, double seconds = 30) =>
+        app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.LoadUser, seconds);
+
+    private static void Quit(AppDriver app)
+    {
+        app.UseTool("Quit");
+        app.Click("Yes");
+    }
+
+    private static long Wallet(AppDriver app) => app.Await(() => PlayerManager.Instance.GetPlayerAsync()).balance;
+
+    private long Ledger(AppDriver app) => _world.Backend.Store.Read(db => db.First<long>(
+        "SELECT SUM(amount) FROM ledger WHERE player_id = @playerID AND currency = 0", new { app.Me.playerID }));
+
+    private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null)
+    {
+        var app = new AppDriver(_world, localDealer: localDealer);
+
+        // Loading would replace the player, and with it what the local dealer has paid.
+        app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Scene());
+        app.SignIn();
+        prepare?.Invoke(app);
+        app.OpenTable(Settings.GameType.BC, level);
+        return app;
+    }
+}
