@@ -24,6 +24,9 @@ public static class AppScenes
 
     internal static void Register(SceneDirector scenes)
     {
+        scenes.Register(Start, () => new Shell.Start.StartController());
+        scenes.Register(Login, () => new Shell.Login.LoginController());
+        scenes.Register(LoadUser, () => new Shell.Loading.LoadUserController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
     }
 }
