@@ -80,9 +80,11 @@ public sealed class BaccaratTableTests : IDisposable
     {
         var (app, random) = (Enter(), new Random(7));
         app.Network.Delay = _ => random.NextDouble() * 3;
+        var pushes = new Random(8); // pushes come from the backend's thread
+        app.Network.PushDelay = _ => pushes.NextDouble() < 0.3 ? pushes.NextDouble() * 2 : 0;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 30; round++)
+        for (var round = 0; round < 500; round++)
         {
             WaitForState(app, State.CLIENT_BET);
             WaitForState(app, State.CLIENT_COMPARE);
