@@ -1,0 +1,124 @@
+using Tolmex.App.Shell.SettingsScreens;
+using static Tolmex.App.Core.Shorthands;
+using Type = Tolmex.App.Shell.SettingsScreens.SettingsPanelController.Type;
+
+namespace Tolmex.App.Tests.Shell.SettingsScreens;
+
+public sealed class SettingsPanelTests : IDisposable
+{
+    private readonly AppDriver _app = new();
+    private readonly List<string> _events = [];
+
+    public SettingsPanelTests() => _app.SignIn();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void SwitchesWriteIntoTheSessionAndClosingReportsTheChange()
+    {
+        var panel = Open();
+        _app.Click("Audio effects switch");
+        _app.Click("Music switch");
+        _app.Click("Game");
+        _app.Click("Show icon switch");
+        Assert.Equal((false, false, false), _app.Do(() => (MySettings.audioEffectOn, MySettings.backgroundMusicOn, MySettings.paiGowSettings.iconOn)));
+
+        _app.Click("Close");
+        Assert.Equal(["closed True"], _events);
+        Assert.Equal(Type.Game, panel.type);
+    }
+
+    [Fact]
+    public void ClosingTheLanguageChooserWithoutAChoiceStillCountsAsAChange()
+    {
+        Open();
+        _app.Click("Language button");
+        _app.Wait(0.6);
+        _app.Click(_app.Find<SelectLanguageController>().CloseButton);
+        _app.Wait(0.6);
+        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
+        Assert.Equal(["closed True"], _events);
+    }
+
+    [Fact]
+    public void OpeningAndClosingWithoutTouchingAnythingReportsNoChange()
+    {
+        Open();
+        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
+        Assert.Equal(["closed False"], _events);
+    }
+
+    [Fact]
+    public void ChoosingALanguageRedrawsThePanelInItAndTheActionsLeaveTheTabOnShow()
+    {
+        var panel = Open();
+        _app.Click("Share");
+        _app.Click("Privacy");
+        Assert.Equal(Type.System, panel.type);
+
+        _app.Click("Language button");
+        _app.Click(TextManager.S_CHINESE);
+        _app.Wait(0.6);
+        Assert.Equal(Settings.Language.S_CHINESE, _app.Do(() => MySettings.language));
+        Assert.True(_app.Sees("设置") && _app.Sees("音效") && _app.Sees(TextManager.S_CHINESE));
+        Assert.Equal(["action Share", "action Privacy"], _events);
+    }
+
+    [Theory]
+    [InlineData(Settings.Language.INDONESIAN, Settings.VoiceOver.TAGALOG, "Indonesia", "English")]
+    [InlineData(Settings.Language.T_CHINESE, Settings.VoiceOver.CANTONESE, "繁體中文", "粵語")]
+    public void TheValuesShowTheLanguageByItsOwnNameAndAnyOtherVoiceAsEnglish(
+        Settings.Language language, Settings.VoiceOver voice, string languageText, string voiceText)
+    {
+        _app.Do(() => (MySettings.language, MySettings.voiceOver) = (language, voice));
+        Open();
+        Assert.True(_app.Sees(languageText) && _app.Sees(voiceText));
+    }
+
+    [Fact]
+    public void AVoiceChoiceClosesTheChooserAndIsShown()
+    {
+        Open();
+        _app.Click("Voice-over button");
+        _app.Click("Cantonese");
+        _app.Wait(0.6);
+        Assert.Equal(Settings.VoiceOver.CANTONESE, _app.Do(() => MySettings.voiceOver));
+        Assert.False(_app.Shown.OfType<SelectVoiceOverController>().Any());
+        Assert.Equal("Cantonese", ((TextButton)_app.Find("Voice-over button")).Label.Text);
+    }
+
+    [Fact]
+    public void TheLobbysOpenerSendsAChangeAndKeepsItOnTheDeviceButNotWhenTheBackendFails()
+    {
+        _app.Do(() => SettingsOpeners.PopSettings(null, () => _events.Add("redrawn")));
+        _app.Wait(0.6);
+        _app.Click("Language button");
+        _app.Click(TextManager.T_CHINESE);
+        _app.Wait(0.6);
+        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
+        _app.Wait(1);
+        Assert.Equal(["redrawn"], _events);
+        Assert.Equal(Settings.Language.T_CHINESE, _app.Do(() => SettingsManager.Instance.LoadFile().language));
+        Assert.Equal(Settings.Language.T_CHINESE, _app.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
+
+        _app.Network.Fails = _ => true;
+        _app.Do(() => SettingsOpeners.PopSettings(null, null));
+        _app.Wait(0.6);
+        _app.Click("Music switch");
+        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
+        _app.WaitFor(_app.Do(() => T("Network problem")));
+        Assert.True(_app.Do(() => SettingsManager.Instance.LoadFile().backgroundMusicOn));
+    }
+
+    private SettingsPanelController Open()
+    {
+        var panel = _app.Do(() => UIUtils.PopPanel(new SettingsPanelController()));
+        _app.Do(() =>
+        {
+            panel.CloseEvent = changed => _events.Add($"closed {changed}");
+            panel.TypeEvent = action => _events.Add($"action {action}");
+        });
+        _app.Wait(0.6);
+        return panel;
+    }
+}
