@@ -10,6 +10,9 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
 
     public bool RefusesGuests { get; set; }
 
+    /// <summary>Whether authentication never reports its state.</summary>
+    public bool IsSilent { get; set; }
+
     public IAuthentication Authentication => this;
     public IIdentityProvider IdentityProvider => inner.IdentityProvider;
     public IFunctions Functions => inner.Functions;
@@ -26,7 +29,12 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
 
     public Task CheckDependenciesAsync() => Check?.Invoke() ?? inner.CheckDependenciesAsync();
 
-    public IDisposable OnStateChanged(Action<AuthUser?> report) => inner.Authentication.OnStateChanged(report);
+    public IDisposable OnStateChanged(Action<AuthUser?> report) =>
+        inner.Authentication.OnStateChanged(user =>
+        {
+            if (!IsSilent)
+                report(user);
+        });
 
     public Task<AuthUser> SignInAnonymouslyAsync() => RefusesGuests
         ? Task.FromException<AuthUser>(new BackendException(BackendError.Disconnected))
