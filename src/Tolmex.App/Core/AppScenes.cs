@@ -24,6 +24,7 @@ public static class AppScenes
 
     internal static void Register(SceneDirector scenes)
     {
+        scenes.Register(Main, () => new Shell.Lobby.MainController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
     }
 }
