@@ -66,6 +66,9 @@ public sealed partial class MainController
         EnterTable(tableSchemeID, scene);
     }
 
+    /// <summary>Enters a scheduled game of the chosen game's tournament, which is played at a stake level of its own.</summary>
+    public void EnterTournamentGame(string? gameID) => JoinGame(TournamentLevel, MySettings.GetGameTypeID(), gameID);
+
     /// <summary>Follows the humans at each city of the chosen game, or of Pai Gow while none is chosen.</summary>
     public void UpdateLevelManager()
     {
