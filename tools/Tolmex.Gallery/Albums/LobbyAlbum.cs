@@ -19,5 +19,9 @@ internal sealed class LobbyAlbum : Album
         app.Click("Game 4");
         app.Wait(1);
         camera.Save(app, "cities");
+
+        app.Do(() => App.UiKit.UIUtils.PopPanel(new App.Shell.Lobby.SelectGamePanel()).SetUp());
+        app.Wait(1);
+        camera.Save(app, "boss-game-chooser");
     }
 }
