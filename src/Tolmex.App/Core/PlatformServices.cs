@@ -1,7 +1,12 @@
 using Tolmex.Engine.Audio;
 using Tolmex.Platform;
+using Tolmex.Platform.Store;
 
 namespace Tolmex.App.Core;
 
 /// <summary>Everything outside the app that it talks to.</summary>
-public sealed record PlatformServices(IBackendClient Backend, AudioMixer Audio);
+public sealed record PlatformServices(IBackendClient Backend, AudioMixer Audio)
+{
+    /// <summary>The in-app store; without one the stand-in store, which takes no money, sells through the backend.</summary>
+    public IStore? Store { get; init; }
+}
