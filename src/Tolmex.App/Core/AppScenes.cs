@@ -27,6 +27,7 @@ public static class AppScenes
         scenes.Register(Start, () => new Shell.Start.StartController());
         scenes.Register(Login, () => new Shell.Login.LoginController());
         scenes.Register(LoadUser, () => new Shell.Loading.LoadUserController());
+        scenes.Register(Main, () => new Shell.Lobby.MainController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
     }
 }
