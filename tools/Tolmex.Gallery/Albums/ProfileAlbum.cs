@@ -1,0 +1,68 @@
+using Tolmex.App.Core;
+using Tolmex.App.Shell.Profile;
+using Tolmex.App.Shell.SettingsScreens;
+using Tolmex.App.UiKit;
+using Tolmex.Art;
+using Tolmex.Engine;
+using Tolmex.Engine.Widgets;
+using Tolmex.Rules.Records;
+using Tolmex.Testing;
+
+namespace Tolmex.Gallery.Albums;
+
+/// <summary>The own profile, account linking, the item panels, other players' profiles and the settings.</summary>
+internal sealed class ProfileAlbum : Album
+{
+    public override void Shoot(Camera camera)
+    {
+        using var app = new AppDriver();
+        app.SignIn(camera.Language);
+        app.Arrange((_, me) => (me.name, me.level, me.rewardInfo.xp, me.rewardInfo.levelXP) = ("Amber Lindqvist", 12, 340, 900));
+        app.Show(() => new Image(Pictures.Find("main")));
+        app.Do(() => UIManager.Instance.BringToFront());
+
+        var profile = Open(() => new ProfilePanelController());
+        Shoot("profile");
+        app.Click("Edit name");
+        app.Do(() => app.Find<InputField>().Text = "");
+        app.Type("林小美");
+        Shoot("profile-name");
+        app.Click("Save name");
+        app.Click("Register button");
+        Shoot("link");
+        app.Click("Link button");
+        Shoot("credentials");
+        app.Do(() => UIUtils.ClosePanel(app.Find<CredentialSheet>()));
+        app.Do(() => UIUtils.ClosePanel(app.Find<LinkController>()));
+        app.Click("Delete account button");
+        app.Click(app.Do(() => Shorthands.T("Yes")));
+        Shoot("code");
+        app.Do(() => UIUtils.ClosePanel(app.Find<CodePanelController>()));
+        app.Do(() => UIUtils.ClosePanel(profile));
+
+        var settings = Open(() => new SettingsPanelController());
+        Shoot("settings-system");
+        app.Do(() => settings.OnTypeButton(SettingsPanelController.Type.Game));
+        Shoot("settings-game");
+        app.Do(() => settings.OnTypeButton(SettingsPanelController.Type.System));
+        app.Click("Language button");
+        Shoot("settings-language");
+        app.Do(() => UIUtils.ClosePanel(app.Find<SelectLanguageController>()));
+        app.Click("Voice-over button");
+        Shoot("settings-voice");
+
+        T Open<T>(Func<T> create)
+            where T : Node
+        {
+            var window = app.Do(() => UIUtils.PopPanel(create()));
+            app.Wait(0.6);
+            return window;
+        }
+
+        void Shoot(string name)
+        {
+            app.Wait(0.6);
+            camera.Save(app, name);
+        }
+    }
+}
