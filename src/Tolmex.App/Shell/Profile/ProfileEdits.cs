@@ -12,13 +12,18 @@ internal sealed class ProfileEdits
     private string? _pinID;
     private (Player.AvatarMode Mode, string? PictureUrl)? _photo;
     private Player? _edited;
+    private bool _isHandedOver;
 
     /// <summary>Starts afresh on this record.</summary>
     public void Clear(Player? player)
     {
         (_name, _avatarID, _backgroundID, _pinID, _photo) = (null, null, null, null, null);
         _edited = player;
+        _isHandedOver = false;
     }
+
+    /// <summary>The window has reported its edits, and whoever saves them owns the record from now on.</summary>
+    public void HandOver() => _isHandedOver = true;
 
     public void SetName(Player player, string name) => Edit(player, () => _name = player.name = name);
 
@@ -47,7 +52,7 @@ internal sealed class ProfileEdits
     /// <summary>Puts the edits on the session's player if it is a new record. Answers whether it was.</summary>
     public bool CarryOver(Player? current)
     {
-        if (current is null || ReferenceEquals(current, _edited))
+        if (current is null || ReferenceEquals(current, _edited) || _isHandedOver)
             return false;
 
         _edited = current;

@@ -126,6 +126,7 @@ public sealed partial class ProfilePanelController : WindowController
 
     private void RaiseClose()
     {
+        _edits.HandOver();
         if (CloseEvent is null)
             UIUtils.ClosePanel(this);
         else
