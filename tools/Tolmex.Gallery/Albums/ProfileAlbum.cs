@@ -5,6 +5,7 @@ using Tolmex.App.UiKit;
 using Tolmex.Art;
 using Tolmex.Engine;
 using Tolmex.Engine.Widgets;
+using Tolmex.Rules;
 using Tolmex.Rules.Records;
 using Tolmex.Testing;
 
@@ -39,6 +40,23 @@ internal sealed class ProfileAlbum : Album
         Shoot("code");
         app.Do(() => UIUtils.ClosePanel(app.Find<CodePanelController>()));
         app.Do(() => UIUtils.ClosePanel(profile));
+
+        var other = new Player
+        {
+            playerID = "elsewhere",
+            name = "Ella Marchetti",
+            level = 37,
+            balance = 48_250_000,
+            avatarID = "avatar21",
+            backgroundID = "background12",
+            vipInfo = new() { membership = VipInfo.Membership.SILVER, vipExpiredAt = Utils.GetEpoch(StageDriver.StartTime.AddDays(20)) },
+            medalInfo = new() { ["pg"] = 6 },
+            locationInfo = new() { isOnline = true, gameTypeID = "bc", gameID = "table-7" },
+        };
+        var otherPanel = Open(() => new OtherPlayerPanelController());
+        app.Do(() => otherPanel.SetUp(other, OtherPlayerPanelController.Mode.MAIN));
+        Shoot("other-player");
+        app.Do(() => UIUtils.ClosePanel(otherPanel));
 
         var settings = Open(() => new SettingsPanelController());
         Shoot("settings-system");
