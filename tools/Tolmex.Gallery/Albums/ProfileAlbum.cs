@@ -19,6 +19,11 @@ internal sealed class ProfileAlbum : Album
         using var app = new AppDriver();
         app.SignIn(camera.Language);
         app.Arrange((_, me) => (me.name, me.level, me.rewardInfo.xp, me.rewardInfo.levelXP) = ("Amber Lindqvist", 12, 340, 900));
+        app.Arrange((_, me) =>
+        {
+            foreach (var item in new[] { "avatar3", "avatar9", "avatar21", "avatar30", "background5", "background12", "pin4", "pin12", "pin30" })
+                me.purchasedItems[item] = true;
+        });
         app.Show(() => new Image(Pictures.Find("main")));
         app.Do(() => UIManager.Instance.BringToFront());
 
@@ -35,6 +40,15 @@ internal sealed class ProfileAlbum : Album
         Shoot("credentials");
         app.Do(() => UIUtils.ClosePanel(app.Find<CredentialSheet>()));
         app.Do(() => UIUtils.ClosePanel(app.Find<LinkController>()));
+        app.Click("Change look button");
+        Shoot("items-avatars");
+        app.Click(app.Do(() => Shorthands.T("Pins")));
+        Shoot("items-pins");
+        app.Click("Bin button");
+        app.Click(app.Find<DeleteItemPanelController>().Descendants().OfType<SelectItemColumnController>().First());
+        Shoot("items-delete");
+        app.Do(() => UIUtils.ClosePanel(app.Find<DeleteItemPanelController>()));
+        app.Click("Done button");
         app.Click("Delete account button");
         app.Click(app.Do(() => Shorthands.T("Yes")));
         Shoot("code");

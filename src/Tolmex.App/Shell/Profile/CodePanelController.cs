@@ -7,6 +7,7 @@ public sealed class CodePanelController : WindowController
     public Action<bool, string>? ConfirmEvent;
 
     private readonly Label _infoText = new("", Theme.Type.Message) { Width = Length.Fill, Wrap = true };
+    private readonly Label _codeText = new("", Theme.Type.LargeAmount with { Size = 40 }) { Name = "Code" };
     private readonly InputField _inputField = new() { Name = "Code field", MaxLength = 32 };
 
     public CodePanelController()
@@ -20,7 +21,7 @@ public sealed class CodePanelController : WindowController
             Width = Length.Fill,
             Gap = 24,
             Margin = new(16, 8, 16, 12),
-            Children = { _infoText, _inputField, new Row { Gap = 24, Children = { no, yes } } },
+            Children = { _infoText, _codeText, _inputField, new Row { Gap = 24, Children = { no, yes } } },
         });
     }
 
@@ -34,7 +35,8 @@ public sealed class CodePanelController : WindowController
     /// <summary>Shows the code to type. What was typed before stays in the field.</summary>
     public void SetUp(string code)
     {
-        _infoText.Text = $"{T("Please enter the code:")}\n{code}";
+        _infoText.Text = T("Please enter the code:");
+        _codeText.Text = code;
         _inputField.Focus();
     }
 

@@ -80,8 +80,8 @@ public sealed partial class ProfilePanelController
         {
             Width = 280,
             Height = Length.Fill,
-            Gap = 22,
-            Padding = new(0, 24),
+            Gap = 26,
+            Justify = 0.5f,
             Background = Theme.Boxes.Well,
             Children =
             {

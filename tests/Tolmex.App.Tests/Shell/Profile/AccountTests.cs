@@ -153,7 +153,6 @@ public sealed class AccountTests : ProfileTest
         App.Click("Delete account button");
         App.Click(T("Yes"));
         App.Wait(0.6);
-        var prompt = App.Find<CodePanelController>().Descendants().OfType<Label>().First(label => label.Text.Contains('\n')).Text;
-        return prompt.Split('\n')[1];
+        return ((Label)App.Find("Code")).Text;
     }
 }
