@@ -49,7 +49,7 @@ internal static class DesktopGame
         using var speakers = new AudioDevice(mixer);
         window.Run(stage, until: () => backend.Client.IsCompleted || stop.IsCancellationRequested);
 
-        var platform = new PlatformServices(backend.Client.GetAwaiter().GetResult(), mixer);
+        var platform = new PlatformServices(backend.Client.GetAwaiter().GetResult(), mixer) { Links = new SystemLinks() };
         var app = new AppOptions { DataFolder = options.DataFolder, LocalDealer = options.LocalDealer };
         TolmexApp.Install(stage, platform, app).Start();
         log.LogInformation("Game started after {Milliseconds:0} ms.", Uptime());

@@ -17,7 +17,9 @@ public sealed class AppDriver : StageDriver
         : this(new TestWorld(), localDealer: localDealer) => _ownsWorld = true;
 
     /// <param name="dataFolder">That of an earlier app, to start again on the same device.</param>
-    public AppDriver(TestWorld world, string? dataFolder = null, bool localDealer = false)
+    /// <param name="platform">Replaces services of the device, such as its adverts.</param>
+    public AppDriver(
+        TestWorld world, string? dataFolder = null, bool localDealer = false, Func<PlatformServices, PlatformServices>? platform = null)
         : base(world.Clock, seed: world.Apps.Count + 1)
     {
         World = world;
@@ -25,7 +27,8 @@ public sealed class AppDriver : StageDriver
         Network = new(world.CreateClient(DataFolder), Clock);
         var mixer = new AudioMixer(Sounds.Open);
         mixer.Played += Played.Add;
-        _app = TolmexApp.Install(Stage, new(Network, mixer), new() { DataFolder = DataFolder, LocalDealer = localDealer });
+        var services = new PlatformServices(Network, mixer);
+        _app = TolmexApp.Install(Stage, platform?.Invoke(services) ?? services, new() { DataFolder = DataFolder, LocalDealer = localDealer });
         world.Apps.Add(this);
     }
 

@@ -3,7 +3,8 @@ using Tolmex.Platform;
 namespace Tolmex.Testing;
 
 /// <summary>A backend client whose function calls a test can watch, fail and delay.</summary>
-public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IBackendClient, IFunctions
+/// <remarks>Its database can also hold back every value pushed at chosen paths.</remarks>
+public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IBackendClient, IFunctions, IRealtimeDatabase
 {
     // A fake timer that nothing refers to is collected and never fires.
     private readonly List<ITimer> _timers = [];
@@ -17,10 +18,16 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
     /// <summary>How many seconds the answer of this function takes to come back.</summary>
     public Func<string, double> Delay { get; set; } = _ => 0;
 
+    /// <summary>How many seconds a value pushed at this path takes to arrive. Values of one listener keep their order.</summary>
+    public Func<string, double> PushDelay { get; set; } = _ => 0;
+
+    /// <summary>Whether the values at this path never reach the app.</summary>
+    public Func<string, bool> Silences { get; set; } = _ => false;
+
     public IAuthentication Authentication => inner.Authentication;
     public IIdentityProvider IdentityProvider => inner.IdentityProvider;
     public IFunctions Functions => this;
-    public IRealtimeDatabase Database => inner.Database;
+    public IRealtimeDatabase Database => this;
 
     public Task CheckDependenciesAsync() => inner.CheckDependenciesAsync();
 
@@ -35,11 +42,51 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
         return seconds > 0 ? DeliverLate(answer, seconds) : answer;
     }
 
+    public IDisposable OnValue(string path, Action<Snapshot> report, Action<BackendError>? failed = null) =>
+        inner.Database.OnValue(path, Unless(path, report), failed);
+
+    public IDisposable OnChildAdded(string path, Action<Snapshot> report, Action<BackendError>? failed = null) =>
+        inner.Database.OnChildAdded(path, Unless(path, report), failed);
+
+    public IDisposable OnChildChanged(string path, Action<Snapshot> report, Action<BackendError>? failed = null) =>
+        inner.Database.OnChildChanged(path, Unless(path, report), failed);
+
+    public Task SetAsync(string path, string json) => inner.Database.SetAsync(path, json);
+
+    public Task SetOnDisconnectAsync(string path, string json) => inner.Database.SetOnDisconnectAsync(path, json);
+
+    private Action<Snapshot> Unless(string path, Action<Snapshot> report)
+    {
+        var due = DateTimeOffset.MinValue;
+        return snapshot =>
+        {
+            if (Silences(path))
+                return;
+            lock (_timers)
+            {
+                var now = clock.GetUtcNow();
+                var seconds = PushDelay(path);
+                if (seconds <= 0 && due < now)
+                {
+                    report(snapshot);
+                    return;
+                }
+
+                // A millisecond apart, so that timers due together cannot swap two values.
+                due = Max(now + TimeSpan.FromSeconds(seconds), due + TimeSpan.FromMilliseconds(1));
+                _timers.Add(clock.CreateTimer(_ => report(snapshot), null, due - now, Timeout.InfiniteTimeSpan));
+            }
+        };
+    }
+
+    private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
+
     private Task<string> DeliverLate(Task<string> answer, double seconds)
     {
         // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
-        _timers.Add(clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan));
+        lock (_timers)
+            _timers.Add(clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan));
         return late.Task;
     }
 }

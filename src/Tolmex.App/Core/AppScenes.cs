@@ -24,6 +24,10 @@ public static class AppScenes
 
     internal static void Register(SceneDirector scenes)
     {
+        scenes.Register(Start, () => new Shell.Start.StartController());
+        scenes.Register(Login, () => new Shell.Login.LoginController());
+        scenes.Register(LoadUser, () => new Shell.Loading.LoadUserController());
+        scenes.Register(Main, () => new Shell.Lobby.MainController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
     }
 }

@@ -21,11 +21,7 @@ public sealed class TolmexApp : MonoSingleton<TolmexApp>
     }
 
     /// <summary>Opens the first scene.</summary>
-    public void Start()
-    {
-        if (Stage.Scenes.IsRegistered(AppScenes.Start))
-            Stage.Scenes.Load(AppScenes.Start);
-    }
+    public void Start() => Stage.Scenes.Load(AppScenes.Start);
 
     protected override void Init() => Platform.Audio.Missed += ReportMissingSound;
 

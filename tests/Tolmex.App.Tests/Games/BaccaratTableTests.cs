@@ -80,9 +80,11 @@ public sealed class BaccaratTableTests : IDisposable
     {
         var (app, random) = (Enter(), new Random(7));
         app.Network.Delay = _ => random.NextDouble() * 3;
+        var pushes = new Random(8); // pushes come from the backend's thread
+        app.Network.PushDelay = _ => pushes.NextDouble() < 0.3 ? pushes.NextDouble() * 2 : 0;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 30; round++)
+        for (var round = 0; round < 500; round++)
         {
             WaitForState(app, State.CLIENT_BET);
             WaitForState(app, State.CLIENT_COMPARE);
@@ -182,6 +184,47 @@ public sealed class BaccaratTableTests : IDisposable
         app.Click("OK");
         Quit(app);
         WaitForLobby(app);
+    }
+
+    [Fact]
+    public void A_queued_player_who_quits_leaves_the_queue_and_the_table()
+    {
+        var first = Enter();
+        first.WaitFor("Confirm bet");
+        var second = Enter();
+        second.WaitFor("You will be seated for the next round");
+        Assert.NotEqual(-1, Game(first).GetQueuePlayerIndex(second.Me.playerID));
+        Quit(second);
+        WaitForLobby(second);
+        Assert.Contains("bc_leaveQueue", second.Network.Calls);
+        first.WaitUntil(() => Game(first).GetQueuePlayerIndex(second.Me.playerID) == -1);
+    }
+
+    [Fact]
+    public void A_table_whose_first_snapshot_never_comes_gives_up_after_half_a_minute()
+    {
+        var app = Enter(prepare: app => app.Network.Silences = path => path.StartsWith("public/games/bc/", StringComparison.Ordinal));
+        app.Wait(25);
+        Assert.False(app.Sees(app.Do(() => Shorthands.T("Network problem"))));
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem")), 10);
+        app.Click("OK");
+        WaitForLobby(app);
+    }
+
+    [Theory]
+    [InlineData(State.CLIENT_BET, 15 + 7, false)]
+    [InlineData(State.CLIENT_BET, 15 + 7.5, true)]
+    [InlineData(State.CLIENT_COMPARE, 40, false)]
+    [InlineData(State.CLIENT_END, 1000, false)]
+    [InlineData(State.CLIENT_BET, 301, false)]
+    public void The_watchdog_pings_a_table_only_once_it_has_overstayed_its_state(State state, double seconds, bool isDue)
+    {
+        var (watchdog, game) = (new Watchdog(), new BCGame { state = state, roundID = 5 });
+        var limits = new TableConfiguration { betTimeLimit = 15, compareTimeLimit = 35 };
+        Assert.False(watchdog.IsPingDue(game, limits, 0));
+        Assert.Equal(isDue, watchdog.IsPingDue(game, limits, seconds));
+        if (isDue)
+            Assert.False(watchdog.IsPingDue(game, limits, seconds + 1), "A ping was repeated within five seconds.");
     }
 
     private static TableManager<BCGame> Manager(AppDriver app) => app.Find<BCGameController>().Manager;

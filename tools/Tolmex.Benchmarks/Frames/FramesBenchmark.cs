@@ -35,6 +35,7 @@ internal sealed class FramesBenchmark : Benchmark
             Console.WriteLine($"Graphics: {window.Description}");
             foreach (var (name, show) in MovingScreens)
                 MeasureMotion(window, name, show, arguments.GetValue(_frames), report);
+            MeasureTable(window, arguments.GetValue(_frames), report);
             MeasureRest(window, report);
         }
         catch (WindowException problem)
@@ -68,6 +69,32 @@ internal sealed class FramesBenchmark : Benchmark
         report.Figure($"{name}, median frame", frames.Median.TotalMilliseconds, "ms", atMost: 10);
         report.Figure($"{name}, 99th percentile", frames.Percentile(99).TotalMilliseconds, "ms");
         report.Figure($"{name}, allocated per frame", (double)allocated / count, "bytes", atMost: 0);
+    }
+
+    /// <summary>A table draws only while its cards, chips or counters move, so only the frames it drew are timed.</summary>
+    private static void MeasureTable(GameWindow window, int count, Report report)
+    {
+        using var stage = CreateStage(window);
+        using var table = new TableScreen(window, stage);
+        table.Open();
+
+        var frames = new Samples();
+        var end = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 15;
+        while (frames.Count < count && Stopwatch.GetTimestamp() < end)
+        {
+            var started = Stopwatch.GetTimestamp();
+            if (window.RunFrame(stage))
+                frames.Add(Stopwatch.GetElapsedTime(started));
+            else
+                Thread.Yield();
+        }
+
+        report.Check(frames.Count > 0, "The table during its compare drew no frame.");
+        if (frames.Count == 0)
+            return;
+        report.Figure("The table during its compare, frames drawn", frames.Count);
+        report.Figure("The table during its compare, median frame", frames.Median.TotalMilliseconds, "ms", atMost: 12);
+        report.Figure("The table during its compare, 99th percentile", frames.Percentile(99).TotalMilliseconds, "ms");
     }
 
     private static void MeasureRest(GameWindow window, Report report)

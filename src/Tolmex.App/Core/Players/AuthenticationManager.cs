@@ -50,6 +50,10 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
         // First, while the player may still write their own presence.
         StatusManager.Instance.GoOffline();
         Auth.SignOut();
+
+        // The next player signed in on this device must inherit nothing of this one.
+        Session.Instance.bonuses = [];
+        Session.Instance.chatMessages.Clear();
     }
 
     /// <summary>The address of the photo that the social network has of the user, if any.</summary>

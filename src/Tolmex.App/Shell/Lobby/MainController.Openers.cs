@@ -1,0 +1,134 @@
+namespace Tolmex.App.Shell.Lobby;
+
+// The lobby's buttons and the windows they open. A button shows once its window exists: a feature that brings a window
+// adds its opener to Openers below, and a tool of the bottom menu is listed in BottomTools in the order the menu shows it.
+public sealed partial class MainController
+{
+    public enum ToolButton
+    {
+        PROFILE, GAME, SETTINGS, LEADERBOARD, PURCHASE, SHARE, EMAIL, RELIEF, SIGN_IN_BONUS, COLLECTION, FRIEND, RANKING,
+        TREASURE, TEAM, CHAT, PRIVACY, LINK,
+    }
+
+    private static readonly LobbyTool[] BottomTools =
+    [
+        new(ToolButton.PURCHASE, "Shop", "🛍", () => Me.HasAnyRewardedVideo(Config, Now)),
+        new(ToolButton.GAME, "Lucky Draw", "🎴", () => Me.HasFreeMiniGame(Config, Now)),
+        new(ToolButton.TREASURE, "Treasure", "🗝", () => Me.HasFreeTreasure(Config, Now)),
+        new(ToolButton.SIGN_IN_BONUS, "Bonus", "📅", () => Me.HasSignInBonus(Now)),
+        new(ToolButton.RELIEF, "Relief", "🛟", () => Me.NeedRelief(Config, Now) && Me.HasRelief(Config, Now)),
+        new(ToolButton.TEAM, "Team", "🛡", HasNewTeamChatOf),
+        new(ToolButton.FRIEND, "Friends", "🤝", HasFriendRequests),
+        new(ToolButton.RANKING, "Ranking", "🏅"),
+        new(ToolButton.LEADERBOARD, "Leaderboard", "📊"),
+        new(ToolButton.COLLECTION, "Collection", "💎"),
+    ];
+
+    // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
+    private Action? PopProfilePanel => null;
+    private Action? PopSettingsPanel => null;
+    private Action? PopChatPanel => null;
+    private Action? PopGamePanel => null;
+    private Action? PopTreasurePanel => null;
+    private Action? PopSignInBonusPanel => null;
+    private Action? PopReliefPanel => null;
+    private Action? PopTeamPanel => null;
+    private Action? PopFriendPanel => null;
+    private Action? PopRankingPanel => null;
+    private Action? PopLeaderboardPanel => null;
+    private Action<Player>? PopCollectionPanel => null;
+    private Action<PurchaseMode>? PopPurchasePanel => null;
+    private Action? PopVipBenefitPanel => null;
+    private Action? PopTournamentPanel => null;
+    private Action? OpenBossPanel => null;
+
+    private Dictionary<ToolButton, Action> Openers
+    {
+        get
+        {
+            var openers = new Dictionary<ToolButton, Action?>
+            {
+                [ToolButton.PROFILE] = PopProfilePanel,
+                [ToolButton.SETTINGS] = PopSettingsPanel,
+                [ToolButton.CHAT] = PopChatPanel,
+                [ToolButton.GAME] = PopGamePanel,
+                [ToolButton.TREASURE] = PopTreasurePanel,
+                [ToolButton.SIGN_IN_BONUS] = PopSignInBonusPanel,
+                [ToolButton.RELIEF] = PopReliefPanel,
+                [ToolButton.TEAM] = PopTeamPanel,
+                [ToolButton.FRIEND] = PopFriendPanel,
+                [ToolButton.RANKING] = PopRankingPanel,
+                [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
+                [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
+                [ToolButton.PURCHASE] = PopPurchasePanel is { } shop ? () => shop(PurchaseMode.CHIPS) : null,
+            };
+            return openers.Where(opener => opener.Value is not null).ToDictionary(opener => opener.Key, opener => opener.Value!);
+        }
+    }
+
+    /// <summary>Opens the window of a tool; a tag without one plays the click and does nothing else.</summary>
+    public void OnToolButton(int tag)
+    {
+        PlaySound("click");
+        if (Openers.GetValueOrDefault((ToolButton)tag) is { } open)
+            open();
+    }
+
+    private void SetUpTopBar()
+    {
+        var openers = Openers;
+        topBar.ProfileButton.Clicked = () => OnToolButton((int)ToolButton.PROFILE);
+        topBar.ProfileButton.Interactive = openers.ContainsKey(ToolButton.PROFILE);
+        topBar.ChatButton.Clicked = () => OnToolButton((int)ToolButton.CHAT);
+        topBar.ChatButton.Visible = openers.ContainsKey(ToolButton.CHAT);
+        topBar.MenuButton.Clicked = () => OnToolButton((int)ToolButton.SETTINGS);
+        topBar.MenuButton.Visible = openers.ContainsKey(ToolButton.SETTINGS);
+        topBar.VipButton.Clicked = PopVipBenefitPanel;
+        topBar.VipButton.Visible = PopVipBenefitPanel is not null;
+        var hasShop = PopPurchasePanel is not null;
+        topBar.Chips.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.CHIPS) : null);
+        topBar.Coins.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.COINS) : null);
+        topBar.Diamonds.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.GEMS) : null);
+        bottomMenu.SetTools(BottomTools.Where(tool => openers.ContainsKey(tool.Tag)));
+        bottomMenu.ClickEvent = tag => OnToolButton((int)tag);
+    }
+
+    private void OnAddButton(PurchaseMode mode)
+    {
+        PlaySound("click");
+        PopPurchasePanel?.Invoke(mode);
+    }
+
+    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
+    public async Task OnProfileClosed(bool hasChanged)
+    {
+        UpdateUIs();
+        if (!hasChanged)
+            return;
+
+        var name = Me.name;
+        var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
+        if (success)
+            UpdateUIs();
+        else if (error == PlayerManager.ERROR_NAME_EXIST)
+            PopMessage(T("Name used message", name), UpdateUIs);
+        else
+            PopNetworkProblem();
+    }
+
+    /// <summary>Sends the settings that the settings window changed, and keeps them on the device once stored.</summary>
+    public async Task OnSettingsClosed(bool hasChanged)
+    {
+        UpdateUIs();
+        if (!hasChanged)
+            return;
+
+        if (await PlayerManager.Instance.SetSettings(MySettings) is null)
+            PopNetworkProblem();
+        else
+            SettingsManager.Instance.SaveFile(MySettings);
+    }
+
+    /// <summary>The shop's tabs that the lobby opens directly.</summary>
+    private enum PurchaseMode { CHIPS = 0, COINS = 1, GEMS = 5 }
+}

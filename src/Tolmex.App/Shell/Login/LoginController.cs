@@ -1,0 +1,111 @@
+using Tolmex.App.Shell.SettingsScreens;
+using Tolmex.Platform;
+
+namespace Tolmex.App.Shell.Login;
+
+using Settings = Tolmex.Rules.Records.Settings;
+
+/// <summary>
+/// Signs the player in, as a guest or with a name and password at the backend's identity provider, and goes on to
+/// loading. Without a display language it asks for one first.
+/// </summary>
+public sealed class LoginController : AppScene
+{
+    private readonly Label _welcomeText = new("", Theme.Type.Heading with { Shadow = true });
+    private readonly Label _gameNameText = new("", Theme.Type.Subtitle);
+    private readonly Label _noticeText = new("", Theme.Type.Quiet with { Shadow = true });
+    private readonly TextButton _guestButton;
+    private readonly TextButton _accountButton;
+    private SelectLanguageController? _languagePanel;
+
+    public LoginController()
+    {
+        _guestButton = new("", OnGuestButton, Theme.Boxes.GoldButton) { Name = "Guest", Width = 360, Height = 60 };
+        _accountButton = new("", OnAccountButton, Theme.Boxes.InformationButton) { Name = "Account", Width = 360, Height = 60 };
+        Add(new Image(PictureOf("welcome-screen")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
+        Add(new Column
+        {
+            Anchor = Anchor.Top,
+            Position = new(0, 28),
+            Gap = 10,
+            Children =
+            {
+                new Image(PictureOf("logo")) { Width = 448, Height = 224 },
+                _welcomeText,
+                _gameNameText,
+                new Column { Gap = 16, Margin = new(0, 18, 0, 0), Children = { _guestButton, _accountButton } },
+            },
+        });
+        Add(new Node { Anchor = Anchor.Bottom, Position = new(0, -14), Children = { _noticeText } });
+    }
+
+    /// <summary>The load of the loading scene after an account sign-in, let on stage once it is far enough.</summary>
+    public HeldSceneLoad? sceneOperation { get; private set; }
+
+    protected override void OnStart()
+    {
+        // The login needs the authentication that the start scene prepares.
+        if (!AuthenticationManager.Instance.IsReady())
+        {
+            Stage.Scenes.Load(AppScenes.Start);
+            return;
+        }
+        if (MySettings.language == Settings.Language.UNDEFINED)
+            PopLanguagePanel();
+        UpdateUIs();
+    }
+
+    protected override void Update() => sceneOperation?.Update();
+
+    private void UpdateUIs()
+    {
+        _guestButton.SetText(T("Log in as Guest"));
+        _accountButton.SetText(T("Sign in with account"));
+        _welcomeText.Text = T("Welcome");
+        _gameNameText.Text = T("Game name");
+        _noticeText.Text = T("Play money notice");
+    }
+
+    private void PopLanguagePanel()
+    {
+        _languagePanel = UIUtils.PopPanel(new SelectLanguageController());
+        _languagePanel.HideCloseButton();
+        _languagePanel.CloseEvent = _ =>
+        {
+            UIUtils.ClosePanel(_languagePanel);
+            TextManager.Instance.Refresh();
+            UpdateUIs();
+        };
+    }
+
+    private void OnGuestButton() => Run(async () =>
+    {
+        var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
+        if (signedIn)
+            Stage.Scenes.Load(AppScenes.LoadUser);
+        else
+            UIUtils.PopMessage(T("Login failure"));
+    });
+
+    private void OnAccountButton() => UIUtils.PopPanel(new AccountSheet(T("Account"), SignInWithAccount));
+
+    // Stands in for the social network's sign-in: the identity provider grants the token that it would have given.
+    private async Task<string?> SignInWithAccount(string name, string password, bool register)
+    {
+        var identities = BackendManager.Client.IdentityProvider;
+        IdentityGrant grant;
+        try
+        {
+            grant = await UIManager.Instance.WithSpinner(() =>
+                (register ? identities.RegisterAsync(name, password) : identities.LogInAsync(name, password)).InLaterFrame());
+        }
+        catch (BackendException refusal)
+        {
+            return AccountSheet.TextOf(refusal.Error);
+        }
+        if (!await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
+            return T("Login failure");
+        sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
+        return null;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tolmex.Platform.Adverts;
+
+/// <summary>Our own adverts for our six games, taken in turn. Nothing is fetched, so each is there at once.</summary>
+public sealed class HouseAdNetwork : IAdNetwork
+{
+    public const double RewardedSeconds = 5;
+
+    private static readonly string[] Games = ["pg", "cp", "tp", "cb", "bc", "tw"];
+    private static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
+
+    private int _next;
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public Task<AdOffer> LoadAsync(AdFormat format, DateTimeOffset now)
+    {
+        var subject = Games[Interlocked.Increment(ref _next) % Games.Length];
+        var seconds = format == AdFormat.Rewarded ? RewardedSeconds : 0;
+        return Task.FromResult(new AdOffer(format, subject, now + Lifetime, seconds));
+    }
+}

@@ -1,0 +1,89 @@
+using Tolmex.App.Shell.Loading;
+using Tolmex.Backend;
+
+namespace Tolmex.App.Tests.Shell;
+
+public sealed class LoadingTests : ShellTest
+{
+    private BackendOptions? _options;
+
+    [Theory]
+    [InlineData("m_getRequiredVersion")]
+    [InlineData("m_getPlayer")]
+    [InlineData("m_clearPlayerLocation")]
+    [InlineData("m_getSettings")]
+    [InlineData("m_getConfiguration")]
+    [InlineData("pg_getTableSchemes")]
+    [InlineData("tw_getTableSchemes")]
+    public void A_failed_read_says_network_problem_without_a_spinner_and_its_close_starts_again(string function)
+    {
+        using var app = Launch();
+        app.Network.Fails = name => name == function;
+        SignInAsGuestUntilLoading(app);
+        app.WaitFor("Can't reach the server. Please check your connection and try again.");
+
+        // The advert of a cold start lies over everything, this message too.
+        if (app.Sees("Advert"))
+            app.Click("Close advert");
+        Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+        Assert.False(Loading(app).SetUpComplete);
+
+        app.Network.Fails = _ => false;
+        app.Click("OK");
+        WaitForScene(app, AppScenes.Start);
+        WaitForScene(app, AppScenes.LoadUser);
+        FinishLoading(app);
+    }
+
+    [Theory]
+    [InlineData("maintenance", "The casino is closed for maintenance. Please come back a little later.", 0)]
+    [InlineData("unreadable", "The casino is closed for maintenance. Please come back a little later.", 0)]
+    [InlineData("old version", "A new version of the game is out. Please update it to play on.", 1)]
+    public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string message, int steps)
+    {
+        _options = why switch
+        {
+            "maintenance" => new() { DataFolder = "", Maintenance = true },
+            "old version" => new() { DataFolder = "", RequiredVersion = VersionManager.VERSION + 1 },
+            _ => null,
+        };
+        using var app = Launch();
+        if (why == "unreadable")
+            app.Network.Fails = name => name == "m_getServerInfo_asia_southeast_1";
+        SignInAsGuestUntilLoading(app);
+        app.WaitFor(message);
+        app.Wait(40);
+        Assert.True(app.Sees(message));
+        Assert.False(app.Sees("OK") || app.Sees("Close"));
+        Assert.Equal(AppScenes.LoadUser, SceneOf(app));
+        Assert.Equal(steps * LoadUserController.Span, Loading(app).Progress, 4);
+        Assert.DoesNotContain("m_getPlayer", app.Network.Calls);
+    }
+
+    [Fact]
+    public void A_player_without_a_team_keeps_nothing_of_an_earlier_team_or_its_bosses()
+    {
+        using var app = Launch();
+        SignInAsGuest(app);
+        app.Do(() =>
+        {
+            (Session.Instance.team, Session.Instance.currentBoss, Session.Instance.nextBoss) = (new() { teamID = "old" }, new(), new());
+            app.Stage.Scenes.Load(AppScenes.LoadUser);
+        });
+        WaitForScene(app, AppScenes.LoadUser);
+        WaitForScene(app, AppScenes.Main);
+        app.Do(() => Assert.Equal((null, null, null), (Session.Instance.team, Session.Instance.currentBoss, Session.Instance.nextBoss)));
+    }
+
+    protected override BackendOptions Configure(BackendOptions options) => _options is { } changed
+        ? options with { Maintenance = changed.Maintenance, RequiredVersion = changed.RequiredVersion }
+        : options;
+
+    private static void SignInAsGuestUntilLoading(AppDriver app)
+    {
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Guest");
+        WaitForScene(app, AppScenes.LoadUser);
+    }
+}

@@ -1,0 +1,48 @@
+using Tolmex.App.Shell.Lobby;
+
+namespace Tolmex.App.Tests.Shell.Lobby;
+
+public sealed class LobbyButtonTests : Tolmex.App.Tests.UiKit.WidgetTest
+{
+    [Fact]
+    public void The_games_badge_follows_the_game_index_and_ignores_others()
+    {
+        var button = App.Show(() => new GameButtonController());
+        App.Do(() => button.SetUp(4));
+        var shown = (button.GameImage, button.FrameImage);
+        Assert.Same(Pictures.Find("game-bc"), shown.GameImage);
+
+        App.Do(() => button.SetUp(6));
+        App.Do(() => button.SetUp(-1));
+        Assert.Equal(shown, (button.GameImage, button.FrameImage));
+    }
+
+    [Fact]
+    public void A_small_button_reports_its_clicks_only_once_someone_listens()
+    {
+        var clicks = 0;
+        var button = App.Show(() => new SmallGameButtonController(null));
+        App.Do(() => button.SetCenterText("Tournament"));
+        App.Click("Tournament");
+        button.ClickEvent = () => clicks++;
+        App.Click("Tournament");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_boss_battles_chooser_reports_dice_for_any_button_but_the_other_three()
+    {
+        var chosen = new List<BSGame.Type>();
+        var panel = Open(() => new SelectGamePanel());
+        App.Do(() =>
+        {
+            panel.SetUp();
+            panel.GameSelectEvent = chosen.Add;
+        });
+        foreach (var name in (string[])["Dice", "Card War", "Blackjack", "Hi Lo"])
+            App.Click(name);
+        App.Do(() => panel.OnButton(7));
+
+        Assert.Equal([BSGame.Type.Dice, BSGame.Type.CardWar, BSGame.Type.Blackjack, BSGame.Type.HiLo, BSGame.Type.Dice], chosen);
+    }
+}

@@ -1,0 +1,28 @@
+using Tolmex.App.Shell.Lobby;
+
+namespace Tolmex.App.Tests.Shell.Lobby;
+
+/// <summary>How the lobby's tests reach it: signed in, with the loading scene standing in as a plain way back.</summary>
+internal static class LobbyDriver
+{
+    public static AppDriver OpenLobby(this AppDriver app, Settings.GameType gameType = Settings.GameType.UNDEFINED)
+    {
+        if (app.Stage.Scenes.Current is null)
+            app.SignIn();
+
+        // Loading is not what these tests are about: it brings the player straight back.
+        app.Stage.Scenes.Register(AppScenes.LoadUser, () => new ReturningScene());
+        app.Do(() => Session.Instance.settings.gameType = gameType);
+        app.Stage.Scenes.Load(AppScenes.Main);
+        app.Wait(0.1);
+        return app;
+    }
+
+    public static MainController Lobby(this AppDriver app) =>
+        app.Stage.Scenes.Current as MainController ?? throw new InvalidOperationException("The lobby is not on show.");
+
+    private sealed class ReturningScene : AppScene
+    {
+        protected override void OnStart() => Stage.Scenes.Load(AppScenes.Main);
+    }
+}

@@ -1,0 +1,98 @@
+using Tolmex.App.Shell.Lobby;
+using Tolmex.Backend.Accounts;
+using static Tolmex.App.Core.Shorthands;
+
+namespace Tolmex.App.Tests.Shell.Lobby;
+
+public sealed class LobbyVisitTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_top_bar_shows_the_players_amounts_medal_and_membership_in_the_display_language()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn(Settings.Language.S_CHINESE);
+        app.OpenLobby(Settings.GameType.BC);
+        app.Do(() =>
+        {
+            var me = Me;
+            (me.name, me.balance, me.noOfDiamonds, me.noOfCoins, me.vipInfo.coinCapacity) = ("琥珀", 123_456_789, 12_345, 3, 1_000);
+            (me.medalInfo["bc"], me.vipInfo.membership, me.vipInfo.vipExpiredAt) = (4, VipInfo.Membership.GOLD, NowMs + 60_000);
+            app.Lobby().UpdateUIs();
+        });
+
+        var bar = app.Do(() => app.Lobby().topBar);
+        Assert.Equal(("琥珀", "$1.2345679亿", "12,345", "3/1,000"), (bar.NameText, bar.Chips.Text, bar.Diamonds.Text, bar.Coins.Text));
+        Assert.True(bar.Portrait.MedalImage.Visible && bar.Portrait.VipImage.Visible);
+        Assert.False(bar.Chips.PlusButton.Visible);
+    }
+
+    [Theory]
+    [InlineData(30, 3, true)]
+    [InlineData(60, 3, false)]
+    [InlineData(30, 20, false)]
+    public void The_player_is_reloaded_only_in_the_first_minute_of_the_UTC_day_while_below_the_coin_capacity(
+        int secondsIntoDay, long coins, bool reloads)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        _world.Clock.SetUtcNow(StageDriver.StartTime.Date.AddDays(1).AddSeconds(secondsIntoDay));
+        app.Do(() => (Me.noOfCoins, Me.vipInfo.coinCapacity) = (coins, 20));
+        app.Network.Calls.Clear();
+        app.OpenLobby(Settings.GameType.BC);
+        app.Wait(0.4);
+
+        Assert.Equal(reloads, app.Network.Calls.Contains("m_getPlayer"));
+    }
+
+    [Fact]
+    public void A_player_short_of_chips_is_given_the_relief_at_once_and_nothing_else_pops_up()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Currency.Chips, 9_000, "test"));
+        app.OpenLobby(Settings.GameType.BC);
+
+        app.WaitFor("Your balance is low, so here are $10,000 to keep you playing!");
+        Assert.Equal(11_000, app.Me.balance);
+        Assert.Contains("small_win", app.Played);
+        app.Click("OK");
+        app.Wait(1);
+        Assert.Equal("$11,000", app.Do(() => app.Lobby().topBar.Chips.Text));
+        Assert.True(app.Do(() => app.Lobby().HasPopped));
+        Assert.DoesNotContain("m_claimBonuses", app.Network.Calls);
+    }
+
+    [Theory]
+    [InlineData("Taken", "The name \"Taken\" is taken. Please choose another.")]
+    [InlineData("Fresh", null)]
+    public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
+    {
+        var other = new AppDriver(_world);
+        other.SignIn();
+        other.Do(() => Me.name = "Taken");
+        Assert.True(other.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+
+        var app = new AppDriver(_world);
+        app.OpenLobby(Settings.GameType.BC);
+        var stored = app.Me.name;
+        app.Do(() => Me.name = name);
+        app.Await(async () =>
+        {
+            await app.Lobby().OnProfileClosed(hasChanged: true);
+            return true;
+        });
+
+        if (message is null)
+        {
+            Assert.Equal(name, app.Await(() => PlayerManager.Instance.GetPlayerAsync()).name);
+            return;
+        }
+
+        app.WaitFor(message);
+        Assert.Equal(stored, app.Me.name);
+    }
+}

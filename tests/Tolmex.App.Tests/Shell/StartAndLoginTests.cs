@@ -1,0 +1,122 @@
+using Tolmex.App.Shell.Login;
+
+namespace Tolmex.App.Tests.Shell;
+
+public sealed class StartAndLoginTests : ShellTest
+{
+    [Fact]
+    public void A_first_run_asks_the_language_signs_in_a_guest_and_loads_everything_behind_the_advert()
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.WaitFor("简体中文");
+        Assert.False(app.Sees("Close"), "The language must be chosen.");
+
+        app.Click("简体中文");
+        app.WaitUntil(() => !app.Sees("简体中文"));
+        Assert.True(app.Sees("游客登录"));
+        app.Click("Guest");
+
+        WaitForScene(app, AppScenes.LoadUser);
+        app.WaitFor("Advert");
+        app.Wait(2);
+        Assert.Equal(AppScenes.LoadUser, SceneOf(app));
+        Assert.True(Loading(app).SetUpComplete);
+        Assert.Equal(0.5f, Loading(app).Progress, 3);
+        Assert.Contains(app.Texts, text => text.StartsWith("ID：", StringComparison.Ordinal));
+
+        app.Click("Close advert");
+        WaitForScene(app, AppScenes.Main);
+        app.Do(() =>
+        {
+            Assert.Equal(6, Session.Instance.tableSchemes.Count(game => game.Value.Count > 0));
+            Assert.Equal(Settings.Language.S_CHINESE, Session.Instance.settings.language);
+            Assert.Equal(Settings.Language.S_CHINESE, SettingsManager.Instance.LoadFile().language);
+        });
+    }
+
+    [Fact]
+    public void A_returning_player_goes_straight_to_loading_and_gets_the_same_player()
+    {
+        string folder, playerID;
+        using (var first = Launch())
+        {
+            SignInAsGuest(first);
+            (folder, playerID) = (first.DataFolder, first.Me.playerID);
+        }
+
+        using var again = Launch(folder);
+        again.WaitUntil(() => SceneOf(again) is AppScenes.LoadUser or AppScenes.Login);
+        Assert.Equal(AppScenes.LoadUser, SceneOf(again));
+        FinishLoading(again);
+        Assert.Equal(playerID, again.Me.playerID);
+    }
+
+    [Fact]
+    public void An_account_registers_signs_out_and_back_in_to_the_same_player_and_the_next_guest_gets_a_new_one()
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Account");
+        EnterAccount(app, "Amber Lee", "correct horse");
+        app.Click("Register");
+        FinishLoading(app);
+        var registered = app.Me.playerID;
+        app.Do(() =>
+        {
+            Session.Instance.bonuses = [new()];
+            Session.Instance.chatMessages.Add(new());
+            AuthenticationManager.Instance.SignOut();
+            Assert.Empty(Session.Instance.bonuses);
+            Assert.Empty(Session.Instance.chatMessages);
+            app.Stage.Scenes.Load(AppScenes.Start);
+        });
+
+        WaitForScene(app, AppScenes.Login);
+        app.Click("Account");
+        EnterAccount(app, "amber lee", "wrong password");
+        app.Click("Log in");
+        app.WaitFor("The name or the password is wrong.");
+        Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+        EnterAccount(app, "Amber Lee", "correct horse");
+        app.Click("Log in");
+        FinishLoading(app);
+        Assert.Equal(registered, app.Me.playerID);
+
+        app.Do(() =>
+        {
+            AuthenticationManager.Instance.SignOut();
+            app.Stage.Scenes.Load(AppScenes.Start);
+        });
+        SignInAsGuest(app);
+        Assert.NotEqual(registered, app.Me.playerID);
+    }
+
+    [Fact]
+    public void A_failed_guest_sign_in_says_so_without_a_spinner_and_can_be_tried_again()
+    {
+        UnreliableClient? client = null;
+        using var app = Launch(platform: UnreliableClient.Around(unreliable => (client = unreliable).RefusesGuests = true));
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Guest");
+        app.WaitFor("Sign-in failed. Please try again.");
+        Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+
+        app.Click("OK");
+        client!.RefusesGuests = false;
+        app.Click("Guest");
+        FinishLoading(app);
+    }
+
+    private static void EnterAccount(AppDriver app, string name, string password)
+    {
+        var sheet = app.Find<AccountSheet>();
+        app.Do(() =>
+        {
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Account name").Text = name;
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Password").Text = password;
+        });
+    }
+}

@@ -1,0 +1,50 @@
+using Tolmex.Platform;
+
+namespace Tolmex.App.Tests.Shell;
+
+/// <summary>A backend client whose start-up check and guest sign-in a test can make fail or hang.</summary>
+internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, IAuthentication
+{
+    /// <summary>Replaces the start-up check.</summary>
+    public Func<Task>? Check { get; set; }
+
+    public bool RefusesGuests { get; set; }
+
+    /// <summary>Whether authentication never reports its state.</summary>
+    public bool IsSilent { get; set; }
+
+    public IAuthentication Authentication => this;
+    public IIdentityProvider IdentityProvider => inner.IdentityProvider;
+    public IFunctions Functions => inner.Functions;
+    public IRealtimeDatabase Database => inner.Database;
+
+    public AuthUser? CurrentUser => inner.Authentication.CurrentUser;
+
+    public static Func<PlatformServices, PlatformServices> Around(Action<UnreliableClient> arrange) => platform =>
+    {
+        var client = new UnreliableClient(platform.Backend);
+        arrange(client);
+        return platform with { Backend = client };
+    };
+
+    public Task CheckDependenciesAsync() => Check?.Invoke() ?? inner.CheckDependenciesAsync();
+
+    public IDisposable OnStateChanged(Action<AuthUser?> report) =>
+        inner.Authentication.OnStateChanged(user =>
+        {
+            if (!IsSilent)
+                report(user);
+        });
+
+    public Task<AuthUser> SignInAnonymouslyAsync() => RefusesGuests
+        ? Task.FromException<AuthUser>(new BackendException(BackendError.Disconnected))
+        : inner.Authentication.SignInAnonymouslyAsync();
+
+    public Task<AuthUser> SignInAsync(Credential credential) => inner.Authentication.SignInAsync(credential);
+
+    public Task<AuthUser> LinkAsync(Credential credential) => inner.Authentication.LinkAsync(credential);
+
+    public void SignOut() => inner.Authentication.SignOut();
+
+    public ValueTask DisposeAsync() => inner.DisposeAsync();
+}
