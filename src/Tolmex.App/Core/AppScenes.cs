@@ -25,5 +25,7 @@ public static class AppScenes
     internal static void Register(SceneDirector scenes)
     {
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
+        scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
+        scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
     }
 }
