@@ -8,18 +8,18 @@ namespace Tolmex.Gallery.Albums;
 /// <summary>A Three Card Poker table from the first bet to the results, and its rules.</summary>
 internal sealed class ThreeCardPokerAlbum : Album
 {
-    public override void Shoot(Camera camera) => PlayOrFoldPages.Shoot(camera, Settings.GameType.THREE_CARD_POKER, ["Rank", "Bonus", "Straight Rank"]);
+    public override void Shoot(Camera camera) => PlayOrFoldPages.Shoot(camera, Settings.GameType.THREE_CARD_POKER, sideChip: 0, ["Rank", "Bonus", "Straight Rank"]);
 }
 
 /// <summary>The pictures that both games against the dealer take.</summary>
 internal static class PlayOrFoldPages
 {
-    public static void Shoot(Camera camera, Settings.GameType gameType, IReadOnlyList<string> tabs)
+    public static void Shoot(Camera camera, Settings.GameType gameType, int sideChip, IReadOnlyList<string> tabs)
     {
         using var app = new AppDriver();
         app.SignIn(camera.Language);
         app.OpenTable(gameType);
-        app.PlaceChip("SIDE spot", 0);
+        app.PlaceChip("SIDE spot", sideChip);
         app.PlaceChip("ANTE spot", 0);
         app.Wait(4);
         camera.Save(app, "bet");

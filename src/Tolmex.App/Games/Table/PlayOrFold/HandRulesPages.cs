@@ -16,12 +16,14 @@ public static class HandRulesPages
     public static Node HandTable(
         string title, IReadOnlyList<string> header, IEnumerable<(int[] Example, string Name, string[] Columns)> rows, string? note = null)
     {
+        var lines = rows.ToList();
+        var handWidth = lines.Max(line => line.Example.Length) * (CardWidth + 4) - 4;
         var table = new Column { Width = Length.Fill, Gap = 8 };
         if (header.Count > 0)
-            table.Add(Line(new Node { Width = 5 * (CardWidth + 4) - 4 }, new Label("", Theme.Type.Quiet), [.. header.Select(Caption)]));
-        foreach (var (example, name, columns) in rows)
+            table.Add(Line(new Node { Width = handWidth }, new Label("", Theme.Type.Quiet), [.. header.Select(Caption)]));
+        foreach (var (example, name, columns) in lines)
         {
-            var hand = new Row { Width = 5 * (CardWidth + 4) - 4, Gap = 4 };
+            var hand = new Row { Width = handWidth, Gap = 4 };
             hand.Children.Add([.. example.Select(card => new Image(CardSpriteManager.GetCardSprite(card))
             {
                 Width = CardWidth,

@@ -23,9 +23,9 @@ public sealed class PlayOrFoldBetController : Row
         _multipliers = [.. _spots.Select(spot => spot.Add(new Label("", Theme.Type.Strong with { Size = isLarge ? 16 : 13 })
         {
             Name = "Multiplier",
-            Anchor = Anchor.TopRight,
+            Anchor = Anchor.Top,
             Origin = Anchor.Center,
-            Position = new(isLarge ? 4 : 2, isLarge ? 2 : 0),
+            Position = new(0, isLarge ? -30 : -24),
             Padding = new(isLarge ? 9 : 6, 2),
             Background = Theme.Boxes.InformationButton,
             Visible = false,

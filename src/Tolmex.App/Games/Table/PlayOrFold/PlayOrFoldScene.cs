@@ -31,15 +31,16 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
         {
             [TablePlaces.Top] = new(hands, 62, hands.HandSize == 3 ? 68 : 50) { Position = new(0, -150) },
             [TablePlaces.Bottom] = new(hands, 54, hands.HandSize == 3 ? 60 : 40) { Position = new(0, 42) },
-            [1] = new(hands, seatCard, seatStep) { Position = new(-340, -48) },
-            [3] = new(hands, seatCard, seatStep) { Position = new(340, -48) },
+            [1] = new(hands, seatCard, seatStep) { Position = new(-360, -52) },
+            [3] = new(hands, seatCard, seatStep) { Position = new(360, -52) },
         };
         _userHand = new(hands, 96, hands.HandSize == 3 ? 104 : 82) { Name = "Own hand", Position = new(0, -6) };
         _playMenu = new(playCaption) { Position = new(110, 300) };
 
-        var name = new Label(GameName(Manager.Rules.Code).ToUpperInvariant(), Theme.Type.ClothPrint) { Position = new(0, -58) };
+        var name = new Label(GameName(Manager.Rules.Code).ToUpperInvariant(), Theme.Type.ClothPrint) { Width = 480, Position = new(0, -58) };
         var print = new Label(QualifyingText.ToUpperInvariant(), Theme.Type.ClothPrint with { Size = 13, LetterSpacing = 2 })
         {
+            Width = 480,
             Position = new(0, -24),
         };
         Cloth.Children.Add([name, print, .. _handObjects.Values, .. _betObjects.Values]);
