@@ -33,5 +33,6 @@ public static class AppScenes
         scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
         scenes.Register(TableOf(Settings.GameType.TW), () => new Games.TW.TWGameController());
         scenes.Register(TableOf(Settings.GameType.CHINESE_POKER), () => new Games.ChinesePoker.ChinesePokerGameController());
+        scenes.Register(TableOf(Settings.GameType.PAI_GOW), () => new Games.PaiGow.PaiGowGameController());
     }
 }

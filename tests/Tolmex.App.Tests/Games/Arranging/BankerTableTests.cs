@@ -17,6 +17,8 @@ public sealed class BankerTableTests : IDisposable
     {
         { Settings.GameType.CHINESE_POKER, false },
         { Settings.GameType.CHINESE_POKER, true },
+        { Settings.GameType.PAI_GOW, false },
+        { Settings.GameType.PAI_GOW, true },
     };
 
     [Theory]
@@ -31,6 +33,7 @@ public sealed class BankerTableTests : IDisposable
 
     [Theory]
     [InlineData(Settings.GameType.CHINESE_POKER)]
+    [InlineData(Settings.GameType.PAI_GOW)]
     public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger(Settings.GameType gameType)
     {
         if (gameType == Settings.GameType.PAI_GOW)

@@ -39,12 +39,13 @@ public sealed class TableEntryTests : IDisposable
 
     [Theory]
     [InlineData(Settings.GameType.BC, 2, "You don't have enough chips.")]
-    [InlineData(Settings.GameType.PAI_GOW, 0, null)]
+    [InlineData(Settings.GameType.PAI_GOW, 3, "You don't have enough chips.")]
     public void A_city_beyond_the_players_chips_or_of_a_game_without_tables_leaves_everything_as_it_was(
         Settings.GameType gameType, int level, string? message)
     {
         _app.SignIn();
-        _app.Do(() => (Session.Instance.tableSchemes["bc"], Session.Instance.tableSchemeID) = (TableScheme.AllFor("bc"), 7));
+        var code = GameCodes.Of(gameType);
+        _app.Do(() => (Session.Instance.tableSchemes[code], Session.Instance.tableSchemeID) = (TableScheme.AllFor(code), 7));
         _app.OpenLobby(gameType);
         _app.Click($"City {level}");
         if (message is not null)
