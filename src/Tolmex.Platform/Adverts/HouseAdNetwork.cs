@@ -1,6 +1,9 @@
 namespace Tolmex.Platform.Adverts;
 
-/// <summary>Our own adverts for our six games, taken in turn from one that the clock picks. Nothing is fetched, so each is there at once.</summary>
+/// <summary>
+/// Our own adverts for our six games, taken in turn from one that the clock picks. Nothing is fetched, so each is
+/// there at once.
+/// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
     public const double RewardedSeconds = 5;
