@@ -1,4 +1,4 @@
-using Tolmex.App.Shell.Login;
+using Tolmex.App.Shell.Profile;
 
 namespace Tolmex.App.Tests.Shell;
 
@@ -60,7 +60,7 @@ public sealed class StartAndLoginTests : ShellTest
         app.Click("English");
         app.Click("Account");
         EnterAccount(app, "Amber Lee", "correct horse");
-        app.Click("Register");
+        app.Click("Register button");
         FinishLoading(app);
         var registered = app.Me.playerID;
         app.Do(() =>
@@ -76,11 +76,11 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("Account");
         EnterAccount(app, "amber lee", "wrong password");
-        app.Click("Log in");
-        app.WaitFor("The name or the password is wrong.");
+        app.Click("Sign in button");
+        app.WaitFor("The account name or the password is wrong.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         EnterAccount(app, "Amber Lee", "correct horse");
-        app.Click("Log in");
+        app.Click("Sign in button");
         FinishLoading(app);
         Assert.Equal(registered, app.Me.playerID);
 
@@ -101,7 +101,7 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
         app.Click("Guest");
-        app.WaitFor("Sign-in failed. Please try again.");
+        app.WaitFor("Sign-in was cancelled or failed.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
 
         app.Click("OK");
@@ -112,11 +112,11 @@ public sealed class StartAndLoginTests : ShellTest
 
     private static void EnterAccount(AppDriver app, string name, string password)
     {
-        var sheet = app.Find<AccountSheet>();
+        var sheet = app.Find<CredentialSheet>();
         app.Do(() =>
         {
-            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Account name").Text = name;
-            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Password").Text = password;
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Account name field").Text = name;
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Password field").Text = password;
         });
     }
 }
