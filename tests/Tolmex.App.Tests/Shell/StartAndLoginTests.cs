@@ -101,7 +101,7 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
         app.Click("Guest");
-        app.WaitFor("Sign-in was cancelled or failed.");
+        app.WaitFor("Sign-in failed. Please try again.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
 
         app.Click("OK");
