@@ -37,6 +37,19 @@ public sealed class AdvertTests : ShellTest
         Assert.False(app.Sees("Advert"));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_build_without_app_open_adverts_never_waits_for_one(bool adverts, bool appOpenAdverts)
+    {
+        using var app = Launch(platform: FakeAdNetwork.Use(_network), deployment: new() { AdsEnabled = adverts, AppOpenAdsEnabled = appOpenAdverts });
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Guest");
+        WaitForScene(app, AppScenes.Main, seconds: 3);
+        Assert.Empty(_network.Loads);
+    }
+
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_its_end_and_one_closed_early_is_replaced()
     {

@@ -159,7 +159,7 @@ public sealed partial class LoadUserController : AppScene
         return true;
     }
 
-    private bool WantsAppOpenAd() => !InGameImageMode && Session.player?.IsVip(Now) == false;
+    private bool WantsAppOpenAd() => AdManager.OffersAppOpenAds && !InGameImageMode && Session.player?.IsVip(Now) == false;
 
     private void ShowSlogan()
     {
