@@ -110,6 +110,18 @@ public sealed class StartAndLoginTests : ShellTest
         FinishLoading(app);
     }
 
+    [Theory]
+    [InlineData(AppScenes.Login)]
+    [InlineData(AppScenes.LoadUser)]
+    public void Login_and_loading_entered_before_the_start_send_the_player_back_to_it_without_a_call(string scene)
+    {
+        using var app = new AppDriver(World);
+        app.Do(() => app.Stage.Scenes.Load(scene));
+        app.Wait(0.2);
+        Assert.Equal(AppScenes.Start, SceneOf(app));
+        Assert.Empty(app.Network.Calls);
+    }
+
     private static void EnterAccount(AppDriver app, string name, string password)
     {
         var sheet = app.Find<CredentialSheet>();
