@@ -73,6 +73,31 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void Robot_mode_leaves_a_decision_that_is_on_its_way_alone()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Delay = name => name == "tp_confirmPlay" ? 4 : 0);
+        app.Click("Robot mode");
+        Table.Bet(app);
+        app.Click("Fold");
+        Table.WaitForState(app, State.CLIENT_COMPARE, 90);
+        Assert.Single(app.Network.Calls, "tp_confirmPlay");
+        Assert.False(Table.UserSeat(app).play);
+    }
+
+    [Fact]
+    public void The_rules_open_again_on_the_page_last_read()
+    {
+        var app = _table.Enter();
+        app.Click("Show rules");
+        app.Click("Bonus");
+        app.WaitFor("Ante Bonus");
+        app.Click("Close");
+        app.WaitUntil(() => !app.Sees("Rules panel"));
+        app.Click("Show rules");
+        app.WaitFor("Ante Bonus");
+    }
+
+    [Fact]
     public void A_refused_decision_brings_the_hand_back_and_a_second_try_plays()
     {
         var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tp_confirmPlay");
