@@ -74,6 +74,27 @@ public sealed class AdvertTests : ShellTest
     }
 
     [Fact]
+    public void The_second_network_reports_true_only_for_a_video_watched_to_its_end()
+    {
+        var second = new FakeAdNetwork();
+        using var app = new AppDriver(World, platform: FakeAdNetwork.Use(second));
+        var display = app.Show(() => new AdDisplay());
+        Assert.False(app.Await(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.MINI_GAME)), "Not started yet.");
+        Assert.Equal("M_RW", display.LastPlacement);
+
+        second.Initialized.SetResult();
+        app.Wait(0.1);
+        var skipped = app.Do(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.TREASURE));
+        app.Click("Close advert");
+        Assert.False(app.Await(() => skipped));
+        var watched = app.Do(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.TREASURE));
+        app.Wait(5.1);
+        app.Click("Close advert");
+        Assert.True(app.Await(() => watched));
+        Assert.Equal("T_RW", display.LastPlacement);
+    }
+
+    [Fact]
     public void An_interstitial_loads_and_shows_only_once_its_time_out_has_passed_strictly()
     {
         using var app = Launch(platform: FakeAdNetwork.Use(_network));
