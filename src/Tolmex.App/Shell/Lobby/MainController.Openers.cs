@@ -1,3 +1,5 @@
+using Tolmex.App.Shell.SettingsScreens;
+
 namespace Tolmex.App.Shell.Lobby;
 
 // The lobby's buttons and the windows they open. A button shows once its window exists: a feature that brings a window
@@ -26,7 +28,7 @@ public sealed partial class MainController
 
     // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
     private Action? PopProfilePanel => null;
-    private Action? PopSettingsPanel => null;
+    private Action? PopSettingsPanel => () => SettingsOpeners.PopSettings(OnSettingsType, UpdateUIs);
     private Action? PopChatPanel => null;
     private Action? PopGamePanel => null;
     private Action? PopTreasurePanel => null;
@@ -61,6 +63,10 @@ public sealed partial class MainController
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
                 [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
                 [ToolButton.PURCHASE] = PopPurchasePanel is { } shop ? () => shop(PurchaseMode.CHIPS) : null,
+                [ToolButton.SHARE] = ShareLink,
+                [ToolButton.EMAIL] = PopAskEmail,
+                [ToolButton.PRIVACY] = PopAskPrivacy,
+                [ToolButton.LINK] = PopAskLink,
             };
             return openers.Where(opener => opener.Value is not null).ToDictionary(opener => opener.Key, opener => opener.Value!);
         }
@@ -116,17 +122,15 @@ public sealed partial class MainController
             PopNetworkProblem();
     }
 
-    /// <summary>Sends the settings that the settings window changed, and keeps them on the device once stored.</summary>
-    public async Task OnSettingsClosed(bool hasChanged)
+    /// <summary>The actions of the settings window that lead out of the game.</summary>
+    public void OnSettingsType(SettingsPanelController.Type type)
     {
-        UpdateUIs();
-        if (!hasChanged)
-            return;
-
-        if (await PlayerManager.Instance.SetSettings(MySettings) is null)
-            PopNetworkProblem();
-        else
-            SettingsManager.Instance.SaveFile(MySettings);
+        if (type == SettingsPanelController.Type.Share)
+            ShareLink();
+        else if (type == SettingsPanelController.Type.ContactUs)
+            PopAskEmail();
+        else if (type == SettingsPanelController.Type.Privacy)
+            PopAskPrivacy();
     }
 
     /// <summary>The shop's tabs that the lobby opens directly.</summary>

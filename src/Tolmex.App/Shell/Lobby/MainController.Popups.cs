@@ -1,12 +1,14 @@
+using Tolmex.App.Shell.SettingsScreens;
+
 namespace Tolmex.App.Shell.Lobby;
 
 // What greets the player half a second into each visit, and the lobby's messages and questions.
 public sealed partial class MainController
 {
-    private Action? PopLanguagePanel => null;
+    private Action? PopLanguagePanel => () => SettingsOpeners.PopSelectLanguage(UpdateUIs);
     private Action? PopPromotionPanel => null;
     private Action<Bonus>? PopBonusPanel => null;
-    private Action? OpenStorePage => null;
+    private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;
 
@@ -28,7 +30,7 @@ public sealed partial class MainController
             PopOnce(PopSignInBonusPanel);
         else if (player.rewardInfo.hasBonuses && PopBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
-        else if (!player.rateInfo.rated && IsRatingDue(player) && OpenStorePage is not null)
+        else if (!player.rateInfo.rated && IsRatingDue(player) )
             PopOnce(AskRatingOnce);
         else if (player.CanAskPromotion(Config, Now) && PopPromotionPanel is not null)
             PopOnce(PopPromotionPanel);
@@ -119,6 +121,31 @@ public sealed partial class MainController
             return;
         Me.rateInfo.rated = true;
         _ = PlayerManager.Instance.SetPlayer(Me);
-        OpenStorePage?.Invoke();
+        LinkManager.Instance.Open(Deployment.StoreUrl);
+    });
+
+    /// <summary>Copies a word about the game, with the store's address, for the player to pass on.</summary>
+    public void ShareLink()
+    {
+        var title = T("Game name");
+        LinkManager.Instance.Share(title, $"{title}\n\n{T("Just to share an interesting game that I found!")}");
+    }
+
+    public void EmailUs() =>
+        LinkManager.Instance.Email($"{T("Game name")}({VersionManager.VERSION})", T("My suggestion is"));
+
+    private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
+
+    private void PopAskPrivacy() =>
+        AskThen("Would you like to see the privacy policy?", () => LinkManager.Instance.OpenPrivacyPolicy());
+
+    private void PopAskLink() =>
+        AskThen("Do you want to see more apps from our company?", () => LinkManager.Instance.Open(Deployment.MoreGameUrl));
+
+    /// <summary>The link opens once the question has closed, so that a message about it is not closed with it.</summary>
+    private static void AskThen(string question, Action onYes) => UIUtils.AskMessage(T(question), yes =>
+    {
+        if (yes)
+            UIUtils.ClosePanel(UIManager.Instance.AskPanel, onYes);
     });
 }

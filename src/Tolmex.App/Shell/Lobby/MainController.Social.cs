@@ -1,3 +1,5 @@
+using Tolmex.App.Shell.Ads;
+
 namespace Tolmex.App.Shell.Lobby;
 
 // The lobby's listeners: friend notifications, chat, the store, and the adverts.
@@ -25,8 +27,17 @@ public sealed partial class MainController
     {
     }
 
+    /// <summary>Members see no interstitial; a rewarded video is made ready for everyone who has one left.</summary>
     private void SetUpAdverts()
     {
+        var adverts = AdManager.Instance;
+        if (!Me.IsVip(Now))
+        {
+            adverts.LoadInterstitialIfNeeded();
+            adverts.ShowInterstitialIfNeeded();
+        }
+
+        _ = adverts.LoadRewardedVideoIfNeeded();
     }
 
     private static void SyncRankingResults()
