@@ -30,7 +30,7 @@ public sealed partial class MainController
             PopOnce(PopSignInBonusPanel);
         else if (player.rewardInfo.hasBonuses && PopBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
-        else if (!player.rateInfo.rated && IsRatingDue(player) )
+        else if (!player.rateInfo.rated && IsRatingDue(player))
             PopOnce(AskRatingOnce);
         else if (player.CanAskPromotion(Config, Now) && PopPromotionPanel is not null)
             PopOnce(PopPromotionPanel);
