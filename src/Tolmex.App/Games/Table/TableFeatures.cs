@@ -10,7 +10,7 @@ internal static class TableFeatures
     public static Action? PopChipShop => null;
 
     /// <summary>Opens the profile of the human whose seat was pressed.</summary>
-    public static Action<Player>? PopOtherPlayerPanel => null;
+    public static Action<Player>? PopOtherPlayerPanel => Shell.Profile.OtherPlayerPanelController.PopInGame;
 
     /// <summary>Runs as each compare begins: a good moment to load an advert.</summary>
     public static Action? CompareBegan => null;

@@ -16,6 +16,7 @@ public sealed class GameSettingsController : Column
     public GameSettingsController()
     {
         Width = Length.Fill;
+        Anchor = Anchor.Top;
         Padding = new(32, 20);
         Gap = 12;
         _showIconSwitch = new(() => OnButton(0)) { Name = "Show icon switch" };

@@ -25,6 +25,7 @@ public sealed class SystemSettingsController : Column
     public SystemSettingsController()
     {
         Width = Length.Fill;
+        Anchor = Anchor.Top;
         Padding = new(32, 20);
         Gap = 12;
         _audioEffectSwitch = new(() => OnButton(0)) { Name = "Audio effects switch" };

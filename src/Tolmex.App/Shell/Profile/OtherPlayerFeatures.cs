@@ -1,0 +1,11 @@
+namespace Tolmex.App.Shell.Profile;
+
+/// <summary>The tabs that other features add to a player's window, beside the profile.</summary>
+internal static class OtherPlayerFeatures
+{
+    /// <summary>The tabs offered, in their order.</summary>
+    public static IEnumerable<OtherPlayerPanelController.Type> Tabs => [OtherPlayerPanelController.Type.PROFILE];
+
+    /// <summary>Builds the page of another tab for a player; the callback shows a team.</summary>
+    public static Func<OtherPlayerPanelController.Type, Player, Action<Team>, Node>? CreatePage => null;
+}
