@@ -1,3 +1,4 @@
+using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
 
 namespace Tolmex.App.Shell.Lobby;
@@ -17,7 +18,7 @@ public sealed partial class MainController
         new(ToolButton.PURCHASE, "Shop", "🛍", () => Me.HasAnyRewardedVideo(Config, Now)),
         new(ToolButton.GAME, "Lucky Draw", "🎴", () => Me.HasFreeMiniGame(Config, Now)),
         new(ToolButton.TREASURE, "Treasure", "🗝", () => Me.HasFreeTreasure(Config, Now)),
-        new(ToolButton.SIGN_IN_BONUS, "Bonus", "📅", () => Me.HasSignInBonus(Now)),
+        new(ToolButton.SIGN_IN_BONUS, "Daily Bonus", "📅", () => Me.HasSignInBonus(Now)),
         new(ToolButton.RELIEF, "Relief", "🛟", () => Me.NeedRelief(Config, Now) && Me.HasRelief(Config, Now)),
         new(ToolButton.TEAM, "Team", "🛡", HasNewTeamChatOf),
         new(ToolButton.FRIEND, "Friends", "🤝", HasFriendRequests),
@@ -27,7 +28,7 @@ public sealed partial class MainController
     ];
 
     // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
-    private Action? PopProfilePanel => null;
+    private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(UpdateUIs);
     private Action? PopSettingsPanel => () => SettingsOpeners.PopSettings(OnSettingsType, UpdateUIs);
     private Action? PopChatPanel => null;
     private Action? PopGamePanel => null;
@@ -39,7 +40,7 @@ public sealed partial class MainController
     private Action? PopRankingPanel => null;
     private Action? PopLeaderboardPanel => null;
     private Action<Player>? PopCollectionPanel => null;
-    private Action<PurchaseMode>? PopPurchasePanel => null;
+    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
     private Action? OpenBossPanel => null;
@@ -62,7 +63,7 @@ public sealed partial class MainController
                 [ToolButton.RANKING] = PopRankingPanel,
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
                 [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
-                [ToolButton.PURCHASE] = PopPurchasePanel is { } shop ? () => shop(PurchaseMode.CHIPS) : null,
+                [ToolButton.PURCHASE] = PopPurchasePanel is not null ? () => OpenShop(PurchaseMode.CHIPS) : null,
                 [ToolButton.SHARE] = ShareLink,
                 [ToolButton.EMAIL] = PopAskEmail,
                 [ToolButton.PRIVACY] = PopAskPrivacy,
@@ -102,25 +103,10 @@ public sealed partial class MainController
     private void OnAddButton(PurchaseMode mode)
     {
         PlaySound("click");
-        PopPurchasePanel?.Invoke(mode);
+        OpenShop(mode);
     }
 
-    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
-    public async Task OnProfileClosed(bool hasChanged)
-    {
-        UpdateUIs();
-        if (!hasChanged)
-            return;
-
-        var name = Me.name;
-        var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
-        if (success)
-            UpdateUIs();
-        else if (error == PlayerManager.ERROR_NAME_EXIST)
-            PopMessage(T("Name used message", name), UpdateUIs);
-        else
-            PopNetworkProblem();
-    }
+    private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
 
     /// <summary>The actions of the settings window that lead out of the game.</summary>
     public void OnSettingsType(SettingsPanelController.Type type)

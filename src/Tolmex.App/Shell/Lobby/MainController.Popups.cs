@@ -62,7 +62,7 @@ public sealed partial class MainController
     /// <summary>Asks whether to buy chips; without a shop it only says that the chips are short.</summary>
     public void PopNoEnoughChips()
     {
-        if (PopPurchasePanel is not { } shop)
+        if (PopPurchasePanel is null)
         {
             PopMessage(T("Not enough chips"));
             return;
@@ -71,7 +71,7 @@ public sealed partial class MainController
         UIUtils.AskMessage(T("Not enough chips message"), yes =>
         {
             if (yes)
-                shop(PurchaseMode.CHIPS);
+                OpenShop(PurchaseMode.CHIPS);
         });
     }
 

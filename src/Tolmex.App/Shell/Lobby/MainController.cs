@@ -65,7 +65,11 @@ public sealed partial class MainController : AppScene
         _timer = 0;
     }
 
-    protected override void OnDestroy() => CloseDownNotificationManager();
+    protected override void OnDestroy()
+    {
+        CloseDownNotificationManager();
+        CloseDownStore();
+    }
 
     /// <summary>Shows everything that follows from the player and the settings, in the display language.</summary>
     public void UpdateUIs()

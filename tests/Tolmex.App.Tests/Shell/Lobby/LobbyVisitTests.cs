@@ -66,33 +66,37 @@ public sealed class LobbyVisitTests : IDisposable
         Assert.DoesNotContain("m_claimBonuses", app.Network.Calls);
     }
 
-    [Theory]
-    [InlineData("Taken", "The name \"Taken\" is taken. Please choose another.")]
-    [InlineData("Fresh", null)]
-    public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
+    [Fact]
+    public void Without_a_language_only_the_language_chooser_pops_up_even_when_relief_is_due()
     {
-        var other = new AppDriver(_world);
-        other.SignIn();
-        other.Do(() => Me.name = "Taken");
-        Assert.True(other.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        var app = new AppDriver(_world);
+        app.SignIn(Settings.Language.UNDEFINED);
+        app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Currency.Chips, 9_000, "test"));
+        app.OpenLobby(Settings.GameType.BC);
+        app.Wait(1);
 
+        app.Click("简体中文");
+        app.WaitFor("百家乐");
+        Assert.DoesNotContain("m_claimRelief", app.Network.Calls);
+        app.WaitUntil(() => app.Network.Calls.Contains("m_setSettings"));
+        Assert.Equal(Settings.Language.S_CHINESE, app.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
+    }
+
+    [Fact]
+    public void The_portrait_opens_the_profile_and_the_menu_the_settings()
+    {
         var app = new AppDriver(_world);
         app.OpenLobby(Settings.GameType.BC);
-        var stored = app.Me.name;
-        app.Do(() => Me.name = name);
-        app.Await(async () =>
-        {
-            await app.Lobby().OnProfileClosed(hasChanged: true);
-            return true;
-        });
+        app.Click("Profile");
+        app.WaitFor("Profile");
+        Assert.Contains("click", app.Played);
+        app.Click("Close");
+        app.Wait(1);
 
-        if (message is null)
-        {
-            Assert.Equal(name, app.Await(() => PlayerManager.Instance.GetPlayerAsync()).name);
-            return;
-        }
-
-        app.WaitFor(message);
-        Assert.Equal(stored, app.Me.name);
+        app.Click("Menu");
+        app.WaitFor("Settings");
+        app.Click("Close");
+        app.Wait(1);
+        Assert.False(app.Sees("Settings"));
     }
 }
