@@ -1,9 +1,8 @@
 using Tolmex.App.Economy;
 using Tolmex.App.Rankings;
 using Tolmex.App.Rewards;
-using Tolmex.App.Social;
-
 using Tolmex.App.Shell.Ads;
+using Tolmex.App.Social;
 
 namespace Tolmex.App.Shell.Lobby;
 
