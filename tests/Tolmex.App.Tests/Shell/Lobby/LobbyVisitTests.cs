@@ -82,6 +82,26 @@ public sealed class LobbyVisitTests : IDisposable
         Assert.Equal(Settings.Language.S_CHINESE, app.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(8, true)]
+    public void The_rating_question_waits_for_a_long_run_of_an_old_install_and_a_yes_is_kept(int days, bool asks)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        _world.Clock.Advance(TimeSpan.FromDays(days));
+        app.OpenLobby(Settings.GameType.BC);
+        app.Wait(1);
+        Assert.Equal(asks, app.Sees("Are you enjoying the game?"));
+        if (!asks)
+            return;
+
+        app.Click("Yes");
+        app.WaitFor("Would you take a moment to rate us in the store?");
+        app.Click("Yes");
+        app.WaitUntil(() => app.Await(() => PlayerManager.Instance.GetPlayerAsync()).rateInfo is { rated: true, lastAskTime: > 0 });
+    }
+
     [Fact]
     public void The_portrait_opens_the_profile_and_the_menu_the_settings()
     {
