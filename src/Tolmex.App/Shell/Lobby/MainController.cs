@@ -84,7 +84,6 @@ public sealed partial class MainController : AppScene
             _message.SetMessage(T("What to play"));
             bottomMenu.Visible = false;
             bottomMenu.HideRedDots();
-            topBar.ChatRedDot.Visible = false;
             return;
         }
 
@@ -92,7 +91,6 @@ public sealed partial class MainController : AppScene
         mainScrollView.Refresh();
         bottomMenu.Visible = bottomMenu.HasButtons;
         bottomMenu.Refresh();
-        topBar.ChatRedDot.Visible = HasNewTeamChat();
         _message.Visible = false;
     }
 
