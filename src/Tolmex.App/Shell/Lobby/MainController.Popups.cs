@@ -6,8 +6,9 @@ namespace Tolmex.App.Shell.Lobby;
 public sealed partial class MainController
 {
     private Action? PopLanguagePanel => () => SettingsOpeners.PopSelectLanguage(UpdateUIs);
-    private Action? PopPromotionPanel => null;
-    private Action<Bonus>? PopBonusPanel => null;
+    // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
+    private Func<WindowController>? CreatePromotionPanel => null;
+    private Func<Bonus, WindowController>? CreateBonusPanel => null;
     private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;
@@ -28,11 +29,11 @@ public sealed partial class MainController
             PopOnce(() => Run(ClaimRelief));
         else if (player.HasSignInBonus(Now) && PopSignInBonusPanel is not null)
             PopOnce(PopSignInBonusPanel);
-        else if (player.rewardInfo.hasBonuses && PopBonusPanel is not null)
+        else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
         else if (!player.rateInfo.rated && IsRatingDue(player))
             PopOnce(AskRatingOnce);
-        else if (player.CanAskPromotion(Config, Now) && PopPromotionPanel is not null)
+        else if (player.CanAskPromotion(Config, Now) && CreatePromotionPanel is not null)
             PopOnce(PopPromotionPanel);
     }
 
@@ -83,13 +84,39 @@ public sealed partial class MainController
         show();
     }
 
+    /// <summary>A failed claim shows nothing; the claimed bonuses are shown one after another, front first.</summary>
     private async Task ClaimBonuses()
     {
-        if (!await PlayerManager.Instance.ClaimBonuses() || Session.Instance.bonuses.Count == 0)
+        if (await PlayerManager.Instance.ClaimBonuses())
+            PopNextBonus();
+    }
+
+    private void PopNextBonus()
+    {
+        if (Session.Instance.bonuses is not [var bonus, ..] || CreateBonusPanel is not { } create)
             return;
-        var bonus = Session.Instance.bonuses[0];
         Session.Instance.bonuses.RemoveAt(0);
-        PopBonusPanel?.Invoke(bonus);
+        PlaySound("win");
+        var panel = UIUtils.PopPanel(create(bonus));
+        panel.CloseEvent = () =>
+        {
+            UIUtils.ClosePanel(panel, PopNextBonus);
+            UpdateUIs();
+        };
+    }
+
+    /// <summary>Once closed, the offer is not made again until its time has passed.</summary>
+    private void PopPromotionPanel()
+    {
+        if (CreatePromotionPanel is not { } create)
+            return;
+        var panel = UIUtils.PopPanel(create());
+        panel.CloseEvent = () =>
+        {
+            UpdateUIs();
+            UIUtils.ClosePanel(panel);
+            _ = PlayerManager.Instance.SetLastAskInfo(new LastAskInfo { hasPromotionAsked = true });
+        };
     }
 
     /// <summary>Once the run has lasted a while, and long after the last time the question was asked (or the install).</summary>
