@@ -1,3 +1,4 @@
+using Tolmex.App.Economy;
 using Tolmex.App.Shell.SettingsScreens;
 
 namespace Tolmex.App.Shell.Lobby;
@@ -148,18 +149,18 @@ public sealed partial class MainController
             return;
         Me.rateInfo.rated = true;
         _ = PlayerManager.Instance.SetPlayer(Me);
-        LinkManager.Instance.Open(Deployment.StoreUrl);
+        RatingManager.Instance.Open();
     });
 
     /// <summary>Copies a word about the game, with the store's address, for the player to pass on.</summary>
     public void ShareLink()
     {
         var title = T("Game name");
-        LinkManager.Instance.Share(title, $"{title}\n\n{T("Just to share an interesting game that I found!")}");
+        RatingManager.Instance.Share(title, $"{title}\n\n{T("Just to share an interesting game that I found!")}");
     }
 
     public void EmailUs() =>
-        LinkManager.Instance.Email($"{T("Game name")}({VersionManager.VERSION})", T("My suggestion is"));
+        RatingManager.Instance.Email($"{T("Game name")}({VersionManager.VERSION})", T("My suggestion is"));
 
     private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
 
