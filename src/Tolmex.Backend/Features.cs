@@ -3,6 +3,7 @@ using Tolmex.Backend.Players;
 using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Realtime;
 using Tolmex.Backend.Rewards;
+using Tolmex.Backend.Social;
 using Tolmex.Backend.Tables;
 
 namespace Tolmex.Backend;
@@ -20,6 +21,9 @@ internal static class Features
         new Profiles(backend),
         new PlayerSettings(backend),
         new Memberships(backend),
+        new Catalogue(backend),
+        new Shop(backend),
+        new StandInStoreRecords(backend),
         new Levels(backend),
         new Claims(backend),
         new TableGifts(backend),
@@ -27,5 +31,12 @@ internal static class Features
         new TableMessages(backend),
         new Jackpots(backend),
         new Trophies(backend),
+        new Teams(backend),
+        new Chats(backend),
+        new Friends(backend),
+        new Bosses(backend),
+        new MiniGames(backend),
+        new Rankings.Rankings(backend),
+        new TournamentResults(backend),
     ];
 }

@@ -10,6 +10,15 @@ public class AppScene : Scene
         Add(new RTDBManager());
         Add(new LevelManager());
         Add(new UIManager());
+        Add(new Rewards.BonusManager());
+        Add(new Rewards.BossManager());
+        Add(new Rewards.MiniGameManager());
+        Add(new Social.TeamManager());
+        Add(new Social.ChatManager());
+        Add(new Social.NotificationManager());
+        Add(new Rankings.RankingManager());
+        Add(new Rankings.TrophyManager());
+        Add(new Rankings.TournamentManager());
         AudioManager.Instance.EndMusicWith(Scope);
     }
 }

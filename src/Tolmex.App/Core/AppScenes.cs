@@ -29,5 +29,7 @@ public static class AppScenes
         scenes.Register(LoadUser, () => new Shell.Loading.LoadUserController());
         scenes.Register(Main, () => new Shell.Lobby.MainController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
+        scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
+        scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
     }
 }

@@ -24,6 +24,9 @@ public sealed class TableGifts(GameBackend backend) : Feature(backend), IGiftCat
         loves = IDsOf("love"),
     });
 
+    /// <summary>In the order of the content: drinks, foods, then tokens of love.</summary>
+    public IEnumerable<Item> All => _items.Values;
+
     public Item? FindGift(string itemID) => _items.GetValueOrDefault(itemID);
 
     private List<string> IDsOf(string kind) => [.. _items.Keys.Where(id => id.StartsWith(kind, StringComparison.Ordinal))];

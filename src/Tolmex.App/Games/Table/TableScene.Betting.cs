@@ -145,17 +145,21 @@ public abstract partial class TableScene<TGame, TSeat>
         UpdateBets();
     }
 
-    private void AutoBetIfNeeded()
+    /// <summary>Robot mode's bet, placed on the seat's spots; false when the balance allows none.</summary>
+    protected virtual bool PlaceRobotBet(TSeat seat)
     {
-        if (!_robotOn || !_betMenu.Visible || UserSeat is not { } seat)
-            return;
-
         var available = seat.balance - (Bets(seat).Sum() - GetBet(seat, MainSpot));
         if (available < Game.tableScheme.minBet)
-            return;
+            return false;
 
         SetBet(seat, MainSpot, Math.Min(available, Game.tableScheme.maxBet));
-        OnPlayerBetConfirmed();
+        return true;
+    }
+
+    private void AutoBetIfNeeded()
+    {
+        if (_robotOn && _betMenu.Visible && UserSeat is { } seat && PlaceRobotBet(seat))
+            OnPlayerBetConfirmed();
     }
 
     /// <summary>A human banker bets nothing, and confirms that once the moment to walk away from the bank has passed.</summary>

@@ -90,8 +90,12 @@ public abstract partial class TableScene<TGame, TSeat>
     {
         _awaitsDecision = false;
         HideDecision();
-        if (await Manager.ConfirmDecision(decision) || Stage.Time >= _decisionDeadline)
+        var isAccepted = await Manager.ConfirmDecision(decision);
+        if (isAccepted || Stage.Time >= _decisionDeadline)
         {
+            // The window has closed on a refused decision, and the default is all that is left to send.
+            if (!isAccepted && GetDefaultDecision(UserTurn) is { } fallback && fallback != decision)
+                Phase.Run(() => Manager.ConfirmDecision(fallback));
             HidePlayerProgress();
             _timer.Show();
             return;

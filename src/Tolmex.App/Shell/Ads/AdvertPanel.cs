@@ -12,8 +12,11 @@ internal sealed class AdvertPanel : Node
     private readonly AdOffer _advert;
     private readonly TaskCompletionSource<bool> _closed = new();
     private readonly ProgressBarController _bar = new(width: 360, height: 14);
-    private readonly Label _rewardText = new("", Theme.Type.Small with { Fill = Theme.Colors.Quiet });
+    private readonly Label _rewardText = new("", Theme.Type.Small with { Shadow = true });
     private readonly double _shownAt;
+
+    // The cloth that goes with each game's colour.
+    private static readonly Dictionary<string, int> Tables = new() { ["pg"] = 2, ["cp"] = 0, ["tp"] = 1, ["cb"] = 4, ["bc"] = 3, ["tw"] = 5 };
 
     private AdvertPanel(AdOffer advert)
     {
@@ -22,54 +25,41 @@ internal sealed class AdvertPanel : Node
         Name = "Advert";
         Width = Height = Length.Fill;
         BlocksInput = true;
-        Background = Theme.Boxes.Dimmer;
+        Background = new BoxStyle { Fill = Theme.Colors.Night };
 
         var game = GameName(advert.Subject);
-        var badge = new Image(PictureOf($"game-{advert.Subject}"), 300);
         var words = new Column
         {
-            Width = 420,
-            Gap = 16,
+            Gap = 10,
+            Position = new(0, -12),
             Children =
             {
-                new Label(T("Advertisement"), Theme.Type.Small with { Fill = Theme.Colors.OnGold })
-                {
-                    Background = Theme.Boxes.Progress,
-                    Padding = new(12, 4),
-                },
-                new Label(game, Theme.Type.Title) { Width = Length.Fill },
-                new Label(T("Advert tagline", game), Theme.Type.Body) { Width = Length.Fill, Wrap = true },
-            },
-        };
-        var card = new Node
-        {
-            Width = 900,
-            Height = 460,
-            Background = Theme.Boxes.Window,
-            Children =
-            {
-                new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover, Alpha = 0.55f },
-                new Row { Gap = 48, Children = { badge, words } },
-                new IconButton(Glyphs.Close, Close, Theme.Boxes.CloseButton, size: 50)
-                {
-                    Name = "Close advert",
-                    Anchor = Anchor.TopRight,
-                    Position = new(17, -17),
-                    Shortcut = Key.Escape,
-                },
+                new Image(PictureOf($"game-{advert.Subject}"), 220),
+                new Label(game, Theme.Type.Title with { Size = 54 }) { Width = 720 },
+                new Label(T("Advert tagline", game), Theme.Type.Message with { Shadow = true }) { Width = 620, Wrap = true },
             },
         };
         if (advert.WatchSeconds > 0)
-        {
-            card.Add(new Column
+            words.Add(new Column { Gap = 8, Margin = new(0, 12, 0, 0), Children = { _bar, _rewardText } });
+        Children.Add([
+            new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover },
+            new Image(PictureOf($"table-{Tables.GetValueOrDefault(advert.Subject)}")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover },
+            words,
+            new Label(T("Advertisement"), Theme.Type.Small with { Fill = Theme.Colors.OnGold })
             {
-                Anchor = Anchor.Bottom,
-                Position = new(0, -28),
-                Gap = 8,
-                Children = { _bar, _rewardText },
-            });
-        }
-        Add(card);
+                Anchor = Anchor.TopLeft,
+                Position = new(24, 24),
+                Background = Theme.Boxes.Progress,
+                Padding = new(14, 5),
+            },
+            new IconButton(Glyphs.Close, Close, Theme.Boxes.CloseButton, size: 52)
+            {
+                Name = "Close advert",
+                Anchor = Anchor.TopRight,
+                Position = new(-20, 20),
+                Shortcut = Key.Escape,
+            },
+        ]);
         UpdateReward();
     }
 

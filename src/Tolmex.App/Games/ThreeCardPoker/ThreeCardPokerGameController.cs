@@ -1,0 +1,78 @@
+using Tolmex.App.Games.Table;
+using Tolmex.Rules.Tables;
+using BetType = Tolmex.App.Games.Table.PlayOrFoldBetController.BetType;
+
+namespace Tolmex.App.Games.ThreeCardPoker;
+
+/// <summary>The Three Card Poker table: ante, play and pair plus against a dealer who needs a queen high.</summary>
+public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPokerGame, ThreeCardPokerPlayerSession>
+{
+    public ThreeCardPokerGameController()
+        : base(
+            TolmexApp.Instance.Options.LocalDealer ? new ThreeCardPokerOfflineManager() : new ThreeCardPokerOnlineManager(),
+            PokerHands.ThreeCards,
+            T("Pair Plus"),
+            T("Play"))
+    {
+    }
+
+    protected override int PlayBetMultiple => TableRules.ThreeCardPoker.PlayBetMultiple;
+
+    protected override string QualifyingText => T("TP Dealer Qualifies");
+
+    protected override bool IsSideBetAllowed(long bet) => bet == 0 || bet >= Game.tableScheme.minBet;
+
+    protected override IBetRequest CreateBetRequest(SeatRequest turn, ThreeCardPokerPlayerSession seat) =>
+        new ThreeCardPokerBetRequest(turn.gameID, turn.index, seat.pairPlusBet, seat.anteBet, turn.roundID);
+
+    protected override Node CreateRulesPanel() => new ThreeCardPokerRulesPanelController();
+
+    /// <summary>As much as the table allows on the ante, and what is left of the balance on pair plus.</summary>
+    protected override bool PlaceRobotBet(ThreeCardPokerPlayerSession seat)
+    {
+        var (balance, minBet, maxBet) = (seat.balance, Game.tableScheme.minBet, Game.tableScheme.maxBet);
+        if (balance < minBet)
+            return false;
+
+        if (balance >= maxBet)
+        {
+            var rest = balance - maxBet;
+            seat.anteBet = maxBet;
+            if (rest >= minBet)
+                seat.pairPlusBet = Math.Min(rest, maxBet);
+        }
+        else if (balance >= 2 * minBet)
+        {
+            (seat.anteBet, seat.pairPlusBet) = (balance - minBet, minBet);
+        }
+        else
+        {
+            seat.anteBet = balance;
+        }
+        return true;
+    }
+
+    /// <summary>Pair plus, and the ante bonus of a straight or better.</summary>
+    protected override bool ShowSideResults(IReadOnlyList<(ThreeCardPokerPlayerSession Seat, PlayOrFoldBetController Spots)> players)
+    {
+        var hasBonus = false;
+        foreach (var (seat, spots) in players.Where(player => player.Seat.bonusAmounts.Count >= 2 && player.Seat.bonuses.Count >= 2))
+        {
+            Show(spots, BetType.SIDE, seat.bonusAmounts[0], seat.bonuses[0]);
+            Show(spots, BetType.ANTE, seat.bonusAmounts[1], seat.bonuses[1]);
+        }
+
+        return hasBonus;
+
+        void Show(PlayOrFoldBetController spots, BetType type, long amount, int multiplier)
+        {
+            if (amount == 0)
+                return;
+
+            hasBonus = true;
+            spots.ShowAmountWon(type, amount);
+            if (multiplier > 0)
+                spots.ShowMultiplier(type, $"x{multiplier}");
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Tolmex.App.Games.Table;
+using Tolmex.Rules.Evaluation;
+using static Tolmex.App.Games.Table.HandRulesPages;
+using Hand = Tolmex.Rules.Evaluation.Poker.ThreeCardPokerHand;
+
+namespace Tolmex.App.Games.ThreeCardPoker;
+
+/// <summary>The rules of Three Card Poker, its hands in order and what pair plus and the ante bonus pay.</summary>
+public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardPokerRulesPanelController.Tab>
+{
+    /// <summary>Best first, each with an example.</summary>
+    private static readonly (Hand Hand, int[] Example)[] Ranking =
+    [
+        (Hand.STRAIGHT_FLUSH, [Card(9, 1), Card(10, 1), Card(11, 1)]),
+        (Hand.THREE_OF_A_KIND, [Card(12, 0), Card(12, 1), Card(12, 3)]),
+        (Hand.STRAIGHT, [Card(4, 2), Card(5, 3), Card(6, 0)]),
+        (Hand.FLUSH, [Card(2, 0), Card(7, 0), Card(13, 0)]),
+        (Hand.PAIR, [Card(8, 3), Card(8, 2), Card(1, 1)]),
+        (Hand.ZITCH, [Card(4, 1), Card(9, 2), Card(13, 3)]),
+    ];
+
+    private static Tab _lastTab;
+
+    public ThreeCardPokerRulesPanelController()
+        : base(GameName(Constants.THREE_CARD_POKER_GAME_TYPE_ID))
+    {
+        Name = "Rules panel";
+        SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
+        ShowTab(_lastTab);
+    }
+
+    /// <summary>The special page has no tab.</summary>
+    public enum Tab { RULES, RANK, SPECIAL, BONUS, STRAIGHT_RANK }
+
+    protected override void OnTabButton(Tab tab)
+    {
+        _lastTab = tab;
+        base.OnTabButton(tab);
+    }
+
+    protected override Node CreatePage(Tab tab) => tab switch
+    {
+        Tab.RANK => HandTable(T("Rank"), [], Ranking.Select(row => (row.Example, HandName(row.Hand), Array.Empty<string>())), T("TP Rank Note")),
+        Tab.BONUS => HandTable(
+            T("Bonus"),
+            [T("Pair Plus"), T("Ante Bonus")],
+            Ranking.Where(row => row.Hand != Hand.ZITCH).Select(row => (row.Example, HandName(row.Hand), new[]
+            {
+                Pays(Poker.GetPairPlusBonusMultiplier(row.Hand)),
+                Pays(Poker.GetAnteBonusMultiplier(row.Hand)),
+            })),
+            T("TP Payout Notes")),
+        Tab.STRAIGHT_RANK => HandTable(
+            T("Straight Rank"),
+            [],
+            [
+                ([Card(12, 1), Card(13, 2), Card(1, 0)], T("Highest"), []),
+                ([Card(5, 3), Card(6, 1), Card(7, 0)], "", []),
+                ([Card(1, 2), Card(2, 3), Card(3, 1)], T("Lowest"), []),
+            ],
+            T("TP Straight Rank")),
+        Tab.SPECIAL => Text(T("Special"), ""),
+        _ => Text(T("Rules"), T("Three Card Poker Rules")),
+    };
+
+    private static string HandName(Hand hand) => T(PokerHands.ThreeCardNames[(int)hand]);
+
+    private static string Pays(int multiplier) => multiplier > 0 ? T("Pays to one", multiplier) : "—";
+}

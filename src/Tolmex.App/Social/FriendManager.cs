@@ -1,0 +1,71 @@
+namespace Tolmex.App.Social;
+
+/// <summary>The player's friends and the requests waiting for an answer, and the four friend calls.</summary>
+/// <remarks>A reload starts a new list and fills only that one, so two reloads that overlap never mix their pages.</remarks>
+public sealed class FriendManager : Singleton<FriendManager>
+{
+    public enum FriendType { FRIEND, FRIEND_REQUEST }
+
+    public const string FRIEND_TYPE_ID = "friend";
+    public const string FRIEND_REQUEST_TYPE_ID = "friend_request";
+    private const int PageSize = 20;
+
+    /// <summary>Online friends first, each group in the backend's order.</summary>
+    public List<Player> friends = [];
+
+    /// <summary>The oldest first, the newest last.</summary>
+    public List<Player> friendRequests = [];
+
+    public static string GetFriendTypeID(FriendType friendType) =>
+        friendType == FriendType.FRIEND ? FRIEND_TYPE_ID : FRIEND_REQUEST_TYPE_ID;
+
+    public void AddFriend(string playerID, Action<bool> resultAction) => Answer("m_addFriend", new { playerID }, resultAction);
+
+    public void RemoveFriend(string playerID, Action<bool> resultAction) => Answer("m_removeFriend", new { playerID }, resultAction);
+
+    public void AnswerFriend(string playerID, bool accept, Action<bool> resultAction) =>
+        Answer("m_answerFriend", new { playerID, accept }, resultAction);
+
+    /// <summary>Reloads a list page by page. Answers whether the last page was read; the pages before it are kept.</summary>
+    public async Task<bool> GetFriendsAsync(FriendType friendType)
+    {
+        List<Player> list = [];
+        if (friendType == FriendType.FRIEND)
+            friends = list;
+        else
+            friendRequests = list;
+
+        var (success, start) = (false, 0L);
+        while (true)
+        {
+            (success, var added, var lastCreatedAt, var players) = await GetFriendsAsync(friendType, start);
+            list.AddRange(players);
+            if (!success || added == 0 || lastCreatedAt <= 0)
+                break;
+            start = lastCreatedAt + 1;
+        }
+
+        if (friendType == FriendType.FRIEND && friends == list)
+            friends = [.. list.Where(IsOnline), .. list.Where(player => !IsOnline(player))];
+        return success;
+    }
+
+    /// <summary>The friend who is in the list now and was not in <paramref name="before"/>; the last one when there is none.</summary>
+    public Player? FindNewFriend(IReadOnlyCollection<Player> before) =>
+        friends.FirstOrDefault(friend => !before.Contains(friend)) ?? friends.LastOrDefault();
+
+    private static bool IsOnline(Player player) => player.locationInfo is { isOnline: true };
+
+    private static async Task<(bool Success, long NoOfFriendsAdded, long LastCreatedAt, List<Player> Players)> GetFriendsAsync(
+        FriendType friendType, long createdAt)
+    {
+        var page = await Cloud.TryGetAsync<List<FriendInfo>>(
+            "m_getFriends", new { friendType = GetFriendTypeID(friendType), limit = PageSize, createdAt });
+        if (page is null)
+            return (false, 0, 0, []);
+        return (true, page.Count, page.Count > 0 ? page[^1].createdAt : 0, [.. page.Select(entry => entry.player)]);
+    }
+
+    private void Answer(string name, object request, Action<bool> resultAction) =>
+        Scope.Run(async () => resultAction(await Cloud.TryAsync(name, request)));
+}

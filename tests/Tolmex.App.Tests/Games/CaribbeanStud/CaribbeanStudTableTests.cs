@@ -1,0 +1,126 @@
+using Tolmex.App.Core;
+using Tolmex.App.Games.CaribbeanStud;
+using Tolmex.App.Games.Table;
+using Tolmex.Rules.Evaluation;
+using Tolmex.Rules.Tables;
+using Tolmex.Testing;
+using State = Tolmex.Rules.Records.TableGame.State;
+using Table = Tolmex.App.Tests.Games.PlayOrFoldTable<Tolmex.Rules.Records.CBGame, Tolmex.Rules.Records.CBPlayerSession>;
+
+namespace Tolmex.App.Tests.Games;
+
+public sealed class CaribbeanStudTableTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly Table _table;
+
+    public CaribbeanStudTableTests() => _table = new(_world, Settings.GameType.CB);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_raised_rounds_by_clicks_pay_the_raise_and_feed_the_jackpot(bool localDealer)
+    {
+        var app = _table.Enter(localDealer);
+        var (opening, stake, expected) = (app.Me.balance, localDealer ? 3000 : 100, 0L);
+        for (var round = 1; round <= 3; round++)
+        {
+            Table.Bet(app, withSideBet: true);
+            app.WaitFor("Own hand");
+            Assert.Equal(100, Table.UserSeat(app).jackpotBet);
+            if (!localDealer)
+                AssertOnlyTheDealersOpenCardIsKnown(Table.Game(app));
+            app.Click("Play");
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            var (dealer, seat) = (Table.Game(app).playerSessions[0].cards, Table.UserSeat(app));
+            Assert.Equal(2 * stake, seat.playBet);
+            expected += stake * MainResult(dealer, seat.cards) + SideResult(seat.cards);
+            app.WaitFor("Next");
+            Assert.Equal(app.Do(() => Shorthands.LongMoney(Pool(app, localDealer))), app.Find<JackpotInfoController>().Children[1] is Label { Text: var text } ? text : "");
+            app.Click("Next");
+        }
+
+        app.WaitFor("Results");
+        Assert.Equal(expected, app.Do(() => Table.Manager(app).GetPlayerResult(app.Me)));
+        app.Click("Close");
+        Table.Quit(app);
+        Table.WaitForLobby(app);
+        // A loss that the raise makes larger than the chips leaves none, and no debt.
+        Assert.Equal(Math.Max(0, opening + expected), localDealer ? app.Me.balance : Table.Wallet(app));
+        if (!localDealer)
+            Assert.Equal(_table.Ledger(app), Table.Wallet(app));
+    }
+
+    [Fact]
+    public void The_jackpot_menu_offers_only_the_jackpot_bet()
+    {
+        var app = _table.Enter();
+        app.Click("SIDE spot", 60);
+        Assert.False(app.Find("Chip 0").IsShown && app.Find("Chip 0").BlocksInput);
+        app.Click("Max bet");
+        Assert.Equal(100, Table.UserSeat(app).jackpotBet);
+        Assert.False(app.Find<BetMenuController>().Children.OfType<ChipButton>().Last().Enabled);
+    }
+
+    [Fact]
+    public void A_second_player_queues_then_plays_and_learns_only_its_own_cards()
+    {
+        var first = _table.Enter();
+        first.WaitFor("Confirm bet");
+        var second = _table.Enter();
+        second.WaitFor("You will be seated for the next round");
+        first.Click("Robot mode");
+        Table.Bet(second);
+        second.WaitFor("Own hand", 60);
+        AssertOnlyTheDealersOpenCardIsKnown(Table.Game(second));
+        second.Click("Fold");
+        first.WaitUntil(() => Table.Game(first).playerSessions[Table.Game(first).GetPlayerIndex(second.Me.playerID)] is
+        { play: false, amountWon: -100 });
+        Table.WaitForState(second, State.CLIENT_COMPARE);
+        Assert.Equal(5, Table.UserSeat(second).cards.Count);
+    }
+
+    [Fact]
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    {
+        var (app, random) = (_table.Enter(), new Random(5));
+        app.Network.Delay = _ => random.NextDouble() * 3;
+        var (opening, won) = (app.Me.balance, 0L);
+        app.Click("Robot mode");
+        for (var round = 0; round < 20; round++)
+        {
+            Table.WaitForState(app, State.CLIENT_BET);
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            var seat = Table.UserSeat(app);
+            Assert.Equal(Poker.IsAGoodCaribbeanStudPokerHand(seat.cards), seat.play);
+            won += seat.amountWon;
+        }
+
+        Assert.Equal(opening + won, Table.Wallet(app));
+        Assert.Equal(_table.Ledger(app), Table.Wallet(app));
+    }
+
+    private static void AssertOnlyTheDealersOpenCardIsKnown(Rules.Records.CBGame game)
+    {
+        Assert.Equal([0, 1, 2, 3], game.playerSessions[0].cards.Take(4));
+        Assert.All(game.playerSessions.Skip(1), seat => Assert.Empty(seat.cards));
+    }
+
+    private static long MainResult(List<int> dealer, List<int> player)
+    {
+        if (!Poker.IsQualifiedCaribbeanStudPokerHand(dealer))
+            return 1;
+        var comparison = Math.Sign(Poker.Compare5Cards(dealer, player));
+        return comparison * (1 + 2 * (comparison > 0 ? CaribbeanStudRules.GetRaiseMultiplier(Poker.CalculateHand(player)) : 1));
+    }
+
+    /// <summary>The deals of these tests hold no straight flush, so the prize is fixed.</summary>
+    private static long SideResult(List<int> player) =>
+        CaribbeanStudRules.GetJackpotMultiplier(Poker.CalculateHand(player)) is var multiple and > 0 ? 100 * multiple : -100;
+
+    private long Pool(AppDriver app, bool localDealer) => localDealer
+        ? ((LocalTableManager<Rules.Records.CBGame>)Table.Manager(app)).Dealer.Jackpot.amount
+        : _world.Backend.Store.Read(db => db.First<long>("SELECT amount FROM jackpots WHERE game = 'cb'"));
+}

@@ -1,0 +1,133 @@
+using Tolmex.App.Core;
+using Tolmex.Rules.Evaluation;
+using Tolmex.Testing;
+using State = Tolmex.Rules.Records.TableGame.State;
+using Table = Tolmex.App.Tests.Games.PlayOrFoldTable<Tolmex.Rules.Records.ThreeCardPokerGame, Tolmex.Rules.Records.ThreeCardPokerPlayerSession>;
+
+namespace Tolmex.App.Tests.Games;
+
+public sealed class ThreeCardPokerTableTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly Table _table;
+
+    public ThreeCardPokerTableTests() => _table = new(_world, Settings.GameType.THREE_CARD_POKER);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_rounds_of_playing_and_folding_by_clicks_pay_as_the_hands_say(bool localDealer)
+    {
+        var app = _table.Enter(localDealer);
+        var (opening, stake) = (app.Me.balance, localDealer ? 3000 : 100);
+        var expected = 0L;
+        for (var round = 1; round <= 3; round++)
+        {
+            Table.Bet(app, withSideBet: true);
+            app.WaitFor("Own hand");
+            if (!localDealer)
+                Assert.All(Table.Game(app).playerSessions, seat => Assert.Empty(seat.cards));
+            var play = round != 2;
+            app.Click(play ? "Play" : "Fold");
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            var seat = Table.UserSeat(app);
+            expected += play ? stake * Expected(Table.Game(app).playerSessions[0].cards, seat.cards) : -2 * stake;
+            Assert.Equal(play ? stake : 0, seat.playBet);
+            app.WaitFor("Next");
+            app.Click("Next");
+        }
+
+        app.WaitFor("Results");
+        Assert.Equal(expected, app.Do(() => Table.Manager(app).GetPlayerResult(app.Me)));
+        app.Click("Close");
+        Table.Quit(app);
+        Table.WaitForLobby(app);
+        Assert.Equal(localDealer ? 0 : expected, _table.Ledger(app) - opening);
+        Assert.Equal(opening + expected, localDealer ? app.Me.balance : Table.Wallet(app));
+    }
+
+    [Fact]
+    public void A_decision_that_is_not_taken_in_time_folds_and_the_loss_shows_before_the_compare()
+    {
+        var app = _table.Enter();
+        Table.Bet(app, withSideBet: true);
+        app.WaitFor("Own hand");
+        app.WaitUntil(() => !app.Sees("Own hand"), 40);
+        app.WaitUntil(() => Table.UserSeat(app) is { state: Rules.Records.PlayerSession.State.SET_UP_COMPLETED, play: false }, 10);
+        Assert.Equal(-200, Table.UserSeat(app).amountWon);
+        Assert.Contains(app.Do(() => Shorthands.Money(-200, signed: true)), app.Texts);
+        Assert.Single(app.Network.Calls, "tp_confirmPlay");
+    }
+
+    [Fact]
+    public void A_play_whose_answer_is_slow_is_never_followed_by_a_fold()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Delay = name => name == "tp_confirmPlay" ? 40 : 0);
+        Table.Bet(app);
+        app.Click("Play");
+        Table.WaitForState(app, State.CLIENT_COMPARE, 90);
+        Assert.Single(app.Network.Calls, "tp_confirmPlay");
+        Assert.True(Table.UserSeat(app).play);
+    }
+
+    [Fact]
+    public void A_refused_decision_brings_the_hand_back_and_a_second_try_plays()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tp_confirmPlay");
+        Table.Bet(app);
+        app.Click("Play");
+        app.WaitFor("Own hand");
+        app.Network.Fails = _ => false;
+        app.Click("Play");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        Assert.True(Table.UserSeat(app).play);
+    }
+
+    [Fact]
+    public void A_pair_plus_without_an_ante_is_not_sent_and_an_ante_alone_is()
+    {
+        var app = _table.Enter();
+        app.PlaceChip("SIDE spot", 0);
+        app.Click("Confirm bet");
+        app.WaitFor("Place an ante of at least $1.", 1);
+        app.Click("OK");
+        app.Click("Clear bet");
+        Table.Bet(app);
+        app.WaitFor("Own hand");
+        Assert.Equal((100, 0), (Table.UserSeat(app).anteBet, Table.UserSeat(app).pairPlusBet));
+        Assert.Single(app.Network.Calls, "tp_confirmBet");
+    }
+
+    [Fact]
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    {
+        var (app, random) = (_table.Enter(), new Random(11));
+        app.Network.Delay = _ => random.NextDouble() * 3;
+        var (opening, won) = (app.Me.balance, 0L);
+        app.Click("Robot mode");
+        for (var round = 0; round < 20; round++)
+        {
+            Table.WaitForState(app, State.CLIENT_BET);
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            var seat = Table.UserSeat(app);
+            Assert.Equal((100, 100), (seat.anteBet + (seat.play ? 0 : 100), seat.pairPlusBet + (seat.play ? 0 : 100)));
+            Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(seat.cards), seat.play);
+            won += seat.amountWon;
+        }
+
+        Assert.Equal(opening + won, Table.Wallet(app));
+        Assert.Equal(_table.Ledger(app), Table.Wallet(app));
+    }
+
+    private static long Expected(List<int> dealer, List<int> player)
+    {
+        var hand = Poker.CalculateThreeCardPokerHand(player);
+        var pairPlus = Poker.GetPairPlusBonusMultiplier(hand) is var multiple and > 0 ? multiple : -1;
+        var anteBonus = Poker.GetAnteBonusMultiplier(hand);
+        if (!Poker.IsQualifiedThreeCardPokerHand(dealer))
+            return 1 + pairPlus + anteBonus;
+        return Math.Sign(Poker.CompareThreeCardPokerCards(dealer, player)) * 2 + pairPlus + anteBonus;
+    }
+}

@@ -1,0 +1,57 @@
+using Tolmex.App.Rewards;
+using Tolmex.App.Social;
+
+namespace Tolmex.App.Tests.Rewards;
+
+public sealed class RewardServiceTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void LoadingReadsTheCalendarTheShopTheCollectionAndThePrizes()
+    {
+        var app = SignedIn();
+        Assert.Equal(7, app.Await(() => BonusManager.Instance.GetSignInBonusAsync()).bonus.Count);
+        Assert.Equal(11, app.Await(() => BonusManager.Instance.GetInAppPurchaseInfoAsync()).diamondInfo.Count);
+        Assert.Empty(app.Await(() => MiniGameManager.Instance.GetCollectCardInfoAsync()).collectCards);
+        Assert.Equal(7, app.Await(() => MiniGameManager.Instance.GetMiniGamePrizesAsync()).Count);
+
+        app.Network.Fails = _ => true;
+        Assert.Equal("CF failure", Assert.Throws<CloudException>(() => app.Await(() => BonusManager.Instance.GetSignInBonusAsync())).Message);
+        Assert.Empty(app.Await(() => MiniGameManager.Instance.GetMiniGamePrizesAsync()));
+    }
+
+    [Fact]
+    public void BossesAreReadForTheTeamAndAPlayerWithoutOneKeepsWhatWasHeld()
+    {
+        var app = SignedIn();
+        Assert.Throws<CloudException>(() => app.Await(async () =>
+        {
+            await BossManager.Instance.SyncBosses();
+            return true;
+        }));
+        Assert.Null(app.Do(() => Session.Instance.currentBoss));
+
+        var team = app.Await(() => TeamManager.Instance.CreateTeam("Bosses", "shield2", "shield-frame-gold-2", "background1", "pin3", "", 0));
+        app.Await(() => PlayerManager.Instance.ReloadPlayer());
+        app.Await(async () =>
+        {
+            await BossManager.Instance.SyncBosses();
+            return true;
+        });
+
+        var boss = app.Do(() => Session.Instance.currentBoss);
+        Assert.Equal((team.teamID, Utils.GetDateStringWithOffset(0, app.Clock.GetUtcNow())), (boss?.teamID, boss?.dateID));
+        Assert.Null(app.Do(() => Session.Instance.nextBoss));
+        Assert.False(app.Await(() => BossManager.Instance.ClaimRewards(boss!)));
+    }
+
+    private AppDriver SignedIn()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        return app;
+    }
+}

@@ -1,0 +1,60 @@
+using Tolmex.Backend.Rankings;
+
+namespace Tolmex.Backend.Tests.Rankings;
+
+public class RankingTests : BackendTest
+{
+    [Fact]
+    public async Task ListsHoldScorersBestFirstAndTeamsWithTheirMembers()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        await Backend.Store.WriteAsync(tx =>
+        {
+            var trophies = Backend.Get<Trophies>();
+            trophies.Award(tx, tx.Players.Get(ann.ID), "tw", 3);
+            trophies.Award(tx, tx.Players.Get(bob.ID), "tw", 9);
+            trophies.Award(tx, tx.Players.Get(ann.ID), "tw", Tolmex.Rules.Constants.TOURNAMENT_TABLE_SCHEME_ID);
+            tx.Execute("INSERT INTO jewels VALUES (@ID, 3), (@ID, 20)", new { ann.ID });
+        });
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Top",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+
+        var players = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_i" });
+        var champions = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_c" });
+        var teams = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_t" });
+        var jewels = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "jw" });
+
+        Assert.Equal([(ann.ID, 104L), (bob.ID, 10L)], players.Select(row => (row.player!.playerID, row.score)));
+        Assert.Equal((ann.ID, 1L), (Assert.Single(champions).player!.playerID, champions[0].score));
+        Assert.Equal((team.teamID, 104L), (Assert.Single(teams).team!.teamID, teams[0].score));
+        Assert.Equal(ann.ID, Assert.Single(teams[0].team!.members).Value.player.playerID);
+        Assert.Equal(6L, Assert.Single(jewels).score);
+        Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tt" }));
+        Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "pg_i" }));
+        await ann.Refused("NoSuchRanking", "m_getRanking", new { rankingID = "xx_i" });
+    }
+
+    [Fact]
+    public async Task TournamentStandingsOutliveTheirTable()
+    {
+        var ann = await Guest();
+        await Backend.Store.WriteAsync(tx => TournamentResults.Save(tx, "cb", "g1",
+        [
+            new PlayerResult(new Player { playerID = "robot3", type = Player.Type.ROBOT }, 500),
+            new PlayerResult(new Player { playerID = ann.ID }, 900) { isWinner = true },
+        ]));
+
+        var results = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "cb", gameID = "g1" });
+
+        Assert.Equal([ann.ID, "robot3"], results.Select(result => result.player.playerID));
+        Assert.Empty(await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "tw", gameID = "g1" }));
+    }
+}

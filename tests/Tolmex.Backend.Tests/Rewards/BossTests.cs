@@ -1,0 +1,64 @@
+namespace Tolmex.Backend.Tests.Rewards;
+
+public class BossTests : BackendTest
+{
+    [Fact]
+    public async Task OnlyMembersSeeTheirTeamsBossOfTodayOrTomorrowSizedToTheTeam()
+    {
+        var (ann, bob, eve) = (await Guest(), await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Bossed",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        await bob.Ok("m_joinTeam", new { team.teamID });
+
+        var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
+        Assert.Equal(boss.noOfCoins, (await bob.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID })).noOfCoins);
+        Assert.Equal((120, Boss.State.Alive), (boss.noOfCoins, boss.GetState(Clock.GetUtcNow())));
+        Assert.Equal(Clock.GetUtcNow().Date.AddDays(1), Tolmex.Rules.Utils.GetDateTime(boss.expiredAt).UtcDateTime);
+        Assert.Matches("^robot([0-9]|[1-6][0-9])$", boss.robotID);
+
+        await ann.Ok("m_getBoss", new { dateID = "20260106", team.teamID });
+        await ann.Refused("WrongDay", "m_getBoss", new { dateID = "20260107", team.teamID });
+        await eve.Refused("NotMember", "m_getBoss", new { dateID = "20260105", team.teamID });
+        await eve.Refused("NotMember", "m_getBoss", new { dateID = "20260105", teamID = (string?)null });
+        await ann.Refused("NotDefeated", "m_claimBossRewards", new { boss.dateID, team.teamID });
+    }
+
+    [Fact]
+    public async Task ABeatenBossPaysEachMemberOnce()
+    {
+        var ann = await Guest();
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Winners",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
+        await Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, Beaten(boss)));
+        var before = Stored(ann);
+
+        var player = await ann.Ok<Player>("m_claimBossRewards", new { boss.dateID, team.teamID });
+
+        Assert.Equal("20260105", player.rewardInfo.defeatedBossDateID);
+        Assert.True(player.balance > before.balance && player.noOfDiamonds > before.noOfDiamonds);
+        await ann.Refused("AlreadyClaimed", "m_claimBossRewards", new { boss.dateID, team.teamID });
+    }
+
+    private static Boss Beaten(Boss boss)
+    {
+        boss.noOfCoins = 0;
+        return boss;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tolmex.Backend.Tests.Social;
+
+public class ChatTests : BackendTest
+{
+    [Fact]
+    public async Task RoomsAreThreeLinesAreCheckedAndTheRateIsLimited()
+    {
+        var ann = await Guest();
+        await ann.Refused("NoSuchRoom", "m_sendChat", new { chatRoomID = "../userOnly", message = "hi" });
+        await ann.Refused("MessageInvalid", "m_sendChat", new { chatRoomID = "en", message = "bell\u0007" });
+        await ann.Refused("MessageInvalid", "m_sendChat", new { chatRoomID = "en", message = new string('x', 201) });
+        for (var line = 0; line < 5; line++)
+            await ann.Ok("m_sendChat", new { chatRoomID = "cnt", message = $"你好 👋 {line}" });
+        await ann.Refused("TooFast", "m_sendChat", new { chatRoomID = "cnt", message = "again" });
+        await Advance(TimeSpan.FromSeconds(2));
+        await ann.Ok("m_sendChat", new { chatRoomID = "cnt", message = "again" });
+
+        var lines = Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, "public/chats/cnt"));
+        var chats = lines.Select(line => Tolmex.Rules.Json.Deserialize<Chat>(line.Json)).ToList();
+        Assert.Equal(["你好 👋 0", "你好 👋 1", "你好 👋 2", "你好 👋 3", "你好 👋 4", "again"], chats.Select(chat => chat.message));
+        Assert.Equal(chats.Count, chats.Select(chat => chat.createdAt).Distinct().Count());
+        Assert.All(chats, chat => Assert.Equal(ann.ID, chat.player.playerID));
+    }
+
+    [Fact]
+    public async Task TeamLinesReachEveryMemberAndADismissedOneReadsNoMore()
+    {
+        var (ann, bob, eve) = (await Guest(), await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Talkers",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        await bob.Ok("m_joinTeam", new { team.teamID });
+        await eve.Refused("NotMember", "m_sendTeamChat", new { team.teamID, message = "let me in" });
+        await bob.Ok("m_sendTeamChat", new { team.teamID, message = "hello team" });
+
+        Assert.Single(TeamLines(ann));
+        Assert.Single(TeamLines(bob));
+        await ann.Ok("m_manageTeamMember", new { team.teamID, playerID = bob.ID, action = 2 });
+        await ann.Ok("m_sendTeamChat", new { team.teamID, message = "bye bob" });
+
+        Assert.Empty(TeamLines(bob));
+        Assert.Equal(2, TeamLines(ann).Count);
+    }
+
+    private List<(string Key, string Json)> TeamLines(Device device) =>
+        Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, $"userOnly/{device.ID}/teamChats"));
+}

@@ -1,0 +1,47 @@
+namespace Tolmex.Backend.Tests.Social;
+
+public class FriendTests : BackendTest
+{
+    [Fact]
+    public async Task ARequestRaisesAFlagAndItsAnswerLinksBothSides()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        await ann.Ok("m_addFriend", new { playerID = bob.ID });
+        await ann.Refused("AlreadyAsked", "m_addFriend", new { playerID = bob.ID });
+        await ann.Refused("Self", "m_addFriend", new { playerID = ann.ID });
+        await Eventually(() => Backend.Store.Read(db => Backend.Realtime.Stored.Exists(db, $"userOnly/{bob.ID}/notifications/friendRequest")));
+
+        var requests = await bob.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 });
+        Assert.Equal(ann.ID, Assert.Single(requests).player.playerID);
+        await ann.Refused("NoSuchRequest", "m_answerFriend", new { playerID = bob.ID, accept = true });
+        await bob.Ok("m_answerFriend", new { playerID = ann.ID, accept = true });
+
+        Assert.Equal(bob.ID, Assert.Single(await Friends(ann)).player.playerID);
+        Assert.Equal(ann.ID, Assert.Single(await Friends(bob)).player.playerID);
+        await ann.Refused("AlreadyFriend", "m_addFriend", new { playerID = bob.ID });
+        Assert.Empty(await bob.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 }));
+
+        await bob.Ok("m_removeFriend", new { playerID = ann.ID });
+        Assert.Empty(await Friends(ann));
+    }
+
+    [Fact]
+    public async Task PagesAskFromTheLastTimeAndTheLimitCountsRequestsSent()
+    {
+        var ann = await Guest();
+        var others = await Task.WhenAll(Enumerable.Range(0, 11).Select(_ => Guest()));
+        foreach (var other in others.Take(10))
+            await other.Ok("m_addFriend", new { playerID = ann.ID });
+        await others[10].Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
+
+        var first = await ann.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 6, createdAt = 0 });
+        var rest = await ann.Ok<List<FriendInfo>>(
+            "m_getFriends", new { friendType = "friend_request", limit = 6, createdAt = first[^1].createdAt + 1 });
+
+        Assert.Equal(others.Take(10).Select(other => other.ID), first.Concat(rest).Select(entry => entry.player.playerID));
+        Assert.All(first.Concat(rest), entry => Assert.True(entry.createdAt > 0));
+    }
+
+    private static Task<List<FriendInfo>> Friends(Device device) =>
+        device.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend", limit = 20, createdAt = 0 });
+}

@@ -1,0 +1,122 @@
+namespace Tolmex.Backend.Tests.Social;
+
+public class TeamTests : BackendTest
+{
+    private static object Banner(string name, int type = 0) => new
+    {
+        name,
+        shapeID = "shield7",
+        frameID = "shield-frame-silver-7",
+        backgroundID = "background3",
+        iconID = "pin33",
+        description = "",
+        type,
+    };
+
+    [Fact]
+    public async Task AFounderLeadsAndOthersJoinAskOrAreTurnedAway()
+    {
+        var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", Banner("Jade Dragons"));
+        Assert.Equal((team.teamID, TeamMember.Role.LEADER), (Stored(ann).teamID, team.GetRole(ann.ID)));
+
+        Assert.Equal(1, (await bob.Refused("NameTaken", "m_createTeam", Banner(" jade dragons ")))["data"].GetInt32());
+        Assert.Equal(2, (await bob.Refused("NameEmpty", "m_createTeam", Banner("  ")))["data"].GetInt32());
+        Assert.Equal(4, (await ann.Refused("InTeam", "m_joinTeam", new { team.teamID }))["data"].GetInt32());
+        await bob.Refused("BannerInvalid", "m_createTeam", new
+        {
+            name = "Other",
+            shapeID = "shield7",
+            frameID = "shield-frame-gold-8",
+            backgroundID = "background3",
+            iconID = "pin33",
+            description = "",
+            type = 0,
+        });
+
+        await bob.Ok("m_joinTeam", new { team.teamID });
+        Assert.Equal(team.teamID, Stored(bob).teamID);
+
+        await ann.Ok("m_setTeam", new { team.teamID, name = "Jade Dragons", shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1 });
+        var asked = await cat.Ok<Team>("m_joinTeam", new { team.teamID });
+        Assert.Null(Stored(cat).teamID);
+        Assert.Empty(asked.joinRequests);
+        Assert.Contains(cat.ID, (await ann.Ok<Team>("m_getTeam", new { team.teamID })).joinRequests.Keys);
+
+        await bob.Refused("NoPermission", "m_answerTeamJoinRequest", new { team.teamID, playerID = cat.ID, accept = true });
+        await ann.Ok("m_answerTeamJoinRequest", new { team.teamID, playerID = cat.ID, accept = true });
+        Assert.Equal(3, (await cat.Ok<Team>("m_getTeam", new { team.teamID })).members.Count);
+    }
+
+    // Rows: the caller's role, the target's role, the action, and whether it is allowed.
+    [Theory]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.MEMBER, 0, true)]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.MEMBER, 2, true)]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.MEMBER, 1, false)]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.CO_LEADER, 0, true)]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.CO_LEADER, 1, true)]
+    [InlineData(TeamMember.Role.LEADER, TeamMember.Role.CO_LEADER, 2, false)]
+    [InlineData(TeamMember.Role.CO_LEADER, TeamMember.Role.MEMBER, 0, true)]
+    [InlineData(TeamMember.Role.CO_LEADER, TeamMember.Role.MEMBER, 2, true)]
+    [InlineData(TeamMember.Role.CO_LEADER, TeamMember.Role.CO_LEADER, 0, false)]
+    [InlineData(TeamMember.Role.CO_LEADER, TeamMember.Role.CO_LEADER, 1, false)]
+    [InlineData(TeamMember.Role.CO_LEADER, TeamMember.Role.LEADER, 1, false)]
+    [InlineData(TeamMember.Role.MEMBER, TeamMember.Role.MEMBER, 0, false)]
+    [InlineData(TeamMember.Role.MEMBER, TeamMember.Role.MEMBER, 2, false)]
+    [InlineData(TeamMember.Role.MEMBER, TeamMember.Role.CO_LEADER, 1, false)]
+    public async Task RightsFollowTheRoles(TeamMember.Role actor, TeamMember.Role target, int action, bool allowed)
+    {
+        var (leader, co1, co2, m1, m2) = (await Guest(), await Guest(), await Guest(), await Guest(), await Guest());
+        var team = await leader.Ok<Team>("m_createTeam", Banner("Rights"));
+        foreach (var member in new[] { co1, co2, m1, m2 })
+            await member.Ok("m_joinTeam", new { team.teamID });
+        await leader.Ok("m_manageTeamMember", new { team.teamID, playerID = co1.ID, action = 0 });
+        await leader.Ok("m_manageTeamMember", new { team.teamID, playerID = co2.ID, action = 0 });
+        var by = new Dictionary<TeamMember.Role, Device[]>
+        {
+            [TeamMember.Role.LEADER] = [leader, leader],
+            [TeamMember.Role.CO_LEADER] = [co1, co2],
+            [TeamMember.Role.MEMBER] = [m1, m2],
+        };
+
+        var reply = await by[actor][0].Call("m_manageTeamMember", new { team.teamID, playerID = by[target][1].ID, action });
+
+        Assert.Equal(allowed, reply.Success);
+        await leader.Refused("NoPermission", "m_manageTeamMember", new { team.teamID, playerID = leader.ID, action = 0 });
+    }
+
+    [Fact]
+    public async Task ALeaderWhoLeavesIsSucceededAndTheLastOneOutEndsTheTeam()
+    {
+        var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", Banner("Heirs"));
+        await bob.Ok("m_joinTeam", new { team.teamID });
+        await cat.Ok("m_joinTeam", new { team.teamID });
+        await ann.Ok("m_manageTeamMember", new { team.teamID, playerID = cat.ID, action = 0 });
+
+        await ann.Ok("m_leaveTeam", new { team.teamID });
+        var left = await bob.Ok<Team>("m_getTeam", new { team.teamID });
+        Assert.Equal((TeamMember.Role.LEADER, TeamMember.Role.MEMBER), (left.GetRole(cat.ID), left.GetRole(bob.ID)));
+        Assert.Null(Stored(ann).teamID);
+
+        await bob.Refused("NotMember", "m_leaveTeam", new { teamID = "elsewhere" });
+        await bob.Ok("m_leaveTeam", new { team.teamID });
+        await cat.Ok("m_leaveTeam", new { team.teamID });
+        await ann.Refused("NoSuchTeam", "m_getTeam", new { team.teamID });
+        Assert.Empty(await ann.Ok<List<Team>>("m_searchTeam", new { name = "" }));
+    }
+
+    [Fact]
+    public async Task TwoPlayersRacingForTheLastPlaceCannotBothHaveIt()
+    {
+        var founder = await Guest();
+        var team = await founder.Ok<Team>("m_createTeam", Banner("Full"));
+        var joiners = await Task.WhenAll(Enumerable.Range(0, 31).Select(_ => Guest()));
+
+        var replies = await Task.WhenAll(joiners.Select(joiner => joiner.Call("m_joinTeam", new { team.teamID })));
+
+        Assert.Equal(29, replies.Count(reply => reply.Success));
+        Assert.All(replies.Where(reply => !reply.Success), reply => Assert.Equal(5, reply["data"].GetInt32()));
+        Assert.Equal(30, (await founder.Ok<Team>("m_getTeam", new { team.teamID })).members.Count);
+    }
+}
