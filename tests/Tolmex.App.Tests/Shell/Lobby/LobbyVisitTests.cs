@@ -67,7 +67,7 @@ public sealed class LobbyVisitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Taken", "The name \"Taken\" is taken. Please choose another.")]
+    [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
     [InlineData("Fresh", null)]
     public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
     {

@@ -59,7 +59,7 @@ public sealed class TableEntryTests : IDisposable
     [Theory]
     [InlineData("bc", 3, 100, Table, null)]
     [InlineData("bc", 3, 50_000, null, "You need at least $50,000 to sit at this table.")]
-    [InlineData("tp", 3, 100, null, null)]
+    [InlineData("tp", 3, 100, "ThreeCardPokerGameScene", null)]
     [InlineData("xx", 3, 100, null, null)]
     [InlineData("bc", -1, 100, null, null)]
     public void Joining_a_player_enters_their_table_by_its_id_when_the_game_has_one_and_the_chips_suffice(
