@@ -63,6 +63,9 @@ public sealed class AccountTests : ProfileTest
         App.Click("Register");
         App.WaitUntil(() => !App.Shown.OfType<LinkController>().Any());
         Assert.True(App.Sees(T("Registered")) && !App.Sees("Register button"));
+        App.Click("Use photo switch");
+        Assert.Equal(Player.AvatarMode.URL, App.Me.avatarMode);
+        Assert.Same(Pictures.Find("avatar_empty"), App.Find<PlayerPortrait>().AvatarImage.Picture);
 
         using var other = new AppDriver(World);
         other.SignIn();

@@ -36,6 +36,16 @@ public sealed class ProfilePanelTests : ProfileTest
     }
 
     [Fact]
+    public void AWindowHiddenByItsOpenerKeepsTheOpenNameEditWithoutReportingAClose()
+    {
+        var panel = OpenProfile();
+        Rename("Amber");
+        App.Do(() => panel.Visible = false);
+        Assert.Equal(("Amber", false), (App.Me.name, panel.editing));
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void EditsSurviveARecordReplacedWhileTheWindowIsOpen()
     {
         var panel = OpenProfile();

@@ -29,6 +29,17 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void MusicTurnedOffStaysSilentAndTurnedOnStartsTheLobbyTuneAgain()
+    {
+        Open();
+        _app.Played.Clear();
+        _app.Click("Music switch");
+        Assert.DoesNotContain("main_background", _app.Played);
+        _app.Click("Music switch");
+        Assert.Equal(["click", "click", "main_background"], _app.Played);
+    }
+
+    [Fact]
     public void ClosingTheLanguageChooserWithoutAChoiceStillCountsAsAChange()
     {
         Open();
