@@ -39,7 +39,7 @@ internal sealed class ProfileAlbum : Album
         Shoot("link");
         app.Click("Link button");
         Shoot("credentials");
-        app.Do(() => UIUtils.ClosePanel(app.Find<Tolmex.App.Shell.Login.AccountSheet>()));
+        app.Do(() => UIUtils.ClosePanel(app.Find<CredentialSheet>()));
         app.Do(() => UIUtils.ClosePanel(app.Find<LinkController>()));
         app.Click("Change look button");
         Shoot("items-avatars");

@@ -1,6 +1,3 @@
-using Tolmex.App.Shell.Login;
-using Tolmex.Platform;
-
 namespace Tolmex.App.Shell.Profile;
 
 /// <summary>Turns a guest into a registered account by linking a credential to the signed-in user, who keeps their player.</summary>
@@ -34,47 +31,35 @@ public sealed class LinkController : WindowController
 
     protected override void OnShown() => _infoText.Text = T("Choose account type:");
 
-    // The name and password stand in for the social network's login, whose token the identity provider grants.
-    private void OnSocialNetworkButton() =>
-        AskAccount(null, grant => AuthenticationManager.Instance.LinkInWithSocialNetwork(grant.Token));
+    private void OnSocialNetworkButton() => AskCredential(null, grant => AuthenticationManager.Instance.LinkInWithSocialNetwork(grant.Token));
 
     private void OnDeviceMakerButton()
     {
         var nonce = Utils.GetRandomString(NonceLength, Stage.Random);
-        AskAccount(Utils.CreateSha256(nonce), grant =>
+        AskCredential(Utils.CreateSha256(nonce), grant =>
             AuthenticationManager.Instance.LinkInWithDeviceMaker(grant.Token, nonce, grant.AuthorizationCode));
     }
 
-    /// <summary>A sheet closed without an account is a failed login; a refused link leaves this panel open for another try.</summary>
-    private void AskAccount(string? hashedNonce, Func<IdentityGrant, Task<bool>> link)
+    private void AskCredential(string? hashedNonce, Func<Platform.IdentityGrant, Task<bool>> link)
     {
-        var sheet = UIUtils.PopPanel(new AccountSheet(T("Account"), async (name, password, register) =>
-        {
-            var identities = BackendManager.Client.IdentityProvider;
-            IdentityGrant grant;
-            try
-            {
-                grant = await UIManager.Instance.WithSpinner(() => (register
-                    ? identities.RegisterAsync(name, password, hashedNonce)
-                    : identities.LogInAsync(name, password, hashedNonce)).InLaterFrame());
-            }
-            catch (BackendException refusal)
-            {
-                return AccountSheet.TextOf(refusal.Error);
-            }
-
-            if (await UIManager.Instance.WithSpinner(() => link(grant)))
-                OnCloseButton();
-            else
-                PopLinkFailure();
-            return null;
-        }));
-        sheet.CloseEvent = () =>
+        var sheet = UIUtils.PopPanel(new CredentialSheet(hashedNonce));
+        sheet.GrantEvent = grant =>
         {
             UIUtils.ClosePanel(sheet);
-            PopLoginFailure();
+            if (grant is null)
+                PopLoginFailure();
+            else
+                Link(() => link(grant));
         };
     }
+
+    private void Link(Func<Task<bool>> link) => Run(async () =>
+    {
+        if (await UIManager.Instance.WithSpinner(link))
+            OnCloseButton();
+        else
+            PopLinkFailure();
+    });
 
     private void PopLinkFailure() => UIUtils.PopMessage(T("Account already registered"));
 

@@ -166,13 +166,7 @@ public sealed partial class ProfilePanelController : WindowController
 
     private static string MembershipText(Player player)
     {
-        var tier = player.vipInfo.membership switch
-        {
-            VipInfo.Membership.BRONZE => T("Bronze"),
-            VipInfo.Membership.SILVER => T("Silver"),
-            VipInfo.Membership.GOLD => T("Gold"),
-            _ => "",
-        };
+        var tier = Economy.PurchaseManager.GetMembershipString(player.vipInfo.membership);
         var expiry = TimeZoneInfo.ConvertTime(player.GetVipExpiredAtTime(), Stage.Current.Clock.LocalTimeZone);
         return $"{tier} ({T("VIP to", expiry.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture))})";
     }

@@ -1,8 +1,6 @@
-using Tolmex.App.Shell.Login;
 using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
 using Tolmex.App.Tests.Shell.Lobby;
-using Tolmex.Platform;
 
 namespace Tolmex.App.Tests.Shell.Profile;
 
@@ -58,9 +56,9 @@ public sealed class AccountTests : ProfileTest
         App.Click("Register button");
         App.Click("Link button");
         App.Type("amber.l");
-        App.Click("Password");
+        App.Click("Password field");
         App.Type("correct horse");
-        App.Click("Register");
+        App.Click("Register button");
         App.WaitUntil(() => !App.Shown.OfType<LinkController>().Any());
         Assert.True(App.Sees(T("Registered")) && !App.Sees("Register button"));
         App.Click("Use photo switch");
@@ -93,14 +91,13 @@ public sealed class AccountTests : ProfileTest
 
         App.Click("Link button");
         App.Type("taken.name");
-        App.Click("Password");
+        App.Click("Password field");
         App.Type("wrong one!");
-        App.Click("Log in");
-        App.WaitFor(App.Do(() => AccountSheet.TextOf(BackendError.WrongPassword)));
-        App.Do(() => ((InputField)App.Find("Password")).Text = "");
-        App.Click("Password");
+        App.Click("Sign in button");
+        App.WaitFor(T("Wrong password"));
+        App.Click("Password field");
         App.Type("long enough");
-        App.Click("Log in");
+        App.Click("Sign in button");
         App.WaitFor(T("Account already registered"));
         App.Click(T("OK"));
         App.Wait(0.6);
