@@ -181,7 +181,9 @@ public sealed partial class ProfilePanelController : WindowController
     {
         _upgradeButton.Visible = AuthenticationManager.Instance.user?.IsAnonymous == true;
         _switchButton.Visible = true;
-        ShowNameField(false);
+
+        // A record that arrives while the name is typed must not close the field.
+        ShowNameField(editing);
         _userPhotoButton.SetOn(Session.Instance.player?.avatarMode == Player.AvatarMode.URL);
     }
 
