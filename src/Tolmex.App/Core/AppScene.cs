@@ -19,6 +19,7 @@ public class AppScene : Scene
         Add(new Rankings.RankingManager());
         Add(new Rankings.TrophyManager());
         Add(new Rankings.TournamentManager());
+        Add(new Economy.RatingManager());
         AudioManager.Instance.EndMusicWith(Scope);
     }
 }

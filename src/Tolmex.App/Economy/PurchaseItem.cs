@@ -109,7 +109,8 @@ public sealed partial class PurchaseManager
         return string.Join("\n+ ", parts);
     }
 
-    private static string GetMembershipString(VipInfo.Membership membership) => membership switch
+    /// <summary>The name of a membership tier in the display language; empty for none.</summary>
+    public static string GetMembershipString(VipInfo.Membership membership) => membership switch
     {
         VipInfo.Membership.BRONZE => T("Bronze"),
         VipInfo.Membership.SILVER => T("Silver"),

@@ -83,6 +83,56 @@ public sealed class SocialServiceTests : IDisposable
         Assert.Empty(bob.Await(() => TeamManager.Instance.SearchTeam("nobody"))!);
     }
 
+    [Fact]
+    public void OnlineFriendsComeFirstAndOverlappingReloadsNeverListOneTwice()
+    {
+        var ann = SignedIn();
+        var others = Enumerable.Range(0, 3).Select(_ => SignedIn()).ToList();
+        foreach (var other in others)
+        {
+            var answered = false;
+            other.Do(() => FriendManager.Instance.AddFriend(ann.Me.playerID, _ => answered = true));
+            other.WaitUntil(() => answered);
+            ann.Do(() => FriendManager.Instance.AnswerFriend(other.Me.playerID, true, _ => answered = false));
+            ann.WaitUntil(() => !answered);
+        }
+        others[1].Do(() => StatusManager.Instance.AddStatusListener());
+        others[1].Wait(1);
+        ann.Network.Delay = _ => 0.5;
+
+        ann.Do(() =>
+        {
+            FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND);
+            FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND);
+        });
+        ann.Wait(3);
+
+        var friends = ann.Do(() => FriendManager.Instance.friends).Select(friend => friend.playerID);
+        Assert.Equal([others[1].Me.playerID, others[0].Me.playerID, others[2].Me.playerID], friends);
+    }
+
+    [Fact]
+    public void AFlagRaisedWhileNobodyListensIsDeliveredOnceAtTheNextListen()
+    {
+        var (ann, bob) = (SignedIn(), SignedIn());
+        var sent = false;
+        ann.Do(() => FriendManager.Instance.AddFriend(bob.Me.playerID, ok => sent = ok));
+        ann.WaitUntil(() => sent);
+        List<string> heard = [];
+        bob.Do(() =>
+        {
+            NotificationManager.Instance.NotificationEvent = notification => heard.Add(notification.name);
+            NotificationManager.Instance.AddNotificationListener();
+        });
+        bob.WaitUntil(() => heard.Count == 1);
+        bob.Do(() => NotificationManager.Instance.RemoveNotificationListener());
+        bob.Do(() => NotificationManager.Instance.RemoveNotificationListener());
+        bob.Do(() => NotificationManager.Instance.AddNotificationListener());
+        bob.Wait(2);
+
+        Assert.Equal([Notification.FRIEND_REQUEST], heard);
+    }
+
     private AppDriver SignedIn()
     {
         var app = new AppDriver(_world);

@@ -116,3 +116,5 @@ public class PurchaseTests : BackendTest
         return items[itemID];
     }
 }
+
+public sealed class PurchaseOverServer : PurchaseTests, IOverServer;

@@ -52,3 +52,5 @@ public class ChatTests : BackendTest
     private List<(string Key, string Json)> TeamLines(Device device) =>
         Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, $"userOnly/{device.ID}/teamChats"));
 }
+
+public sealed class ChatOverServer : ChatTests, IOverServer;

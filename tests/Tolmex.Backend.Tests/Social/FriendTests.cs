@@ -42,6 +42,35 @@ public class FriendTests : BackendTest
         Assert.All(first.Concat(rest), entry => Assert.True(entry.createdAt > 0));
     }
 
+    [Fact]
+    public async Task ADeletedAccountLeavesNoFriendRequestOrMembershipBehind()
+    {
+        var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
+        await ann.Ok("m_addFriend", new { playerID = bob.ID });
+        await bob.Ok("m_answerFriend", new { playerID = ann.ID, accept = true });
+        await ann.Ok("m_addFriend", new { playerID = cat.ID });
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Gone",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        await bob.Ok("m_joinTeam", new { team.teamID });
+
+        await ann.Ok("m_deletePlayer");
+
+        Assert.Empty(await Friends(bob));
+        Assert.Empty(await cat.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 }));
+        var left = await bob.Ok<Team>("m_getTeam", new { team.teamID });
+        Assert.Equal(TeamMember.Role.LEADER, Assert.Single(left.members).Value.role);
+    }
+
     private static Task<List<FriendInfo>> Friends(Device device) =>
         device.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend", limit = 20, createdAt = 0 });
 }
+
+public sealed class FriendsOverServer : FriendTests, IOverServer;

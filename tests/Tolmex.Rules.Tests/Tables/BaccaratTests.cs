@@ -36,6 +36,22 @@ public sealed class BaccaratTests
         Assert.Equal(won, game.s1.amountWon);
     }
 
+    [Theory]
+    [InlineData(1500, -100, 950, -1000)]
+    [InlineData(100, -50, 950, -1000)]
+    [InlineData(0, 0, 950, -950)]
+    public void A_limited_loss_is_taken_off_the_losing_bets_so_that_they_add_up(long limit, long tie, long banker, long player)
+    {
+        var game = new BCGame { cards = Notation.Cards("As 6s 2d | 8s Ks 2c"), s1 = new() { tieBet = 100, bankerBet = 1000, playerBet = 1000 } };
+        var limits = new[] { SettlementTerms.NoLimit, limit, SettlementTerms.NoLimit, SettlementTerms.NoLimit };
+
+        TableRules.Baccarat.Settle(game, new SettlementTerms(new Jackpot()) { LossLimits = limits });
+
+        Assert.Equal([tie, banker, player], game.s1.amountWons);
+        Assert.Equal(Math.Max(-150, -limit), game.s1.amountWon);
+        Assert.Equal(game.s1.amountWons.Sum(), game.s1.amountWon);
+    }
+
     [Fact]
     public void Every_deal_of_one_deck_gives_the_published_odds()
     {

@@ -24,6 +24,7 @@ internal sealed class ProfileAlbum : Album
             foreach (var item in new[] { "avatar3", "avatar9", "avatar21", "avatar30", "background5", "background12", "pin4", "pin12", "pin30" })
                 me.purchasedItems[item] = true;
         });
+        app.Await(() => Tolmex.App.Economy.ItemManager.Instance.GetAllItems());
         app.Show(() => new Image(Pictures.Find("main")));
         app.Do(() => UIManager.Instance.BringToFront());
 

@@ -89,6 +89,9 @@ public sealed class BCGameController : TableScene<BCGame, BCPlayerSession>
 
     private async Task DealCoup(List<int> playerCards, List<int> bankerCards)
     {
+        // A coup is at least two cards a side; a node without them shows no hands rather than stopping the compare.
+        if (playerCards.Count < 2 || bankerCards.Count < 2)
+            return;
         await _playerHand.CloseCards(2);
         await _bankerHand.CloseCards(2);
         await _playerHand.OpenCards(playerCards[..2]);

@@ -13,6 +13,7 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
     private static readonly long[] JackpotChips = [0, 0, 0, 0, 100];
 
     private readonly JackpotInfoController _jackpotInfo = new() { Anchor = Anchor.TopLeft, Margin = new(88, 14) };
+    private CBRulesPanelController.Tab _rulesTab;
 
     public CBGameController()
         : base(
@@ -36,7 +37,7 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
     protected override (long MaxBet, IReadOnlyList<long> Chips) GetSpotLimits(int spot) =>
         spot == (int)BetType.SIDE ? (JackpotBet, JackpotChips) : base.GetSpotLimits(spot);
 
-    protected override Node CreateRulesPanel() => new CBRulesPanelController(JackpotBet);
+    protected override Node CreateRulesPanel() => new CBRulesPanelController(JackpotBet, _rulesTab, tab => _rulesTab = tab);
 
     protected override void OnStart()
     {

@@ -23,16 +23,17 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
         (Hand.ZITCH, [Card(2, 1), Card(5, 2), Card(8, 0), Card(11, 3), Card(13, 1)]),
     ];
 
-    private static Tab _lastTab;
+    private readonly Action<Tab> _tabChosen;
     private readonly long _jackpotBet;
 
     /// <param name="jackpotBet">The side bet for which the jackpot's prizes are shown.</param>
-    public CBRulesPanelController(long jackpotBet)
+    /// <param name="firstTab">The tab chosen when the panel was last open.</param>
+    public CBRulesPanelController(long jackpotBet, Tab firstTab, Action<Tab> tabChosen)
         : base(GameName(Constants.CB_GAME_TYPE_ID))
     {
-        (Name, _jackpotBet) = ("Rules panel", jackpotBet);
+        (Name, _jackpotBet, _tabChosen) = ("Rules panel", jackpotBet, tabChosen);
         SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.PAYOUT, T("Payout")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
-        ShowTab(_lastTab);
+        ShowTab(firstTab);
     }
 
     /// <summary>The special page has no tab.</summary>
@@ -40,7 +41,7 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
 
     protected override void OnTabButton(Tab tab)
     {
-        _lastTab = tab;
+        _tabChosen(tab);
         base.OnTabButton(tab);
     }
 

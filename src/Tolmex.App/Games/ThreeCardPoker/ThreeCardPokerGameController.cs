@@ -7,6 +7,8 @@ namespace Tolmex.App.Games.ThreeCardPoker;
 /// <summary>The Three Card Poker table: ante, play and pair plus against a dealer who needs a queen high.</summary>
 public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPokerGame, ThreeCardPokerPlayerSession>
 {
+    private ThreeCardPokerRulesPanelController.Tab _rulesTab;
+
     public ThreeCardPokerGameController()
         : base(
             TolmexApp.Instance.Options.LocalDealer ? new ThreeCardPokerOfflineManager() : new ThreeCardPokerOnlineManager(),
@@ -25,7 +27,7 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
     protected override IBetRequest CreateBetRequest(SeatRequest turn, ThreeCardPokerPlayerSession seat) =>
         new ThreeCardPokerBetRequest(turn.gameID, turn.index, seat.pairPlusBet, seat.anteBet, turn.roundID);
 
-    protected override Node CreateRulesPanel() => new ThreeCardPokerRulesPanelController();
+    protected override Node CreateRulesPanel() => new ThreeCardPokerRulesPanelController(_rulesTab, tab => _rulesTab = tab);
 
     /// <summary>As much as the table allows on the ante, and what is left of the balance on pair plus.</summary>
     protected override bool PlaceRobotBet(ThreeCardPokerPlayerSession seat)

@@ -19,14 +19,15 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
         (Hand.ZITCH, [Card(4, 1), Card(9, 2), Card(13, 3)]),
     ];
 
-    private static Tab _lastTab;
+    private readonly Action<Tab> _tabChosen;
 
-    public ThreeCardPokerRulesPanelController()
+    /// <param name="firstTab">The tab chosen when the panel was last open.</param>
+    public ThreeCardPokerRulesPanelController(Tab firstTab, Action<Tab> tabChosen)
         : base(GameName(Constants.THREE_CARD_POKER_GAME_TYPE_ID))
     {
-        Name = "Rules panel";
+        (Name, _tabChosen) = ("Rules panel", tabChosen);
         SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
-        ShowTab(_lastTab);
+        ShowTab(firstTab);
     }
 
     /// <summary>The special page has no tab.</summary>
@@ -34,7 +35,7 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
 
     protected override void OnTabButton(Tab tab)
     {
-        _lastTab = tab;
+        _tabChosen(tab);
         base.OnTabButton(tab);
     }
 

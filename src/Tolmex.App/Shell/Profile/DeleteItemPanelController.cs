@@ -79,6 +79,19 @@ public sealed class DeleteItemPanelController : WindowController
 
     protected override void OnShown() => hasChanged = false;
 
+    /// <summary>Replaces the session's player on success, whatever has become of this panel by then.</summary>
+    private static Task<bool> DeleteItems(List<Item> marked)
+    {
+        var deleted = new TaskCompletionSource<bool>();
+        Economy.PurchaseManager.Instance.DeleteItem(Me, marked, (success, player) =>
+        {
+            if (success && player is not null)
+                Session.Instance.player = player;
+            deleted.SetResult(success && player is not null);
+        });
+        return deleted.Task;
+    }
+
     private void Mark(Item entry)
     {
         if (!deleteItems.Contains(entry))
@@ -103,7 +116,7 @@ public sealed class DeleteItemPanelController : WindowController
         }
 
         var marked = deleteItems.ToList();
-        if (!await UIManager.Instance.WithSpinner(() => ItemSource.DeleteItems(Me, marked)))
+        if (!await UIManager.Instance.WithSpinner(() => DeleteItems(marked)))
             return;
         items.RemoveAll(marked.Contains);
         hasChanged = true;

@@ -25,5 +25,5 @@ public sealed partial class ProfilePanelController
 
     private void RefreshItems() => _itemPanel.Refresh();
 
-    private static Task LeaveTeam(string teamID) => Task.FromResult(teamID);
+    private static Task<bool> LeaveTeam(string teamID) => Social.TeamManager.Instance.LeaveTeam(teamID);
 }

@@ -166,13 +166,7 @@ public sealed partial class ProfilePanelController : WindowController
 
     private static string MembershipText(Player player)
     {
-        var tier = player.vipInfo.membership switch
-        {
-            VipInfo.Membership.BRONZE => T("Bronze"),
-            VipInfo.Membership.SILVER => T("Silver"),
-            VipInfo.Membership.GOLD => T("Gold"),
-            _ => "",
-        };
+        var tier = Economy.PurchaseManager.GetMembershipString(player.vipInfo.membership);
         var expiry = TimeZoneInfo.ConvertTime(player.GetVipExpiredAtTime(), Stage.Current.Clock.LocalTimeZone);
         return $"{tier} ({T("VIP to", expiry.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture))})";
     }
@@ -187,7 +181,9 @@ public sealed partial class ProfilePanelController : WindowController
     {
         _upgradeButton.Visible = AuthenticationManager.Instance.user?.IsAnonymous == true;
         _switchButton.Visible = true;
-        ShowNameField(false);
+
+        // A record that arrives while the name is typed must not close the field.
+        ShowNameField(editing);
         _userPhotoButton.SetOn(Session.Instance.player?.avatarMode == Player.AvatarMode.URL);
     }
 

@@ -91,7 +91,7 @@ public sealed class SelectItemPanelController : Node
     public void Refresh()
     {
         var player = Session.Instance.player;
-        items = player is null ? [] : [.. ItemSource.GetItems(player, ItemKind)];
+        items = player is null ? [] : [.. Economy.ItemManager.Instance.GetItems(player, ItemKind)];
         if (type == ItemType.PIN)
             items = [NoPin, .. items.Where(entry => entry.itemID != Constants.EMPTY_PIN_ID)];
 

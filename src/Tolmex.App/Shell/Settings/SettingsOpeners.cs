@@ -1,46 +1,32 @@
 namespace Tolmex.App.Shell.SettingsScreens;
 
-/// <summary>How the lobby opens the settings and the language chooser, and saves what was changed in them.</summary>
+/// <summary>How the lobby opens the settings window and the language chooser.</summary>
 public static class SettingsOpeners
 {
-    /// <summary>Opens the settings window. A change is sent to the backend and, once stored there, kept on the device.</summary>
+    /// <summary>Opens the settings window; once it asks to close, closes it and reports whether anything changed.</summary>
     /// <param name="onAction">Runs Share, Contact Us or Privacy.</param>
-    /// <param name="redraw">Redraws the caller once the window closes.</param>
-    public static SettingsPanelController PopSettings(Action<SettingsPanelController.Type>? onAction, Action? redraw)
+    public static SettingsPanelController PopSettings(Action<SettingsPanelController.Type>? onAction, Action<bool> closed)
     {
         var panel = UIUtils.PopPanel(new SettingsPanelController());
         panel.TypeEvent = onAction;
         panel.CloseEvent = changed =>
         {
             UIUtils.ClosePanel(panel);
-            redraw?.Invoke();
-            if (changed)
-                SaveSettings(saveFile: true);
+            closed(changed);
         };
         return panel;
     }
 
-    /// <summary>Opens the language chooser alone. A choice is sent to the backend, but not written to the device.</summary>
-    public static SelectLanguageController PopSelectLanguage(Action? redraw)
+    /// <summary>Opens the language chooser alone; once a language is chosen or the chooser closed, reports whether one was.</summary>
+    public static SelectLanguageController PopSelectLanguage(Action<bool> closed)
     {
         var chooser = UIUtils.PopPanel(new SelectLanguageController());
         chooser.CloseEvent = changed =>
         {
             UIUtils.ClosePanel(chooser);
             TextManager.Instance.Refresh();
-            redraw?.Invoke();
-            if (changed)
-                SaveSettings(saveFile: false);
+            closed(changed);
         };
         return chooser;
     }
-
-    private static void SaveSettings(bool saveFile) => UIManager.Instance.Run(async () =>
-    {
-        var settings = MySettings;
-        if (await PlayerManager.Instance.SetSettings(settings) is null)
-            UIUtils.PopMessage(T("Network problem"));
-        else if (saveFile)
-            SettingsManager.Instance.SaveFile(settings);
-    });
 }

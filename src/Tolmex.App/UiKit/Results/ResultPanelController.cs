@@ -14,7 +14,9 @@ public sealed class ResultPanelController : WindowController
         Body.Children.Add([_scrollRect, _emptyText]);
     }
 
-    /// <param name="playerResults">In the order to show. Everyone whose result equals the first is a winner.</param>
+    /// <param name="playerResults">
+    /// In the order to show. Every human whose result equals the first is a winner; robots win nothing, as on the server.
+    /// </param>
     public void SetUp(IReadOnlyList<PlayerResult> playerResults, bool showDiamondAndTrophy, int tableSchemeID, bool showSign = true)
     {
         _rows.Children.Clear();
@@ -25,7 +27,8 @@ public sealed class ResultPanelController : WindowController
             row.SetSelected(entry.player.playerID == Session.Instance.player?.playerID);
             row.SetScore(entry.result, showSign);
             row.ShowBar(rank + 1 < playerResults.Count);
-            if (!showDiamondAndTrophy || Config.winnerDiamond < 1 || entry.result != playerResults[0].result)
+            if (!showDiamondAndTrophy || Config.winnerDiamond < 1 || entry.result != playerResults[0].result
+                || entry.player.type != Player.Type.HUMAN)
                 continue;
 
             row.ShowDiamond();

@@ -1,7 +1,7 @@
 namespace Tolmex.Rules.Records;
 
 /// <summary>A Baccarat seat. Its lists are in the order tie, banker, player.</summary>
-public sealed class BCPlayerSession : PlayerSession
+public sealed class BCPlayerSession : PlayerSession, IBetResults
 {
     public long bankerBet { get; set; }
     public long tieBet { get; set; }

@@ -1,7 +1,7 @@
 namespace Tolmex.Rules.Records;
 
 /// <summary>A seat that places an ante, sees its hand and then plays or folds.</summary>
-public abstract class PlayOrFoldPlayerSession : PlayerSession
+public abstract class PlayOrFoldPlayerSession : PlayerSession, IBetResults
 {
     public long anteBet { get; set; }
     public long playBet { get; set; }

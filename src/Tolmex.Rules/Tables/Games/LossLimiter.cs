@@ -9,7 +9,7 @@ internal static class LossLimiter
     {
         var banker = banking == Banking.Rotating ? game.Seats[game.bankerIndex] : null;
         for (var index = 0; index < TableGame.SEAT_COUNT; index++)
-            game.Seats[index].amountWon = Math.Max(game.Seats[index].amountWon, -limits[index]);
+            Cap(game.Seats[index], -limits[index]);
         if (banking == Banking.Dealer)
             return;
 
@@ -22,6 +22,24 @@ internal static class LossLimiter
         ShareOut(paid, owed, winners);
         if (banker is not null)
             banker.amountWon = collected - paid;
+    }
+
+    // The forgiven part comes off the losing bets too, so that the amounts shown on the spots add up to what moved.
+    private static void Cap(PlayerSession seat, long floor)
+    {
+        if (seat.amountWon >= floor)
+            return;
+
+        var forgiven = floor - seat.amountWon;
+        seat.amountWon = floor;
+        if (seat is not IBetResults { amountWons: var results })
+            return;
+        for (var bet = 0; bet < results.Count && forgiven > 0; bet++)
+        {
+            var share = Math.Min(forgiven, -Math.Min(results[bet], 0));
+            results[bet] += share;
+            forgiven -= share;
+        }
     }
 
     // Each share is worked out from what is left, so that rounding loses no chip.

@@ -1,6 +1,7 @@
 using Tolmex.App.Core;
 using Tolmex.App.Games.CaribbeanStud;
 using Tolmex.App.Games.Table;
+using Tolmex.Backend.Accounts;
 using Tolmex.Rules.Evaluation;
 using Tolmex.Rules.Tables;
 using Tolmex.Testing;
@@ -85,11 +86,13 @@ public sealed class CaribbeanStudTableTests : IDisposable
     [Fact]
     public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
     {
-        var (app, random) = (_table.Enter(), new Random(5));
+        // Enough chips that a long losing streak does not stand the user up.
+        var app = _table.Enter(prepare: app => app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 990_000, "test")));
+        var random = new Random(5);
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 20; round++)
+        for (var round = 0; round < 500; round++)
         {
             Table.WaitForState(app, State.CLIENT_BET);
             Table.WaitForState(app, State.CLIENT_COMPARE);

@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.Backend.Accounts;
 using Tolmex.Rules.Evaluation;
 using Tolmex.Testing;
 using State = Tolmex.Rules.Records.TableGame.State;
@@ -73,6 +74,44 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void Robot_mode_leaves_a_decision_that_is_on_its_way_alone()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Delay = name => name == "tp_confirmPlay" ? 4 : 0);
+        app.Click("Robot mode");
+        Table.Bet(app);
+        app.Click("Fold");
+        Table.WaitForState(app, State.CLIENT_COMPARE, 90);
+        Assert.Single(app.Network.Calls, "tp_confirmPlay");
+        Assert.False(Table.UserSeat(app).play);
+    }
+
+    [Fact]
+    public void The_rules_open_again_on_the_page_last_read()
+    {
+        var app = _table.Enter();
+        app.Click("Show rules");
+        app.Click("Bonus");
+        app.WaitFor("Ante Bonus");
+        app.Click("Close");
+        app.WaitUntil(() => !app.Sees("Rules panel"));
+        app.Click("Show rules");
+        app.WaitFor("Ante Bonus");
+    }
+
+    [Fact]
+    public void Cards_that_cannot_be_fetched_are_tried_four_times_and_the_round_goes_on_without_a_decision()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tp_getCards");
+        Table.Bet(app);
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem and continue message")));
+        app.Click("OK");
+        Table.WaitForState(app, State.CLIENT_COMPARE, 60);
+        Assert.Equal(4, app.Network.Calls.Count(name => name == "tp_getCards"));
+        Assert.DoesNotContain("tp_confirmPlay", app.Network.Calls);
+        Assert.False(Table.UserSeat(app).play);
+    }
+
+    [Fact]
     public void A_refused_decision_brings_the_hand_back_and_a_second_try_plays()
     {
         var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tp_confirmPlay");
@@ -103,11 +142,13 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     [Fact]
     public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
     {
-        var (app, random) = (_table.Enter(), new Random(11));
+        // Enough chips that a long losing streak does not stand the user up.
+        var app = _table.Enter(prepare: app => app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 990_000, "test")));
+        var random = new Random(11);
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 20; round++)
+        for (var round = 0; round < 500; round++)
         {
             Table.WaitForState(app, State.CLIENT_BET);
             Table.WaitForState(app, State.CLIENT_COMPARE);

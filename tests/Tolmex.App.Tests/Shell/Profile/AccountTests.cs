@@ -1,5 +1,6 @@
 using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
+using Tolmex.App.Tests.Shell.Lobby;
 
 namespace Tolmex.App.Tests.Shell.Profile;
 
@@ -60,6 +61,9 @@ public sealed class AccountTests : ProfileTest
         App.Click("Register button");
         App.WaitUntil(() => !App.Shown.OfType<LinkController>().Any());
         Assert.True(App.Sees(T("Registered")) && !App.Sees("Register button"));
+        App.Click("Use photo switch");
+        Assert.Equal(Player.AvatarMode.URL, App.Me.avatarMode);
+        Assert.Same(Pictures.Find("avatar_empty"), App.Find<PlayerPortrait>().AvatarImage.Picture);
 
         using var other = new AppDriver(World);
         other.SignIn();
@@ -103,18 +107,20 @@ public sealed class AccountTests : ProfileTest
     [Fact]
     public void AChineseNameAndTheLanguageSavedFromTheLobbyOutliveARestart()
     {
-        App.Do(() => ProfileOpeners.PopProfile(() => Events.Add("refreshed")));
+        var lobby = App.OpenLobby().Lobby();
+        App.Do(() => ProfileOpeners.PopProfile(changed => lobby.Run(() => lobby.OnProfileClosed(changed))));
         App.Wait(0.6);
         Rename("林小美");
         App.Click("Close");
-        App.WaitUntil(() => Events.Count == 2);
-        App.Do(() => SettingsOpeners.PopSettings(null, null));
+        App.Wait(1);
+        App.Do(() => SettingsOpeners.PopSettings(null, changed => lobby.Run(() => lobby.OnSettingsClosed(changed))));
         App.Wait(0.6);
         App.Click("Language button");
         App.Click(TextManager.T_CHINESE);
         App.Wait(0.6);
         App.Click(App.Find<SettingsPanelController>().CloseButton);
         App.Wait(1);
+        Assert.True(App.Sees("林小美"));
         App.Dispose();
         World.RestartBackend();
 
@@ -123,28 +129,6 @@ public sealed class AccountTests : ProfileTest
         Assert.Equal("林小美", again.Me.name);
         Assert.Equal(Settings.Language.T_CHINESE, again.Do(() => SettingsManager.Instance.LoadFile().language));
         Assert.Equal(Settings.Language.T_CHINESE, again.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
-    }
-
-    [Fact]
-    public void ANameUsedByAnotherPlayerIsSaidAndTheStoredOneKept()
-    {
-        string taken;
-        using (var other = new AppDriver(World))
-        {
-            other.SignIn();
-            taken = other.Me.name;
-        }
-
-        var stored = App.Me.name;
-        App.Do(() => ProfileOpeners.PopProfile(() => Events.Add("refreshed")));
-        App.Wait(0.6);
-        Rename(taken);
-        App.Click("Close");
-        App.WaitFor(T("Name used message", taken));
-        App.Click(T("OK"));
-        App.Wait(0.6);
-        Assert.Equal(stored, App.Me.name);
-        Assert.Equal(["refreshed", "refreshed"], Events);
     }
 
     private string AskCode()

@@ -36,14 +36,25 @@ public sealed class ProfilePanelTests : ProfileTest
     }
 
     [Fact]
+    public void AWindowHiddenByItsOpenerKeepsTheOpenNameEditWithoutReportingAClose()
+    {
+        var panel = OpenProfile();
+        Rename("Amber");
+        App.Do(() => panel.Visible = false);
+        Assert.Equal(("Amber", false), (App.Me.name, panel.editing));
+        Assert.Empty(Events);
+    }
+
+    [Fact]
     public void EditsSurviveARecordReplacedWhileTheWindowIsOpen()
     {
         var panel = OpenProfile();
         Rename("Amber");
         App.Click("Save name");
+        App.Click("Edit name");
         App.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 67_000, "test"));
-
-        App.Step();
+        Assert.True(App.Find<InputField>().HasFocus);
+        App.Click("Save name");
         Assert.Equal(("Amber", 77_000), (App.Me.name, App.Me.balance));
         Assert.True(App.Sees("Amber") && App.Sees("$77K"));
         App.Do(panel.OnCloseButton);

@@ -29,6 +29,17 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void MusicTurnedOffStaysSilentAndTurnedOnStartsTheLobbyTuneAgain()
+    {
+        Open();
+        _app.Played.Clear();
+        _app.Click("Music switch");
+        Assert.DoesNotContain("main_background", _app.Played);
+        _app.Click("Music switch");
+        Assert.Equal(["click", "click", "main_background"], _app.Played);
+    }
+
+    [Fact]
     public void ClosingTheLanguageChooserWithoutAChoiceStillCountsAsAChange()
     {
         Open();
@@ -88,26 +99,18 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbysOpenerSendsAChangeAndKeepsItOnTheDeviceButNotWhenTheBackendFails()
+    public void TheOpenersCloseTheirWindowBeforeTheyReport()
     {
-        _app.Do(() => SettingsOpeners.PopSettings(null, () => _events.Add("redrawn")));
-        _app.Wait(0.6);
-        _app.Click("Language button");
-        _app.Click(TextManager.T_CHINESE);
-        _app.Wait(0.6);
-        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
-        _app.Wait(1);
-        Assert.Equal(["redrawn"], _events);
-        Assert.Equal(Settings.Language.T_CHINESE, _app.Do(() => SettingsManager.Instance.LoadFile().language));
-        Assert.Equal(Settings.Language.T_CHINESE, _app.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
-
-        _app.Network.Fails = _ => true;
-        _app.Do(() => SettingsOpeners.PopSettings(null, null));
+        var panel = _app.Do(() => SettingsOpeners.PopSettings(null, changed => _events.Add($"settings {changed}")));
         _app.Wait(0.6);
         _app.Click("Music switch");
-        _app.Click(_app.Find<SettingsPanelController>().CloseButton);
-        _app.WaitFor(_app.Do(() => T("Network problem")));
-        Assert.True(_app.Do(() => SettingsManager.Instance.LoadFile().backgroundMusicOn));
+        _app.Click(panel.CloseButton);
+        var chooser = _app.Do(() => SettingsOpeners.PopSelectLanguage(changed => _events.Add($"language {changed}")));
+        _app.Wait(0.6);
+        _app.Click("繁體中文");
+        _app.Wait(0.6);
+        Assert.Equal(["settings True", "language True"], _events);
+        Assert.False(UIUtils.IsOpen(panel) || UIUtils.IsOpen(chooser));
     }
 
     private SettingsPanelController Open()

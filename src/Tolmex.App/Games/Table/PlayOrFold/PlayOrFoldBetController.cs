@@ -10,6 +10,7 @@ public sealed class PlayOrFoldBetController : Row
 
     private readonly BetSpot[] _spots;
     private readonly Label[] _multipliers;
+    private readonly Image _playMark;
 
     public PlayOrFoldBetController(string sideCaption, string playCaption, bool isLarge)
     {
@@ -30,6 +31,17 @@ public sealed class PlayOrFoldBetController : Row
             Background = Theme.Boxes.InformationButton,
             Visible = false,
         }))];
+        // A card on the play spot, as a player lays the hand there to play it.
+        var markWidth = isLarge ? 26f : 18f;
+        _playMark = _spots[(int)BetType.PLAY].Add(new Image(CardSpriteManager.GetBackgroundSprite())
+        {
+            Width = markWidth,
+            Height = markWidth * 1.4f,
+            Anchor = Anchor.Left,
+            Margin = new(isLarge ? 8 : 5, 0, 0, isLarge ? 10 : 7),
+            Rotation = -12,
+            Visible = false,
+        });
         Children.Add(_spots);
 
         BetSpot Spot(BetType type, string caption, SkiaSharp.SKColor ink) => new(caption, ink, isLarge)
@@ -55,7 +67,11 @@ public sealed class PlayOrFoldBetController : Row
 
         foreach (var multiplier in _multipliers)
             multiplier.Visible = false;
+        _playMark.Visible = playBet > 0;
     }
+
+    /// <summary>Takes the card off the play spot once the hands are dealt for the compare.</summary>
+    public void HideCard() => _playMark.Visible = false;
 
     public void HideBets() => Set(0, 0, 0, selected: null);
 

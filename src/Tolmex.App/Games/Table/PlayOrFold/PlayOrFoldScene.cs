@@ -219,6 +219,7 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
 
             var takesPart = seat.player is not null && (index == Game.bankerIndex || seat.play);
             hand.Visible = false;
+            _betObjects.GetValueOrDefault(UIIndexFromPlayerIndex(index))?.HideCard();
             if (takesPart && hand.SetUp(seat.cards))
                 hand.CloseCards();
         }
