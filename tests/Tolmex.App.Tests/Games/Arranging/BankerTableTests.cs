@@ -95,7 +95,7 @@ public sealed class BankerTableTests : IDisposable
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 6; round++)
+        for (var round = 0; round < 16; round++)
         {
             ArrangingTable<TGame, TSeat>.WaitForPanel(app);
             var dealt = ArrangingTable<TGame, TSeat>.Shown(app);
