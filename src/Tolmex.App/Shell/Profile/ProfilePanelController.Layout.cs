@@ -59,6 +59,7 @@ public sealed partial class ProfilePanelController
         _deleteButton = new(T("Delete account"), OnDeleteButton, Theme.Boxes.CancelButton) { Name = "Delete account button", Width = 220, IsSilent = true };
         _changeAvatarButton = new(T("Change look"), OnChangeButton, Theme.Boxes.GoldButton) { Name = "Change look button", Width = 240 };
         _userPhotoButton = new(OnPhotoButton) { Name = "Use photo switch" };
+        _nameInputField.Submitted = OnTickButton;
 
         var accountRow = InfoRow(_accountTypeLabelText, _accountText);
         var memberRow = InfoRow(_memberTypeLabelText, _memberText);
