@@ -6,7 +6,7 @@ public sealed partial class ProfilePanelController
 
     private readonly PlayerPortrait _portrait = new(200) { ShowsPin = true, ShowsMembership = true };
     private readonly Label _idText = Value();
-    private readonly Label _nameText = Value();
+    private readonly Label _nameText = new("", Theme.Type.Strong) { Align = TextAlign.Left, Width = 300 };
     private readonly Label _levelText = Value();
     private readonly Label _balanceText = new("", Theme.Type.Amount);
     private readonly Label _diamondText = new("", Theme.Type.Amount);
