@@ -19,7 +19,11 @@ public sealed class AppDriver : StageDriver
     /// <param name="dataFolder">That of an earlier app, to start again on the same device.</param>
     /// <param name="platform">Replaces services of the device, such as its adverts.</param>
     public AppDriver(
-        TestWorld world, string? dataFolder = null, bool localDealer = false, Func<PlatformServices, PlatformServices>? platform = null)
+        TestWorld world,
+        string? dataFolder = null,
+        bool localDealer = false,
+        Func<PlatformServices, PlatformServices>? platform = null,
+        DeploymentSettings? deployment = null)
         : base(world.Clock, seed: world.Apps.Count + 1)
     {
         World = world;
@@ -28,7 +32,12 @@ public sealed class AppDriver : StageDriver
         var mixer = new AudioMixer(Sounds.Open);
         mixer.Played += Played.Add;
         var services = new PlatformServices(Network, mixer);
-        _app = TolmexApp.Install(Stage, platform?.Invoke(services) ?? services, new() { DataFolder = DataFolder, LocalDealer = localDealer });
+        _app = TolmexApp.Install(Stage, platform?.Invoke(services) ?? services, new()
+        {
+            DataFolder = DataFolder,
+            LocalDealer = localDealer,
+            Deployment = deployment ?? new(),
+        });
         world.Apps.Add(this);
     }
 

@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
     new FramesBenchmark(),
     new RulesBenchmark(),
+    new StartupBenchmark(),
 ];
 
 var root = new RootCommand("Measures Tolmex and tries to break it. Build with -c Release for figures worth quoting.");

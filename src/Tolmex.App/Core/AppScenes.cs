@@ -31,5 +31,6 @@ public static class AppScenes
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
         scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
         scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
+        scenes.Register(TableOf(Settings.GameType.TW), () => new Games.TW.TWGameController());
     }
 }

@@ -36,6 +36,10 @@ public sealed class Session : Singleton<Session>
     public Boss? currentBoss;
     public Boss? nextBoss;
 
+    /// <summary>What each natural is worth in the two games of thirteen cards; the rules pages show them.</summary>
+    public ChinesePokerRules chinesePokerRules = new();
+    public TWRules twRules = new();
+
     /// <summary>The chat history of the current table.</summary>
     public readonly List<Message> chatMessages = [];
 

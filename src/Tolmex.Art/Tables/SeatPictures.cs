@@ -38,10 +38,35 @@ internal static class SeatPictures
             canvas.Fill(Shape.Star(10, 26, 17), Metal.Gold.Face);
             canvas.Emoji("⚾", 0, 0, 34);
         }),
+        ("gun", Picture.Drawn(120, 80, Gun)),
+        ("bullet-hole", Picture.Drawn(64, 64, BulletHole)),
         Mark("right", 0xFF1CA566, canvas => canvas.Stroke("M-13 1L-4 10L13 -10", Colors.White(), 6.5f)),
         Mark("wrong", 0xFFD03444, canvas => canvas.Stroke("M-10 -10L10 10M10 -10L-10 10", Colors.White(), 6.5f)),
         Mark("neutral", 0xFF5B5490, canvas => canvas.Stroke("M-11 0H11", Colors.White(), 6.5f)),
     ];
+
+    /// <summary>A toy pistol with its muzzle to the left.</summary>
+    private static void Gun(SKCanvas canvas)
+    {
+        var body = Shape.Svg("M8 22H94L100 16H110V40H100L96 36H74L80 70H58L50 44H40L36 38H8Z");
+        canvas.Shadow(body, 2, 2.5f);
+        canvas.Edged(body, Ink.Down(Metal.Silver.Light, Metal.Silver.Dark), 0xFF2C2A3A, 2.5f);
+        canvas.Fill(Shape.Box(12, 26, 78, 5, 2.5f), Colors.White(0.5f));
+        canvas.Fill(Shape.Svg("M60 40H72L76 64H64Z"), Ink.Down(0xFF8A4B22, 0xFF4E2610));
+        canvas.Stroke(Shape.Svg("M56 40Q58 54 48 52"), 0xFF2C2A3A, 3);
+        canvas.Fill(Shape.Circle(8, 30, 4), 0xFF1B1A26);
+    }
+
+    private static void BulletHole(SKCanvas canvas)
+    {
+        using var centred = canvas.At(32, 32);
+        var cracks = Shape.Repeat(7, ray => Shape.Polygon(
+            Shape.Polar(10, ray * 51 + 4), Shape.Polar(24 + ray % 3 * 3, ray * 51 + 10), Shape.Polar(10, ray * 51 + 16)));
+        canvas.Fill(cracks, Colors.White(0.6f));
+        canvas.Fill(Shape.Circle(0, 0, 13), Ink.Radial(0xFF050308, 0xFF2B2436));
+        canvas.Stroke(Shape.Circle(0, 0, 13), Colors.White(0.7f), 2);
+        canvas.Fill(Shape.Circle(-3, -3, 4), 0xFF000000);
+    }
 
     private static void Badge(SKCanvas canvas, SKColor top, SKColor foot)
     {

@@ -1,6 +1,9 @@
 namespace Tolmex.Platform.Adverts;
 
-/// <summary>Our own adverts for our six games, taken in turn. Nothing is fetched, so each is there at once.</summary>
+/// <summary>
+/// Our own adverts for our six games, taken in turn from one that the clock picks. Nothing is fetched, so each is
+/// there at once.
+/// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
     public const double RewardedSeconds = 5;
@@ -14,7 +17,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public Task<AdOffer> LoadAsync(AdFormat format, DateTimeOffset now)
     {
-        var subject = Games[Interlocked.Increment(ref _next) % Games.Length];
+        var turn = now.ToUnixTimeSeconds() + Interlocked.Increment(ref _next);
+        var subject = Games[turn % Games.Length];
         var seconds = format == AdFormat.Rewarded ? RewardedSeconds : 0;
         return Task.FromResult(new AdOffer(format, subject, now + Lifetime, seconds));
     }

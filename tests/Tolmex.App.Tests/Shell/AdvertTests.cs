@@ -37,6 +37,19 @@ public sealed class AdvertTests : ShellTest
         Assert.False(app.Sees("Advert"));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_build_without_app_open_adverts_never_waits_for_one(bool adverts, bool appOpenAdverts)
+    {
+        using var app = Launch(platform: FakeAdNetwork.Use(_network), deployment: new() { AdsEnabled = adverts, AppOpenAdsEnabled = appOpenAdverts });
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Guest");
+        WaitForScene(app, AppScenes.Main, seconds: 3);
+        Assert.Empty(_network.Loads);
+    }
+
     [Fact]
     public void A_rewarded_video_pays_only_when_watched_to_its_end_and_one_closed_early_is_replaced()
     {
@@ -58,6 +71,27 @@ public sealed class AdvertTests : ShellTest
         Assert.True(app.Await(() => watched));
         Assert.False(Ads(app).HasRewardedVideo());
         Assert.Equal(2, _network.Loads.Count(format => format == AdFormat.Rewarded));
+    }
+
+    [Fact]
+    public void The_second_network_reports_true_only_for_a_video_watched_to_its_end()
+    {
+        var second = new FakeAdNetwork();
+        using var app = new AppDriver(World, platform: FakeAdNetwork.Use(second));
+        var display = app.Show(() => new AdDisplay());
+        Assert.False(app.Await(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.MINI_GAME)), "Not started yet.");
+        Assert.Equal("M_RW", display.LastPlacement);
+
+        second.Initialized.SetResult();
+        app.Wait(0.1);
+        var skipped = app.Do(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.TREASURE));
+        app.Click("Close advert");
+        Assert.False(app.Await(() => skipped));
+        var watched = app.Do(() => display.ShowRewardedVideo(AdDisplay.RewardedVideo.TREASURE));
+        app.Wait(5.1);
+        app.Click("Close advert");
+        Assert.True(app.Await(() => watched));
+        Assert.Equal("T_RW", display.LastPlacement);
     }
 
     [Fact]

@@ -9,12 +9,18 @@ public sealed class LoadingTests : ShellTest
 
     [Theory]
     [InlineData("m_getRequiredVersion")]
+    [InlineData("m_getSignInBonusInfo")]
+    [InlineData("m_getInAppPurchaseInfo")]
     [InlineData("m_getPlayer")]
     [InlineData("m_clearPlayerLocation")]
     [InlineData("m_getSettings")]
+    [InlineData("m_getTrophyInfo_v2")]
+    [InlineData("m_getCollectCardInfo")]
     [InlineData("m_getConfiguration")]
     [InlineData("pg_getTableSchemes")]
     [InlineData("tw_getTableSchemes")]
+    [InlineData("m_getItems")]
+    [InlineData("m_getGiftItemInfo")]
     public void A_failed_read_says_network_problem_without_a_spinner_and_its_close_starts_again(string function)
     {
         using var app = Launch();

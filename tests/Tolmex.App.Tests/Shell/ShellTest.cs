@@ -22,9 +22,10 @@ public abstract class ShellTest : IDisposable
     protected virtual BackendOptions Configure(BackendOptions options) => options;
 
     /// <summary>A new device, or an earlier one again, with its first scene opened.</summary>
-    protected AppDriver Launch(string? dataFolder = null, Func<PlatformServices, PlatformServices>? platform = null)
+    protected AppDriver Launch(
+        string? dataFolder = null, Func<PlatformServices, PlatformServices>? platform = null, DeploymentSettings? deployment = null)
     {
-        var app = new AppDriver(World, dataFolder, platform: platform);
+        var app = new AppDriver(World, dataFolder, platform: platform, deployment: deployment);
         app.Stage.Scenes.Register(AppScenes.Main, () => new AppScene());
         app.Start();
         return app;

@@ -1,4 +1,4 @@
-using Tolmex.App.Shell.Login;
+using Tolmex.App.Shell.Profile;
 
 namespace Tolmex.App.Tests.Shell;
 
@@ -60,7 +60,7 @@ public sealed class StartAndLoginTests : ShellTest
         app.Click("English");
         app.Click("Account");
         EnterAccount(app, "Amber Lee", "correct horse");
-        app.Click("Register");
+        app.Click("Register button");
         FinishLoading(app);
         var registered = app.Me.playerID;
         app.Do(() =>
@@ -76,11 +76,11 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("Account");
         EnterAccount(app, "amber lee", "wrong password");
-        app.Click("Log in");
-        app.WaitFor("The name or the password is wrong.");
+        app.Click("Sign in button");
+        app.WaitFor("The account name or the password is wrong.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         EnterAccount(app, "Amber Lee", "correct horse");
-        app.Click("Log in");
+        app.Click("Sign in button");
         FinishLoading(app);
         Assert.Equal(registered, app.Me.playerID);
 
@@ -110,13 +110,25 @@ public sealed class StartAndLoginTests : ShellTest
         FinishLoading(app);
     }
 
+    [Theory]
+    [InlineData(AppScenes.Login)]
+    [InlineData(AppScenes.LoadUser)]
+    public void Login_and_loading_entered_before_the_start_send_the_player_back_to_it_without_a_call(string scene)
+    {
+        using var app = new AppDriver(World);
+        app.Do(() => app.Stage.Scenes.Load(scene));
+        app.Wait(0.2);
+        Assert.Equal(AppScenes.Start, SceneOf(app));
+        Assert.Empty(app.Network.Calls);
+    }
+
     private static void EnterAccount(AppDriver app, string name, string password)
     {
-        var sheet = app.Find<AccountSheet>();
+        var sheet = app.Find<CredentialSheet>();
         app.Do(() =>
         {
-            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Account name").Text = name;
-            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Password").Text = password;
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Account name field").Text = name;
+            sheet.Descendants().OfType<InputField>().First(field => field.Name == "Password field").Text = password;
         });
     }
 }

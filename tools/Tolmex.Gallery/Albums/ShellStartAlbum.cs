@@ -35,9 +35,9 @@ internal sealed class ShellStartAlbum : Album
                 quiet.Do(() =>
                 {
                     foreach (var field in quiet.Shown.OfType<InputField>())
-                        field.Text = field.Name == "Password" ? "secret words" : "Amber";
+                        field.Text = field.Name == "Password field" ? "secret words" : "Amber";
                 });
-                quiet.Click("Log in");
+                quiet.Click("Sign in button");
                 quiet.Wait(0.6);
                 camera.Save(quiet, "account");
 

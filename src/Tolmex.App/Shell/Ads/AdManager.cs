@@ -48,6 +48,9 @@ public sealed class AdManager : Singleton<AdManager>
         });
     }
 
+    /// <summary>Whether this build shows app-open adverts at all; without them nothing waits for one.</summary>
+    public static bool OffersAppOpenAds => Deployment.AdsEnabled && Deployment.AppOpenAdsEnabled;
+
     public bool IsReady() => isReady;
 
     public bool AppOpenAdShowed() => appOpenAdShowed;
@@ -114,7 +117,7 @@ public sealed class AdManager : Singleton<AdManager>
     public void LoadAppOpenAd()
     {
         appOpenAd = null;
-        if (!Deployment.AdsEnabled || !Deployment.AppOpenAdsEnabled)
+        if (!OffersAppOpenAds)
             return;
         Run(async () =>
         {

@@ -32,6 +32,7 @@ public sealed partial class LoadUserController : AppScene
 
     public LoadUserController()
     {
+        Children.Add(SceneManagers());
         Add(_splashImage);
         Add(_gameImage);
         Add(new Image(PictureOf("logo")) { Width = 480, Height = 240, Anchor = Anchor.Top, Position = new(0, 96) });
@@ -105,7 +106,7 @@ public sealed partial class LoadUserController : AppScene
             {
                 var clock = Stopwatch.StartNew();
                 FailedStep = step.Label;
-                if (!step.IsSkipped)
+                if (step.IsSkipped?.Invoke() != true)
                     await step.Load();
                 Stage.Log.LogDebug("{Label} {Milliseconds} ms", step.Label, clock.ElapsedMilliseconds);
                 _progressBar.SetProgress((index + 3) * Span);
@@ -158,7 +159,7 @@ public sealed partial class LoadUserController : AppScene
         return true;
     }
 
-    private bool WantsAppOpenAd() => !InGameImageMode && Session.player?.IsVip(Now) == false;
+    private bool WantsAppOpenAd() => AdManager.OffersAppOpenAds && !InGameImageMode && Session.player?.IsVip(Now) == false;
 
     private void ShowSlogan()
     {

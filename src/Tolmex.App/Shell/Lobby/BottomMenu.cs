@@ -8,10 +8,11 @@ public sealed class BottomMenu : Node
     public BottomMenu()
     {
         Name = "Bottom menu";
-        Height = 116;
-        Padding = new(28, 4, 28, 0);
+        Height = 140;
+        Padding = new(28, 8, 28, 32);
         Background = Theme.Boxes.Window with { BorderWidth = 1.5f, Border = Theme.Colors.Hairline, Radius = 28, Shadow = 6 };
-        Margin = new(0, 0, 0, -20);
+        // The rounded foot lies below the window's edge, so the bar seems to rise out of it.
+        Margin = new(0, 0, 0, -24);
         Add(_buttons);
     }
 

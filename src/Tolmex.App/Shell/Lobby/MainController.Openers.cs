@@ -1,3 +1,6 @@
+using Tolmex.App.Shell.Profile;
+using Tolmex.App.Shell.SettingsScreens;
+
 namespace Tolmex.App.Shell.Lobby;
 
 // The lobby's buttons and the windows they open. A button shows once its window exists: a feature that brings a window
@@ -25,8 +28,8 @@ public sealed partial class MainController
     ];
 
     // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
-    private Action? PopProfilePanel => null;
-    private Action? PopSettingsPanel => null;
+    private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(UpdateUIs);
+    private Action? PopSettingsPanel => () => SettingsOpeners.PopSettings(OnSettingsType, UpdateUIs);
     private Action? PopChatPanel => null;
     private Action? PopGamePanel => null;
     private Action? PopTreasurePanel => null;
@@ -37,7 +40,7 @@ public sealed partial class MainController
     private Action? PopRankingPanel => null;
     private Action? PopLeaderboardPanel => null;
     private Action<Player>? PopCollectionPanel => null;
-    private Action<PurchaseMode>? PopPurchasePanel => null;
+    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
     private Action? OpenBossPanel => null;
@@ -60,7 +63,11 @@ public sealed partial class MainController
                 [ToolButton.RANKING] = PopRankingPanel,
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
                 [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
-                [ToolButton.PURCHASE] = PopPurchasePanel is { } shop ? () => shop(PurchaseMode.CHIPS) : null,
+                [ToolButton.PURCHASE] = PopPurchasePanel is not null ? () => OpenShop(PurchaseMode.CHIPS) : null,
+                [ToolButton.SHARE] = ShareLink,
+                [ToolButton.EMAIL] = PopAskEmail,
+                [ToolButton.PRIVACY] = PopAskPrivacy,
+                [ToolButton.LINK] = PopAskLink,
             };
             return openers.Where(opener => opener.Value is not null).ToDictionary(opener => opener.Key, opener => opener.Value!);
         }
@@ -96,37 +103,20 @@ public sealed partial class MainController
     private void OnAddButton(PurchaseMode mode)
     {
         PlaySound("click");
-        PopPurchasePanel?.Invoke(mode);
+        OpenShop(mode);
     }
 
-    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
-    public async Task OnProfileClosed(bool hasChanged)
+    private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+
+    /// <summary>The actions of the settings window that lead out of the game.</summary>
+    public void OnSettingsType(SettingsPanelController.Type type)
     {
-        UpdateUIs();
-        if (!hasChanged)
-            return;
-
-        var name = Me.name;
-        var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
-        if (success)
-            UpdateUIs();
-        else if (error == PlayerManager.ERROR_NAME_EXIST)
-            PopMessage(T("Name used message", name), UpdateUIs);
-        else
-            PopNetworkProblem();
-    }
-
-    /// <summary>Sends the settings that the settings window changed, and keeps them on the device once stored.</summary>
-    public async Task OnSettingsClosed(bool hasChanged)
-    {
-        UpdateUIs();
-        if (!hasChanged)
-            return;
-
-        if (await PlayerManager.Instance.SetSettings(MySettings) is null)
-            PopNetworkProblem();
-        else
-            SettingsManager.Instance.SaveFile(MySettings);
+        if (type == SettingsPanelController.Type.Share)
+            ShareLink();
+        else if (type == SettingsPanelController.Type.ContactUs)
+            PopAskEmail();
+        else if (type == SettingsPanelController.Type.Privacy)
+            PopAskPrivacy();
     }
 
     /// <summary>The shop's tabs that the lobby opens directly.</summary>

@@ -1,12 +1,16 @@
+using Tolmex.App.Economy;
+using Tolmex.App.Shell.SettingsScreens;
+
 namespace Tolmex.App.Shell.Lobby;
 
 // What greets the player half a second into each visit, and the lobby's messages and questions.
 public sealed partial class MainController
 {
-    private Action? PopLanguagePanel => null;
-    private Action? PopPromotionPanel => null;
-    private Action<Bonus>? PopBonusPanel => null;
-    private Action? OpenStorePage => null;
+    private Action? PopLanguagePanel => () => SettingsOpeners.PopSelectLanguage(UpdateUIs);
+    // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
+    private Func<WindowController>? CreatePromotionPanel => null;
+    private Func<Bonus, WindowController>? CreateBonusPanel => null;
+    private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;
 
@@ -26,11 +30,11 @@ public sealed partial class MainController
             PopOnce(() => Run(ClaimRelief));
         else if (player.HasSignInBonus(Now) && PopSignInBonusPanel is not null)
             PopOnce(PopSignInBonusPanel);
-        else if (player.rewardInfo.hasBonuses && PopBonusPanel is not null)
+        else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
-        else if (!player.rateInfo.rated && IsRatingDue(player) && OpenStorePage is not null)
+        else if (!player.rateInfo.rated && IsRatingDue(player))
             PopOnce(AskRatingOnce);
-        else if (player.CanAskPromotion(Config, Now) && PopPromotionPanel is not null)
+        else if (player.CanAskPromotion(Config, Now) && CreatePromotionPanel is not null)
             PopOnce(PopPromotionPanel);
     }
 
@@ -60,7 +64,7 @@ public sealed partial class MainController
     /// <summary>Asks whether to buy chips; without a shop it only says that the chips are short.</summary>
     public void PopNoEnoughChips()
     {
-        if (PopPurchasePanel is not { } shop)
+        if (PopPurchasePanel is null)
         {
             PopMessage(T("Not enough chips"));
             return;
@@ -69,7 +73,7 @@ public sealed partial class MainController
         UIUtils.AskMessage(T("Not enough chips message"), yes =>
         {
             if (yes)
-                shop(PurchaseMode.CHIPS);
+                OpenShop(PurchaseMode.CHIPS);
         });
     }
 
@@ -81,13 +85,39 @@ public sealed partial class MainController
         show();
     }
 
+    /// <summary>A failed claim shows nothing; the claimed bonuses are shown one after another, front first.</summary>
     private async Task ClaimBonuses()
     {
-        if (!await PlayerManager.Instance.ClaimBonuses() || Session.Instance.bonuses.Count == 0)
+        if (await PlayerManager.Instance.ClaimBonuses())
+            PopNextBonus();
+    }
+
+    private void PopNextBonus()
+    {
+        if (Session.Instance.bonuses is not [var bonus, ..] || CreateBonusPanel is not { } create)
             return;
-        var bonus = Session.Instance.bonuses[0];
         Session.Instance.bonuses.RemoveAt(0);
-        PopBonusPanel?.Invoke(bonus);
+        PlaySound("win");
+        var panel = UIUtils.PopPanel(create(bonus));
+        panel.CloseEvent = () =>
+        {
+            UIUtils.ClosePanel(panel, PopNextBonus);
+            UpdateUIs();
+        };
+    }
+
+    /// <summary>Once closed, the offer is not made again until its time has passed.</summary>
+    private void PopPromotionPanel()
+    {
+        if (CreatePromotionPanel is not { } create)
+            return;
+        var panel = UIUtils.PopPanel(create());
+        panel.CloseEvent = () =>
+        {
+            UpdateUIs();
+            UIUtils.ClosePanel(panel);
+            _ = PlayerManager.Instance.SetLastAskInfo(new LastAskInfo { hasPromotionAsked = true });
+        };
     }
 
     /// <summary>Once the run has lasted a while, and long after the last time the question was asked (or the install).</summary>
@@ -119,6 +149,31 @@ public sealed partial class MainController
             return;
         Me.rateInfo.rated = true;
         _ = PlayerManager.Instance.SetPlayer(Me);
-        OpenStorePage?.Invoke();
+        RatingManager.Instance.Open();
+    });
+
+    /// <summary>Copies a word about the game, with the store's address, for the player to pass on.</summary>
+    public void ShareLink()
+    {
+        var title = T("Game name");
+        RatingManager.Instance.Share(title, $"{title}\n\n{T("Just to share an interesting game that I found!")}");
+    }
+
+    public void EmailUs() =>
+        RatingManager.Instance.Email($"{T("Game name")}({VersionManager.VERSION})", T("My suggestion is"));
+
+    private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
+
+    private void PopAskPrivacy() =>
+        AskThen("Would you like to see the privacy policy?", () => LinkManager.Instance.OpenPrivacyPolicy());
+
+    private void PopAskLink() =>
+        AskThen("Do you want to see more apps from our company?", () => LinkManager.Instance.Open(Deployment.MoreGameUrl));
+
+    /// <summary>The link opens once the question has closed, so that a message about it is not closed with it.</summary>
+    private static void AskThen(string question, Action onYes) => UIUtils.AskMessage(T(question), yes =>
+    {
+        if (yes)
+            UIUtils.ClosePanel(UIManager.Instance.AskPanel, onYes);
     });
 }

@@ -1,37 +1,220 @@
+using Tolmex.App.Economy;
+using Tolmex.App.Rankings;
+using Tolmex.App.Rewards;
+using Tolmex.App.Shell.Ads;
+using Tolmex.App.Social;
+
 namespace Tolmex.App.Shell.Lobby;
 
-// The lobby's listeners: friend notifications, chat, the store, and the adverts.
+// The lobby's listeners: friend notifications, chat and the store; and the reads behind the team and tournament windows.
 public sealed partial class MainController
 {
-    private static bool HasNewTeamChatOf() => false;
+    private const int TournamentResultsLevel = 15;
 
-    private static bool HasFriendRequests() => false;
+    private readonly AskPanelController _notificationPanel = new() { Name = "Notification" };
 
+    // The shop keeps its window here while it is open, so that a receipt does not talk over it.
+    private Node? _purchasePanel;
+
+    /// <summary>Whether the player's team has written since the player last read its chat.</summary>
     public bool HasNewTeamChat() => HasNewTeamChatOf();
+
+    private static bool HasNewTeamChatOf() =>
+        Me is { teamID: not null, chatInfo: { } chatInfo } && chatInfo.lastTeamChatTime < ChatManager.Instance.GetLastTeamChatTime();
+
+    private static bool HasFriendRequests() => FriendManager.Instance.friendRequests.Count > 0;
 
     private void SetUpNotificationManager()
     {
+        var notifications = NotificationManager.Instance;
+        notifications.SetUp();
+        notifications.NotificationEvent = OnNotification;
+        notifications.AddNotificationListener();
     }
 
     private void CloseDownNotificationManager()
     {
+        if (NotificationManager.InstanceOrNull is not { } notifications)
+            return;
+        notifications.NotificationEvent = null;
+        notifications.RemoveNotificationListener();
+    }
+
+    private void OnNotification(Notification notification)
+    {
+        if (notification.name == Notification.FRIEND_REQUEST)
+            Run(HandleFriendRequest);
+        else if (notification.name == Notification.FRIEND_ADDED)
+            Run(HandleFriendAdded);
+    }
+
+    /// <summary>Asks about the newest request, the last of the reloaded list.</summary>
+    public async Task HandleFriendRequest()
+    {
+        var friends = FriendManager.Instance;
+        if (!await friends.GetFriendsAsync(FriendManager.FriendType.FRIEND_REQUEST) || friends.friendRequests is not [.., var asking])
+            return;
+
+        AskOnNotificationPanel(T("Friend request message", NameOf(asking)), accept =>
+            friends.AnswerFriend(asking.playerID, accept, _ => { }));
+    }
+
+    /// <summary>Names the friend who was not in the list before the reload; the last of the list when there is none.</summary>
+    public async Task HandleFriendAdded()
+    {
+        var friends = FriendManager.Instance;
+        var before = friends.friends.ToList();
+        if (!await friends.GetFriendsAsync(FriendManager.FriendType.FRIEND) || friends.FindNewFriend(before) is not { } added)
+            return;
+
+        _notificationPanel.SetUp(T("Friend added message", NameOf(added)), AskPanelController.AskType.MESSAGE);
+        _notificationPanel.CloseEvent = () => UIUtils.ClosePanel(_notificationPanel);
+        UIUtils.PopPanel(_notificationPanel, keep: true);
+    }
+
+    private void AskOnNotificationPanel(string question, Action<bool> answered)
+    {
+        _notificationPanel.SetUp(question, AskPanelController.AskType.ASK);
+        _notificationPanel.ConfirmEvent = answer =>
+        {
+            UIUtils.ClosePanel(_notificationPanel);
+            answered(answer);
+        };
+        UIUtils.PopPanel(_notificationPanel, keep: true);
     }
 
     private void SetUpChat()
     {
+        if (string.IsNullOrEmpty(MySettings.chatRoomID))
+        {
+            MySettings.chatRoomID = ChatManager.INTERNATIONAL_ROOM;
+            _ = PlayerManager.Instance.SetSettings(MySettings);
+        }
+
+        var chats = ChatManager.Instance;
+        chats.SetUp(MySettings.chatRoomID);
+        chats.SetUpTeamChats();
+        chats.ChatReceiveEvent = UpdateUIs;
     }
 
     private void SetUpStore()
     {
+        PurchaseManager.Instance.SetUp();
+        PurchaseManager.Instance.ReceiptVerifiedEvent = OnReceiptVerified;
     }
 
+    /// <summary>The store outlives the lobby, and must not call into it once it is gone.</summary>
+    private void CloseDownStore()
+    {
+        if (!Stage.IsQuitting && PurchaseManager.InstanceOrNull is { } store && store.ReceiptVerifiedEvent == OnReceiptVerified)
+            store.ReceiptVerifiedEvent = null;
+    }
+
+    private void OnReceiptVerified()
+    {
+        if (_hasPopped || UIUtils.IsOpen(UIManager.Instance.AskPanel) || UIUtils.IsOpen(_purchasePanel))
+            return;
+        _hasPopped = true;
+        PopMessage(T("Purchase success"), UpdateUIs);
+    }
+
+    /// <summary>Members see no interstitial; a rewarded video is made ready for everyone who has one left.</summary>
     private void SetUpAdverts()
     {
+        var adverts = AdManager.Instance;
+        if (!Me.IsVip(Now))
+        {
+            adverts.LoadInterstitialIfNeeded();
+            adverts.ShowInterstitialIfNeeded();
+        }
+
+        _ = adverts.LoadRewardedVideoIfNeeded();
     }
 
-    private static void SyncRankingResults()
+    private static void SyncRankingResults() => RankingManager.Instance.SyncRankingResults();
+
+    /// <summary>Opens the daily boss's window for a player in a team, whose team is read first when the session lacks it.</summary>
+    public async Task PopBossPanel()
     {
+        Run(SyncBosses);
+        if (Me.teamID is not { } teamID)
+        {
+            PopMessage(T("Team required"));
+            return;
+        }
+
+        Session.Instance.team ??= await TeamManager.Instance.GetTeamAsync(teamID);
+        if (Session.Instance.team is null)
+        {
+            PopNetworkProblem();
+            return;
+        }
+
+        OpenBossPanel?.Invoke();
     }
 
-    private Task PopBossPanel() => Task.CompletedTask;
+    /// <summary>A failed refresh keeps the bosses known before.</summary>
+    private static async Task SyncBosses()
+    {
+        try
+        {
+            await BossManager.Instance.SyncBosses();
+        }
+        catch (CloudException)
+        {
+        }
+    }
+
+    /// <summary>Shows the results of one game of the chosen game's tournament. A failed read says so.</summary>
+    public async Task ViewTournamentResults(string? gameID)
+    {
+        List<PlayerResult> results;
+        UIManager.Instance.ShowSpinner();
+        try
+        {
+            results = await TournamentManager.Instance.GetPlayerResultAsync(MySettings.GetGameTypeID(), gameID ?? "");
+        }
+        catch (CloudException)
+        {
+            PopNetworkProblem();
+            return;
+        }
+        finally
+        {
+            UIManager.Instance.HideSpinner();
+        }
+
+        PopResultPanel(results, TournamentResultsLevel);
+    }
+
+    /// <summary>Reloads the player and the team after the player has joined a team. A failed read says so.</summary>
+    public async Task<bool> RefreshTeamAfterJoining()
+    {
+        UIManager.Instance.ShowSpinner();
+        try
+        {
+            var player = Session.Instance.player = await PlayerManager.Instance.GetPlayerAsync();
+            Session.Instance.team = player.teamID is { } teamID
+                ? await TeamManager.Instance.GetTeamAsync(teamID) ?? throw new CloudException(CloudException.CallFailed)
+                : null;
+            return true;
+        }
+        catch (CloudException)
+        {
+            PopNetworkProblem();
+            return false;
+        }
+        finally
+        {
+            UIManager.Instance.HideSpinner();
+        }
+    }
+
+    public void PopResultPanel(List<PlayerResult> results, int tableSchemeIndex)
+    {
+        results.Sort();
+        var panel = UIUtils.PopPanel(new ResultPanelController());
+        panel.SetUp(results, showDiamondAndTrophy: false, tableSchemeIndex, showSign: false);
+        panel.CloseEvent = () => UIUtils.ClosePanel(panel);
+    }
 }

@@ -65,7 +65,11 @@ public sealed partial class MainController : AppScene
         _timer = 0;
     }
 
-    protected override void OnDestroy() => CloseDownNotificationManager();
+    protected override void OnDestroy()
+    {
+        CloseDownNotificationManager();
+        CloseDownStore();
+    }
 
     /// <summary>Shows everything that follows from the player and the settings, in the display language.</summary>
     public void UpdateUIs()
@@ -80,7 +84,6 @@ public sealed partial class MainController : AppScene
             _message.SetMessage(T("What to play"));
             bottomMenu.Visible = false;
             bottomMenu.HideRedDots();
-            topBar.ChatRedDot.Visible = false;
             return;
         }
 
@@ -88,7 +91,6 @@ public sealed partial class MainController : AppScene
         mainScrollView.Refresh();
         bottomMenu.Visible = bottomMenu.HasButtons;
         bottomMenu.Refresh();
-        topBar.ChatRedDot.Visible = HasNewTeamChat();
         _message.Visible = false;
     }
 

@@ -11,14 +11,14 @@ public sealed class ToolButtonController : ClickButton
         Tool = tool;
         IsSilent = true;
         Width = 104;
-        Height = 104;
+        Height = 96;
         Children.Add(
         [
             new Column
             {
                 Anchor = Anchor.Center,
                 Gap = 4,
-                Children = { new Image(Glyphs.Emoji(tool.Emoji), 56), _text },
+                Children = { new Image(Glyphs.Emoji(tool.Emoji), 52), _text },
             },
             _redDot,
         ]);

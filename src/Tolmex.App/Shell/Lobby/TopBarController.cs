@@ -18,7 +18,6 @@ public sealed class TopBarController : Node
         VipButton.Label.Style = VipButton.Label.Style with { Face = FontFace.Title, Size = 21 };
         ChatButton = new(Glyphs.Chat, null, size: 50) { Name = "Chat", IsSilent = true };
         MenuButton = new(Glyphs.Menu, null, size: 50) { Name = "Menu", IsSilent = true };
-        ChatRedDot = ChatButton.Add(new RedDot());
         Children.Add(
         [
             new Row
@@ -50,7 +49,6 @@ public sealed class TopBarController : Node
     public CurrencyPill Coins { get; } = new("Coins", "icon-coin");
     public TextButton VipButton { get; }
     public IconButton ChatButton { get; }
-    public RedDot ChatRedDot { get; }
     public IconButton MenuButton { get; }
     public string NameText => _nameText.Text;
 

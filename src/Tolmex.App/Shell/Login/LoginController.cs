@@ -1,3 +1,4 @@
+using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
 using Tolmex.Platform;
 
@@ -87,25 +88,23 @@ public sealed class LoginController : AppScene
             UIUtils.PopMessage(T("Login failure"));
     });
 
-    private void OnAccountButton() => UIUtils.PopPanel(new AccountSheet(T("Account"), SignInWithAccount));
-
     // Stands in for the social network's sign-in: the identity provider grants the token that it would have given.
-    private async Task<string?> SignInWithAccount(string name, string password, bool register)
+    private void OnAccountButton()
     {
-        var identities = BackendManager.Client.IdentityProvider;
-        IdentityGrant grant;
-        try
+        var sheet = UIUtils.PopPanel(new CredentialSheet());
+        sheet.GrantEvent = grant =>
         {
-            grant = await UIManager.Instance.WithSpinner(() =>
-                (register ? identities.RegisterAsync(name, password) : identities.LogInAsync(name, password)).InLaterFrame());
-        }
-        catch (BackendException refusal)
-        {
-            return AccountSheet.TextOf(refusal.Error);
-        }
-        if (!await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
-            return T("Login failure");
-        sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
-        return null;
+            UIUtils.ClosePanel(sheet);
+            if (grant is not null)
+                Run(() => SignInWithSocialNetwork(grant));
+        };
+    }
+
+    private async Task SignInWithSocialNetwork(IdentityGrant grant)
+    {
+        if (await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
+            sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
+        else
+            UIUtils.PopMessage(T("Login failure"));
     }
 }

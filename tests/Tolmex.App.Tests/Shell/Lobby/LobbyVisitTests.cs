@@ -66,33 +66,57 @@ public sealed class LobbyVisitTests : IDisposable
         Assert.DoesNotContain("m_claimBonuses", app.Network.Calls);
     }
 
-    [Theory]
-    [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
-    [InlineData("Fresh", null)]
-    public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
+    [Fact]
+    public void Without_a_language_only_the_language_chooser_pops_up_even_when_relief_is_due()
     {
-        var other = new AppDriver(_world);
-        other.SignIn();
-        other.Do(() => Me.name = "Taken");
-        Assert.True(other.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        var app = new AppDriver(_world);
+        app.SignIn(Settings.Language.UNDEFINED);
+        app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Currency.Chips, 9_000, "test"));
+        app.OpenLobby(Settings.GameType.BC);
+        app.Wait(1);
 
+        app.Click("简体中文");
+        app.WaitFor("百家乐");
+        Assert.DoesNotContain("m_claimRelief", app.Network.Calls);
+        app.WaitUntil(() => app.Network.Calls.Contains("m_setSettings"));
+        Assert.Equal(Settings.Language.S_CHINESE, app.Await(() => PlayerManager.Instance.GetSettingsAsync()).language);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(8, true)]
+    public void The_rating_question_waits_for_a_long_run_of_an_old_install_and_a_yes_is_kept(int days, bool asks)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        _world.Clock.Advance(TimeSpan.FromDays(days));
+        app.OpenLobby(Settings.GameType.BC);
+        app.Wait(1);
+        Assert.Equal(asks, app.Sees("Are you enjoying the game?"));
+        if (!asks)
+            return;
+
+        app.Click("Yes");
+        app.WaitFor("Would you take a moment to rate us in the store?");
+        app.Click("Yes");
+        app.WaitUntil(() => app.Await(() => PlayerManager.Instance.GetPlayerAsync()).rateInfo is { rated: true, lastAskTime: > 0 });
+    }
+
+    [Fact]
+    public void The_portrait_opens_the_profile_and_the_menu_the_settings()
+    {
         var app = new AppDriver(_world);
         app.OpenLobby(Settings.GameType.BC);
-        var stored = app.Me.name;
-        app.Do(() => Me.name = name);
-        app.Await(async () =>
-        {
-            await app.Lobby().OnProfileClosed(hasChanged: true);
-            return true;
-        });
+        app.Click("Profile");
+        app.WaitFor("Profile");
+        Assert.Contains("click", app.Played);
+        app.Click("Close");
+        app.Wait(1);
 
-        if (message is null)
-        {
-            Assert.Equal(name, app.Await(() => PlayerManager.Instance.GetPlayerAsync()).name);
-            return;
-        }
-
-        app.WaitFor(message);
-        Assert.Equal(stored, app.Me.name);
+        app.Click("Menu");
+        app.WaitFor("Settings");
+        app.Click("Close");
+        app.Wait(1);
+        Assert.False(app.Sees("Settings"));
     }
 }

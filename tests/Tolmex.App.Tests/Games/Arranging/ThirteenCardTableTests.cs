@@ -1,0 +1,98 @@
+using Tolmex.App.Core;
+using Tolmex.Rules.Evaluation;
+using Tolmex.Testing;
+using State = Tolmex.Rules.Records.TableGame.State;
+using Table = Tolmex.App.Tests.Games.ArrangingTable<Tolmex.Rules.Records.TWGame, Tolmex.Rules.Records.TWPlayerSession>;
+
+namespace Tolmex.App.Tests.Games;
+
+public sealed class ThirteenCardTableTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+    private readonly Table _table;
+
+    public ThirteenCardTableTests() => _table = new(_world, Settings.GameType.TW);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cards_swapped_by_two_taps_are_the_ones_compared_and_the_round_is_paid(bool localDealer)
+    {
+        var app = _table.Enter(localDealer);
+        var opening = app.Me.balance;
+        Table.WaitForPanel(app);
+        if (!localDealer)
+            Assert.All(Table.Game(app).playerSessions, seat => Assert.Empty(seat.cards));
+        var dealt = Table.Shown(app);
+        app.Click("Card 0");
+        app.Click("Card 12");
+        List<int> expected = [dealt[12], .. dealt[1..12], dealt[0]];
+        Assert.Equal(expected, Table.Shown(app));
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+
+        var seat = Table.UserSeat(app);
+        Assert.Equal(expected, seat.cards);
+        Assert.Equal(Poker.IsMisSet(expected) && Poker.GetNatural(expected) == Poker.Natural.NONE, seat.isMisSet);
+        Assert.Equal(0, Table.Game(app).playerSessions.Sum(other => other.scores.Sum()));
+        Table.Quit(app);
+        Table.WaitForLobby(app);
+        // The local dealer stakes 3,000 a point, which can cost more than the chips held; they stop at none.
+        Assert.Equal(Math.Max(0, opening + seat.amountWon), localDealer ? app.Me.balance : Table.Wallet(app));
+        Assert.Equal(localDealer ? 0 : seat.amountWon, _table.Ledger(app) - opening);
+    }
+
+    [Fact]
+    public void A_time_out_confirms_the_cards_as_they_lie_and_the_panel_never_confirms_twice()
+    {
+        var app = _table.Enter();
+        Table.WaitForPanel(app);
+        var dealt = Table.Shown(app);
+        app.Click("Card 3");
+        app.Click("Card 8");
+        var lying = Table.Shown(app);
+        Table.WaitForState(app, State.CLIENT_COMPARE, 120);
+        Assert.Equal(lying, Table.UserSeat(app).cards);
+        Assert.NotEqual(dealt, lying);
+        Assert.Single(app.Network.Calls, "tw_confirmCards");
+    }
+
+    [Fact]
+    public void A_refused_arrangement_brings_the_panel_back_and_a_second_confirm_is_taken()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tw_confirmCards");
+        Table.WaitForPanel(app);
+        app.Click("Confirm cards");
+        app.Wait(1);
+        Table.WaitForPanel(app, 5);
+        app.Network.Fails = _ => false;
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        Assert.Equal(2, app.Network.Calls.Count(name => name == "tw_confirmCards"));
+        Assert.Equal(13, Table.UserSeat(app).cards.Count);
+    }
+
+    [Fact]
+    public void Robot_mode_arranges_by_itself_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    {
+        var (app, random) = (_table.Enter(), new Random(9));
+        app.Network.Delay = _ => random.NextDouble() * 3;
+        var (opening, won) = (app.Me.balance, 0L);
+        app.Click("Robot mode");
+        for (var round = 0; round < 6; round++)
+        {
+            Table.WaitForPanel(app);
+            var dealt = Table.Shown(app);
+            Table.WaitForState(app, State.CLIENT_COMPARE, 120);
+            var seat = Table.UserSeat(app);
+            Assert.Equal(PokerMaster.MakeCards(dealt), seat.cards);
+            won += seat.amountWon;
+            Table.WaitForState(app, State.CLIENT_RESET, 120);
+        }
+
+        Assert.Equal(opening + won, Table.Wallet(app));
+        Assert.Equal(_table.Ledger(app), Table.Wallet(app));
+    }
+}
