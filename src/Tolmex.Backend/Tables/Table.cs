@@ -113,8 +113,6 @@ internal sealed class Table
         if (_node.Capture(pushAt))
         {
             UpdateWhereabouts();
-            if (_machine.TakeJackpotStakes() is > 0 and var stakes)
-                _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(stakes));
             if (_machine.Game.state == TableGame.State.CLIENT_END && _keeper is { } keeper)
                 _mailbox.Post(() => keeper.OnEndedAsync(GameID, _machine.GetResults()));
         }

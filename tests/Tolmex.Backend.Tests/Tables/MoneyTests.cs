@@ -27,9 +27,10 @@ public sealed class MoneyTests : TableTest
 
         await RunUntil(() => both.All(sitter => sitter.Game.state == TableGame.State.CLIENT_COMPARE));
 
-        Assert.Equal([900_000, 1_000_000], both.Select(sitter => Assert.IsType<CBPlayerSession>(sitter.Seat).amountWons[0]).Order());
+        // Each table's side bets join the pool as it settles: 9,999,400 + 300, less a tenth, + 300.
+        Assert.Equal([900_003, 999_970], both.Select(sitter => Assert.IsType<CBPlayerSession>(sitter.Seat).amountWons[0]).Order());
         await Restart();
-        Assert.Equal(8_100_000, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
+        Assert.Equal(8_100_027, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
     }
 
     [Fact]
@@ -73,6 +74,23 @@ public sealed class MoneyTests : TableTest
         Assert.DoesNotContain(me.Nodes, node => node.state == TableGame.State.CLIENT_COMPARE);
         Assert.Equal((10_000, 10_000), (me.Seat?.balance, Stored(me.Device).balance));
         Assert.True(Log.Errors.TryDequeue(out _));
+    }
+
+    [Fact]
+    public async Task A_void_round_adds_its_side_bets_to_no_jackpot()
+    {
+        var me = await Join("cb");
+        await RunUntil(me, TableGame.State.CLIENT_BET, me);
+        await me.Bet(100);
+        await RunUntil(me, TableGame.State.CLIENT_SET_UP, me);
+        await Backend.Store.WriteAsync(tx =>
+            tx.Execute("CREATE TRIGGER broken BEFORE INSERT ON ledger BEGIN SELECT RAISE(ABORT, 'disk full'); END"));
+
+        await RunUntil(me, TableGame.State.CLIENT_RESET);
+        Assert.True(Log.Errors.TryDequeue(out _));
+        await Backend.Store.WriteAsync(tx => tx.Execute("DROP TRIGGER broken"));
+
+        Assert.Equal(1_000_000, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
     }
 
     [Fact]

@@ -28,8 +28,9 @@ public sealed partial class MainController
     ];
 
     // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
-    private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(UpdateUIs);
-    private Action? PopSettingsPanel => () => SettingsOpeners.PopSettings(OnSettingsType, UpdateUIs);
+    private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
+    private Action? PopSettingsPanel =>
+        () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
     private Action? PopChatPanel => null;
     private Action? PopGamePanel => null;
     private Action? PopTreasurePanel => null;
@@ -107,6 +108,36 @@ public sealed partial class MainController
     }
 
     private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+
+    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
+    public async Task OnProfileClosed(bool hasChanged)
+    {
+        UpdateUIs();
+        if (!hasChanged)
+            return;
+
+        var name = Me.name;
+        var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
+        if (success)
+            UpdateUIs();
+        else if (error == PlayerManager.ERROR_NAME_EXIST)
+            PopMessage(T("Name used message", name), UpdateUIs);
+        else
+            PopNetworkProblem();
+    }
+
+    /// <summary>Sends changed settings; the settings window keeps them on the device too once stored, the language chooser not.</summary>
+    public async Task OnSettingsClosed(bool hasChanged, bool saveFile = true)
+    {
+        UpdateUIs();
+        if (!hasChanged)
+            return;
+
+        if (await PlayerManager.Instance.SetSettings(MySettings) is null)
+            PopNetworkProblem();
+        else if (saveFile)
+            SettingsManager.Instance.SaveFile(MySettings);
+    }
 
     /// <summary>The actions of the settings window that lead out of the game.</summary>
     public void OnSettingsType(SettingsPanelController.Type type)

@@ -6,7 +6,8 @@ namespace Tolmex.App.Shell.Lobby;
 // What greets the player half a second into each visit, and the lobby's messages and questions.
 public sealed partial class MainController
 {
-    private Action? PopLanguagePanel => () => SettingsOpeners.PopSelectLanguage(UpdateUIs);
+    private Action? PopLanguagePanel =>
+        () => SettingsOpeners.PopSelectLanguage(changed => Run(() => OnSettingsClosed(changed, saveFile: false)));
     // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
     private Func<WindowController>? CreatePromotionPanel => null;
     private Func<Bonus, WindowController>? CreateBonusPanel => null;

@@ -119,4 +119,56 @@ public sealed class LobbyVisitTests : IDisposable
         app.Wait(1);
         Assert.False(app.Sees("Settings"));
     }
+
+    [Theory]
+    [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
+    [InlineData("Fresh", null)]
+    public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
+    {
+        var other = new AppDriver(_world);
+        other.SignIn();
+        other.Do(() => Me.name = "Taken");
+        Assert.True(other.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+
+        var app = new AppDriver(_world);
+        app.OpenLobby(Settings.GameType.BC);
+        var stored = app.Me.name;
+        app.Do(() => Me.name = name);
+        app.Await(async () =>
+        {
+            await app.Lobby().OnProfileClosed(hasChanged: true);
+            return true;
+        });
+
+        if (message is null)
+        {
+            Assert.Equal(name, app.Await(() => PlayerManager.Instance.GetPlayerAsync()).name);
+            return;
+        }
+
+        app.WaitFor(message);
+        Assert.Equal(stored, app.Me.name);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Changed_settings_reach_the_server_and_the_device_file_only_from_the_settings_window(bool saveFile, bool fails)
+    {
+        var app = new AppDriver(_world);
+        app.OpenLobby(Settings.GameType.BC);
+        app.Network.Fails = name => fails && name == "m_setSettings";
+        app.Do(() => MySettings.audioEffectOn = false);
+        app.Await(async () =>
+        {
+            await app.Lobby().OnSettingsClosed(hasChanged: true, saveFile);
+            return true;
+        });
+
+        if (fails)
+            app.WaitFor("Can't reach the server. Please check your connection and try again.");
+        Assert.Equal(fails, app.Await(() => PlayerManager.Instance.GetSettingsAsync()).audioEffectOn);
+        Assert.Equal(!saveFile || fails, app.Do(() => SettingsManager.Instance.LoadFile().audioEffectOn));
+    }
 }
