@@ -16,9 +16,6 @@ internal sealed class Cashier(GameBackend backend)
         var (game, jackpots) = (machine.Game, backend.Get<Jackpots>());
         var jackpot = machine.Rules is CaribbeanStudRules ? jackpots.Load(tx) : new Jackpot();
         var pool = jackpot.amount;
-
-        // The round's side bets join the pool with the settlement, so that a void round adds nothing to it.
-        jackpot.amount += machine.TakeJackpotStakes();
         var outcome = machine.Settle(playerID => GetPurse(tx.Players.Find(playerID), tx.Now), jackpot);
         if (jackpot.amount != pool)
             Jackpots.Save(tx, jackpot);

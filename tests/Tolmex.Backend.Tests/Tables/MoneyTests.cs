@@ -27,10 +27,9 @@ public sealed class MoneyTests : TableTest
 
         await RunUntil(() => both.All(sitter => sitter.Game.state == TableGame.State.CLIENT_COMPARE));
 
-        // Each table's side bets join the pool as it settles: 9,999,400 + 300, less a tenth, + 300.
-        Assert.Equal([900_003, 999_970], both.Select(sitter => Assert.IsType<CBPlayerSession>(sitter.Seat).amountWons[0]).Order());
+        Assert.Equal([900_000, 1_000_000], both.Select(sitter => Assert.IsType<CBPlayerSession>(sitter.Seat).amountWons[0]).Order());
         await Restart();
-        Assert.Equal(8_100_027, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
+        Assert.Equal(8_100_000, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
     }
 
     [Fact]
