@@ -9,5 +9,7 @@ public sealed class PaiGowGameController() : BankerScene<PaiGowGame, PaiGowPlaye
     (96, 46, 26),
     iconSwitchHides: true)
 {
+    protected override bool WarnsOfShortBetAtTimeOut => true;
+
     protected override Node CreateRulesPanel() => new PaiGowRulesPanel();
 }
