@@ -75,6 +75,24 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_that_arrives_after_the_arrangement_has_closed_opens_no_panel_and_the_table_arranges_it()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Delay = name => name == "tw_getCards" ? 90 : 0);
+        var hasPanel = false;
+        bool Reaches(State state)
+        {
+            hasPanel |= app.Shown.Any(node => node is App.Games.TW.ArrangementPanel);
+            return Table.Manager(app).game?.state == state;
+        }
+
+        app.WaitUntil(() => Reaches(State.CLIENT_COMPARE), 150);
+        Assert.Equal(13, Table.UserSeat(app).cards.Count);
+        app.WaitUntil(() => Reaches(State.CLIENT_RESET), 120);
+        Assert.False(hasPanel);
+        Assert.DoesNotContain("tw_confirmCards", app.Network.Calls);
+    }
+
+    [Fact]
     public void Robot_mode_arranges_by_itself_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
     {
         var (app, random) = (_table.Enter(), new Random(9));
