@@ -63,6 +63,13 @@ internal static class ArrangingPages
             camera.Save(app, $"rules-{tab.ToLowerInvariant().Replace(' ', '-')}");
         }
 
+        if (tabs.Count == 0)
+        {
+            app.Wheel(app.Find("Rules panel"), -12);
+            app.Wait(0.5);
+            camera.Save(app, "rules-ranking");
+        }
+
         app.Click("Close");
     }
 }
