@@ -56,6 +56,12 @@ public sealed partial class MainController : AppScene
 
     protected override void Update()
     {
+        if (_hasNewChat)
+        {
+            _hasNewChat = false;
+            UpdateUIs();
+        }
+
         _timer += (float)Stage.DeltaTime;
         if (_timer < Interval || Session.Instance.player is not { } player)
             return;
