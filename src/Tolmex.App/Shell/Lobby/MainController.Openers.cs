@@ -122,7 +122,7 @@ public sealed partial class MainController
                 UIUtils.ClosePanel(panel);
                 popTeam(team);
             }
-            : null;
+        : null;
         return panel;
     }
 
