@@ -21,6 +21,7 @@ internal sealed class Table
     private readonly TableNode _node;
     private HashSet<string> _held = [];
     private int _humansCounted;
+    private long _roundJackpotStakes;
     private (long At, IDisposable Handle)? _timer;
     private long? _closeAt;
     private bool _isClosed;
@@ -100,11 +101,17 @@ internal sealed class Table
         {
             await _backend.Store.WriteAsync(tx => _hall.Cashier.Settle(tx, _machine, _keeper));
             _machine.ShowCompare(_backend.Now);
+            _roundJackpotStakes = 0;
         }
         catch (Exception error)
         {
             _backend.Log.LogError(error, "A round of table {GameID} could not be settled and is void.", GameID);
             _machine.VoidRound(_backend.Now);
+
+            // Nobody paid for the void round, so its side bets leave the pool again.
+            if (_roundJackpotStakes is > 0 and var stakes)
+                _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(-stakes));
+            _roundJackpotStakes = 0;
         }
     }
 
@@ -114,7 +121,11 @@ internal sealed class Table
         {
             UpdateWhereabouts();
             if (_machine.TakeJackpotStakes() is > 0 and var stakes)
+            {
+                // The pool shows each side bet as soon as it is confirmed.
+                _roundJackpotStakes += stakes;
                 _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(stakes));
+            }
             if (_machine.Game.state == TableGame.State.CLIENT_END && _keeper is { } keeper)
                 _mailbox.Post(() => keeper.OnEndedAsync(GameID, _machine.GetResults()));
         }

@@ -114,6 +114,7 @@ public sealed partial class RoundMachine
     public void VoidRound(long now)
     {
         TableRules.Unsettle(Game);
+        _jackpotStakes = 0;
         Game.cards = [];
         Reset(now);
     }

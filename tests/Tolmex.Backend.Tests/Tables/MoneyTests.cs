@@ -76,6 +76,23 @@ public sealed class MoneyTests : TableTest
     }
 
     [Fact]
+    public async Task A_void_round_adds_its_side_bets_to_no_jackpot()
+    {
+        var me = await Join("cb");
+        await RunUntil(me, TableGame.State.CLIENT_BET, me);
+        await me.Bet(100);
+        await RunUntil(me, TableGame.State.CLIENT_SET_UP, me);
+        await Backend.Store.WriteAsync(tx =>
+            tx.Execute("CREATE TRIGGER broken BEFORE INSERT ON ledger BEGIN SELECT RAISE(ABORT, 'disk full'); END"));
+
+        await RunUntil(me, TableGame.State.CLIENT_RESET);
+        Assert.True(Log.Errors.TryDequeue(out _));
+        await Backend.Store.WriteAsync(tx => tx.Execute("DROP TRIGGER broken"));
+
+        Assert.Equal(1_000_000, (await (await Guest()).Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
+    }
+
+    [Fact]
     public async Task All_who_lead_after_the_last_round_win_the_diamond_the_cup_and_the_medal()
     {
         Sitter[] sitters = [await Join("bc"), await Join("bc"), await Join("bc")];

@@ -6,7 +6,7 @@ public sealed partial class ProfilePanelController
 
     private readonly PlayerPortrait _portrait = new(200) { ShowsPin = true, ShowsMembership = true };
     private readonly Label _idText = Value();
-    private readonly Label _nameText = Value();
+    private readonly Label _nameText = new("", Theme.Type.Strong) { Align = TextAlign.Left, Width = 300 };
     private readonly Label _levelText = Value();
     private readonly Label _balanceText = new("", Theme.Type.Amount);
     private readonly Label _diamondText = new("", Theme.Type.Amount);
@@ -59,6 +59,7 @@ public sealed partial class ProfilePanelController
         _deleteButton = new(T("Delete account"), OnDeleteButton, Theme.Boxes.CancelButton) { Name = "Delete account button", Width = 220, IsSilent = true };
         _changeAvatarButton = new(T("Change look"), OnChangeButton, Theme.Boxes.GoldButton) { Name = "Change look button", Width = 240 };
         _userPhotoButton = new(OnPhotoButton) { Name = "Use photo switch" };
+        _nameInputField.Submitted = OnTickButton;
 
         var accountRow = InfoRow(_accountTypeLabelText, _accountText);
         var memberRow = InfoRow(_memberTypeLabelText, _memberText);

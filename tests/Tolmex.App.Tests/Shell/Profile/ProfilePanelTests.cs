@@ -18,7 +18,7 @@ public sealed class ProfilePanelTests : ProfileTest
 
         OpenProfile();
         Rename("  林小美 ");
-        App.Click("Save name");
+        App.Press(Key.Enter);
         Assert.True(App.Sees("林小美"));
         App.Click("Close");
         Assert.Equal(["closed False", "closed True"], Events);
