@@ -116,13 +116,14 @@ public sealed partial class MainController
         var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
         panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
         panel.JoinEvent = JoinGame;
-        panel.ViewEvent = PopOtherTeamPanel is { } popTeam
-            ? team =>
-            {
-                UIUtils.ClosePanel(panel);
-                popTeam(team);
-            }
-        : null;
+        if (PopOtherTeamPanel is not { } popTeam)
+            return panel;
+
+        panel.ViewEvent = team =>
+        {
+            UIUtils.ClosePanel(panel);
+            popTeam(team);
+        };
         return panel;
     }
 
