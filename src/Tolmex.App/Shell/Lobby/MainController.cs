@@ -44,8 +44,7 @@ public sealed partial class MainController : AppScene
         _hasPopped = false;
         if (Session.Instance.player is null)
         {
-            if (Stage.Scenes.IsRegistered(AppScenes.Start))
-                Stage.Scenes.Load(AppScenes.Start);
+            Stage.Scenes.Load(AppScenes.Start);
             return;
         }
 
