@@ -45,6 +45,7 @@ public sealed partial class MainController
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
     private Action? OpenBossPanel => null;
+    private Action<Team>? PopOtherTeamPanel => null;
 
     private Dictionary<ToolButton, Action> Openers
     {
@@ -108,6 +109,23 @@ public sealed partial class MainController
     }
 
     private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+
+    /// <summary>Another player's window, as the lists of players open it: from there the user may join them or see their team.</summary>
+    public OtherPlayerPanelController PopOtherPlayerPanel(Player player)
+    {
+        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
+        panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
+        panel.JoinEvent = JoinGame;
+        if (PopOtherTeamPanel is not { } popTeam)
+            return panel;
+
+        panel.ViewEvent = team =>
+        {
+            UIUtils.ClosePanel(panel);
+            popTeam(team);
+        };
+        return panel;
+    }
 
     /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
     public async Task OnProfileClosed(bool hasChanged)
