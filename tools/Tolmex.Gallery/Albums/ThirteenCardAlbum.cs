@@ -21,7 +21,9 @@ internal static class ArrangingPages
         app.OpenTable(gameType);
         if (gameType != Settings.GameType.TW)
         {
-            app.Click("Chip 0", 120);
+            // A user who banks first bets in the third round.
+            app.WaitFor("Chip 0", 300);
+            app.Click("Chip 0");
             app.Wait(2);
             camera.Save(app, "bet");
             app.Click("Confirm bet");
@@ -32,7 +34,7 @@ internal static class ArrangingPages
         camera.Save(app, "arrange");
         app.Click("Card 0");
         camera.Save(app, "selected");
-        app.Click("Card 4");
+        app.Click("Card 3");
         app.Click("Show previous cards");
         app.Wait(1);
         camera.Save(app, "previous");

@@ -81,7 +81,8 @@ public sealed class ThirteenCardTableTests : IDisposable
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 6; round++)
+        // A whole cycle, so that its last round holds the results panel.
+        for (var round = 0; round < 16; round++)
         {
             Table.WaitForPanel(app);
             var dealt = Table.Shown(app);
