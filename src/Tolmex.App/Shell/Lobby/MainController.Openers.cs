@@ -1,5 +1,6 @@
 using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
+using Tolmex.App.Social;
 
 namespace Tolmex.App.Shell.Lobby;
 
@@ -37,7 +38,7 @@ public sealed partial class MainController
     private Action? PopSignInBonusPanel => null;
     private Action? PopReliefPanel => null;
     private Action? PopTeamPanel => null;
-    private Action? PopFriendPanel => null;
+    private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => null;
     private Action? PopLeaderboardPanel => null;
     private Action<Player>? PopCollectionPanel => null;
