@@ -1,3 +1,5 @@
+using Tolmex.App.Shell.Profile;
+using Tolmex.App.Social.Chats;
 using Tolmex.App.Social.Friends;
 
 namespace Tolmex.App.Social;
@@ -16,6 +18,30 @@ public static partial class SocialOpeners
             closed();
             join(friend);
         });
+        return panel;
+    }
+
+    /// <summary>Opens the public chat. Closing hands the line events back to whoever had them before.</summary>
+    public static ChatPanelController PopChat(Action<Player> join, Action closed)
+    {
+        var previous = ChatManager.Instance.ChatReceiveEvent;
+        var panel = UIUtils.PopPanel(new ChatPanelController());
+        panel.SetUp();
+        panel.ViewEvent = player => ViewPlayer(player, join);
+        panel.CloseEvent = () =>
+        {
+            ChatManager.Instance.ChatReceiveEvent = previous;
+            UIUtils.ClosePanel(panel, closed);
+        };
+        return panel;
+    }
+
+    /// <summary>Opens another player's window from the lobby, where Join leads to that player's table.</summary>
+    public static OtherPlayerPanelController ViewPlayer(Player player, Action<Player> join)
+    {
+        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
+        panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
+        panel.JoinEvent = joined => UIUtils.ClosePanel(panel, () => join(joined));
         return panel;
     }
 }

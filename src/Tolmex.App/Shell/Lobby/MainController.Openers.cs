@@ -32,7 +32,7 @@ public sealed partial class MainController
     private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
-    private Action? PopChatPanel => null;
+    private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
     private Action? PopGamePanel => null;
     private Action? PopTreasurePanel => null;
     private Action? PopSignInBonusPanel => null;
