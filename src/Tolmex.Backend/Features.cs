@@ -36,6 +36,7 @@ internal static class Features
         new Friends(backend),
         new Bosses(backend),
         new MiniGames(backend),
+        new TreasureHunts(backend),
         new Rankings.Rankings(backend),
         new TournamentResults(backend),
     ];
