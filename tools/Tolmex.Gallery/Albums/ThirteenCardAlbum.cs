@@ -53,6 +53,15 @@ internal static class ArrangingPages
             camera.Save(app, $"compare-{moment:00}");
         }
 
+        if (gameType == Settings.GameType.TW)
+        {
+            // A home run is rare in a short run, so its banner is called in.
+            app.Do(() => app.Stage.Root.Descendants().OfType<App.Games.TW.HomeRunBanner>().Single().Cross());
+            app.Wait(1.3);
+            camera.Save(app, "home-run");
+            app.Wait(2);
+        }
+
         app.Click("Show rules", 60);
         app.Wait(1);
         camera.Save(app, "rules");
