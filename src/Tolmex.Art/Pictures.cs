@@ -8,6 +8,7 @@ using Tolmex.Art.Cities;
 using Tolmex.Art.Currency;
 using Tolmex.Art.Lobby;
 using Tolmex.Art.Tables;
+using Tolmex.Art.Teams;
 using Tolmex.Art.Tiles;
 using Tolmex.Engine.Drawing;
 
@@ -37,6 +38,7 @@ public static class Pictures
         new("cities", CityPictures.All()),
         new("games", GamePictures.All()),
         new("logos", LogoPictures.All()),
+        new("team-banners", TeamBannerPictures.All()),
     ];
 
     private static readonly FrozenDictionary<string, Picture> ByKey = Families
