@@ -37,7 +37,7 @@ public sealed partial class MainController
     private Action? PopTreasurePanel => null;
     private Action? PopSignInBonusPanel => null;
     private Action? PopReliefPanel => null;
-    private Action? PopTeamPanel => null;
+    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => null;
     private Action? PopLeaderboardPanel => null;
