@@ -33,10 +33,10 @@ public sealed partial class MainController
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
     private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
-    private Action? PopGamePanel => null;
-    private Action? PopTreasurePanel => null;
-    private Action? PopSignInBonusPanel => null;
-    private Action? PopReliefPanel => null;
+    private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
+    private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
+    private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
+    private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
     private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => null;
