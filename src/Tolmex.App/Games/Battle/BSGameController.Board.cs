@@ -6,7 +6,7 @@ namespace Tolmex.App.Games.Battle;
 // The widgets of the arena: the boss above, the player below, and the quit menu and the game's buttons at the sides.
 public partial class BSGameController
 {
-    private const int CoinsPerRow = 15;
+    private const int CoinsPerRow = 20;
     private const int CardPlaces = 6;
     private const float BossLine = -92;
     private const float PlayerLine = 116;
@@ -26,12 +26,12 @@ public partial class BSGameController
     private readonly List<Image> bossHiLoCardImages = Pair("Boss hi-lo card", BossLine);
     private readonly SimpleButtonController quitButton = Menu("Quit", new(-548, -316));
     private readonly SimpleButtonController selectGameButton = Menu("Select Game", new(-548, -254));
-    private readonly SimpleButtonController autoButton = Action("Auto", new(520, 300), Theme.Boxes.Row);
+    private readonly SimpleButtonController autoButton = Action("Auto", new(520, 200), Theme.Boxes.Row);
     private readonly SimpleButtonController startButton = Action("Start", new(520, 12), Theme.Boxes.ConfirmButton);
-    private readonly SimpleButtonController hitButton = Action("Hit", new(520, -40), Theme.Boxes.ConfirmButton);
-    private readonly SimpleButtonController standButton = Action("Stand", new(520, 64), Theme.Boxes.CancelButton);
-    private readonly SimpleButtonController hiButton = Action("Hi", new(520, -40), Theme.Boxes.InformationButton);
-    private readonly SimpleButtonController loButton = Action("Lo", new(520, 64), Theme.Boxes.CancelButton);
+    private readonly SimpleButtonController hitButton = Action("Hit", new(520, -80), Theme.Boxes.ConfirmButton);
+    private readonly SimpleButtonController standButton = Action("Stand", new(520, 104), Theme.Boxes.CancelButton);
+    private readonly SimpleButtonController hiButton = Action("Hi", new(520, -80), Theme.Boxes.InformationButton);
+    private readonly SimpleButtonController loButton = Action("Lo", new(520, 104), Theme.Boxes.CancelButton);
     private readonly PointController playerPointObject = new() { Name = "Player points", Position = new(-300, PlayerLine) };
     private readonly PointController bossPointObject = new() { Name = "Boss points", Position = new(-300, BossLine) };
     private readonly PointController playerTextObject = new() { Name = "Player guess", Position = new(-190, PlayerLine) };
@@ -41,7 +41,7 @@ public partial class BSGameController
     private readonly BigWinController bigWinObject = new() { Position = new(0, 12) };
     private readonly SelectGamePanel selectGamePanel = new();
 
-    private readonly Label gameLabel = new("", Theme.Type.ClothPrint with { Size = 30 })
+    private readonly Label gameLabel = new("", Theme.Type.Subtitle)
     {
         Name = "Game name",
         Position = new(-400, 12),
@@ -57,8 +57,8 @@ public partial class BSGameController
     {
         Add(new Image(PictureOf("battle-arena")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         var arena = Add(new Node { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y });
-        var bossCoins = new Row { Gap = -6, Position = new(300, -300) };
-        var playerCoins = new Row { Gap = -6, Position = new(300, 300) };
+        var bossCoins = new Row { Width = 500, Gap = -10, Position = new(340, -300) };
+        var playerCoins = new Row { Width = 500, Gap = -10, Position = new(340, 300) };
         bossCoins.Children.Add([.. bossCoinObjects]);
         playerCoins.Children.Add([.. playerCoinObjects]);
         arena.Children.Add([gameLabel, bossCoins, playerCoins, .. Board, bossPlayerObject, playerObject]);

@@ -1,7 +1,7 @@
-using Tolmex.Rules.Battle;
 using Tolmex.App.Shell.Lobby;
-using Type = Tolmex.Rules.Records.BSGame.Type;
+using Tolmex.Rules.Battle;
 using ClientState = Tolmex.Rules.Battle.BSClientSession.ClientState;
+using Type = Tolmex.Rules.Records.BSGame.Type;
 
 namespace Tolmex.App.Games.Battle;
 

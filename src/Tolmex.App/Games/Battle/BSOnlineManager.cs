@@ -33,7 +33,7 @@ public sealed class BSOnlineManager : BSManager
     /// A state that the scene could not draw is no answer: a side missing, a die or card without a picture, or fewer cards
     /// than the move deals.
     /// </summary>
-    internal static BSGame? Read(Answer answer, BattleMove move)
+    public static BSGame? Read(Answer answer, BattleMove move)
     {
         if (!answer.Success || !answer.TryData(out BSGame? next) || next.bossSession is null || next.playerSession is null)
             return null;
