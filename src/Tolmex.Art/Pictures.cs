@@ -7,6 +7,7 @@ using Tolmex.Art.Catalogue;
 using Tolmex.Art.Cities;
 using Tolmex.Art.Currency;
 using Tolmex.Art.Lobby;
+using Tolmex.Art.Rewards;
 using Tolmex.Art.Tables;
 using Tolmex.Art.Tiles;
 using Tolmex.Engine.Drawing;
@@ -38,6 +39,7 @@ public static class Pictures
         new("cities", CityPictures.All()),
         new("games", GamePictures.All()),
         new("logos", LogoPictures.All()),
+        new("rewards", RewardPictures.All()),
     ];
 
     private static readonly FrozenDictionary<string, Picture> ByKey = Families

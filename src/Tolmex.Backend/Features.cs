@@ -37,6 +37,7 @@ internal static class Features
         new Bosses(backend),
         new Battles(backend),
         new MiniGames(backend),
+        new TreasureHunts(backend),
         new Rankings.Rankings(backend),
         new TournamentResults(backend),
     ];
