@@ -38,5 +38,7 @@ internal static class Features
         new MiniGames(backend),
         new Rankings.Rankings(backend),
         new TournamentResults(backend),
+        new Leaderboards(backend),
+        new Tournaments(backend),
     ];
 }
