@@ -41,8 +41,9 @@ public sealed partial class MainController
     private Action? PopRankingPanel => null;
     private Action? PopLeaderboardPanel => null;
     private Action<Player>? PopCollectionPanel => null;
-    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
-    private Action? PopVipBenefitPanel => null;
+    private Func<PurchaseMode, Node>? PopPurchasePanel =>
+        mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
+    private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => null;
     private Action? OpenBossPanel => null;
 
