@@ -9,7 +9,7 @@ public sealed class ChestPanelController : WindowController
     private readonly Label _title = new("", Theme.Type.Heading);
 
     public ChestPanelController()
-        : base(T("Chest"), 640, 400)
+        : base(T("Chest"), 640, null)
     {
         Body.Add(new Column
         {

@@ -22,7 +22,7 @@ public abstract class CustomExchangePanelController : WindowController
     private readonly Label _diamondText = new("", Theme.Type.Strong);
 
     protected CustomExchangePanelController(string title)
-        : base(title, 720, 440)
+        : base(title, 720, null)
     {
         _minusButton = new IconButton(Glyphs.Minus, () => Change(-1), Theme.Boxes.InformationButton, 56) { Name = "Minus" };
         _plusButton = new IconButton(Glyphs.Plus, () => Change(1), Theme.Boxes.InformationButton, 56) { Name = "Plus" };
