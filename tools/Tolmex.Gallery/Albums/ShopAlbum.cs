@@ -60,12 +60,12 @@ internal sealed class ShopAlbum : Album
 
         app.Do(() =>
         {
-            var chest = UIUtils.PopPanel(new ChestPanelController());
+            var chest = UIUtils.PopPanel(new Tolmex.App.Rewards.ChestPanelController());
             chest.SetUp(new Gift(Gift.Type.CHEST) { gifts = [new(Gift.Type.CHIP, chips: 50_000), new(Gift.Type.DIAMOND, noOfDiamonds: 5)] });
             chest.ShowTitle(false);
         });
         Shoot("chest");
-        app.Do(() => UIUtils.ClosePanel(app.Find<ChestPanelController>()));
+        app.Do(() => UIUtils.ClosePanel(app.Find<Tolmex.App.Rewards.ChestPanelController>()));
 
         app.Do(() => shop.SetUp(Mode.GEMS, Item.Type.AVATAR));
         app.Click(Row(2));

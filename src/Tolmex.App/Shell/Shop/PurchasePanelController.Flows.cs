@@ -144,7 +144,7 @@ public sealed partial class PurchasePanelController
     private void PopChestPanel(Gift gift)
     {
         PlaySound("win");
-        var chest = UIUtils.PopPanel(new ChestPanelController());
+        var chest = UIUtils.PopPanel(new Rewards.ChestPanelController());
         chest.SetUp(gift);
         chest.ShowTitle(false);
         chest.CloseEvent = () => UIUtils.ClosePanel(chest, UpdateUIs);
