@@ -182,6 +182,7 @@ public sealed class BaccaratTableTests : IDisposable
         var app = Enter(level: 5, prepare: app => app.Network.Fails = name => name == "m_getPlayer");
         app.WaitFor("You need at least $250,000 to sit at this table.");
         app.Click("OK");
+        app.Click(app.Find<Tolmex.App.Shell.Shop.PurchasePanelController>().CloseButton);
         Quit(app);
         WaitForLobby(app);
     }

@@ -42,8 +42,9 @@ public sealed partial class MainController
     private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(ViewPlayer, UpdateUIs);
     private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(ViewPlayer);
     private Action<Player>? PopCollectionPanel => null;
-    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
-    private Action? PopVipBenefitPanel => null;
+    private Func<PurchaseMode, Node>? PopPurchasePanel =>
+        mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
+    private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
     private Action? OpenBossPanel => null;
