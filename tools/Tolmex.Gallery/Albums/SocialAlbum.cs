@@ -44,6 +44,8 @@ internal sealed class SocialAlbum : Album
         amber.Click(amber.Do(() => Shorthands.T("Friend Requests")));
         Shoot(amber, "friend-requests");
         amber.Click(amber.Do(() => Shorthands.T("Add Friend")));
+        amber.Click("Player name");
+        amber.Type("Ella");
         amber.Click("Search button");
         Shoot(amber, "add-friend");
         amber.Click("Close");
@@ -75,6 +77,7 @@ internal sealed class SocialAlbum : Album
         Shoot(ella, "team-none");
         ella.Click(ella.Do(() => Shorthands.T("Create Team")));
         Shoot(ella, "team-create");
+        team = ella.Await(() => TeamManager.Instance.GetTeamAsync(team.teamID))!;
         ella.Do(() => SocialOpeners.PopOtherTeam(team));
         Shoot(ella, "other-team");
         ella.Do(() => SocialOpeners.ViewPlayer(amber.Me, _ => { }));

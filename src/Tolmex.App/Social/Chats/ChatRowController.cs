@@ -31,7 +31,7 @@ public sealed class ChatRowController : Node
                 {
                     Width = Length.Fill,
                     Gap = 4,
-                    Children = { new Row { Gap = 12, Children = { _nameText, _timeText } }, _messageText },
+                    Children = { new Row { Width = Length.Fill, Gap = 12, Children = { _nameText, _timeText } }, _messageText },
                 },
             },
         });
