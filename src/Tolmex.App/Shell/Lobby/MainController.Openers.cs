@@ -33,10 +33,10 @@ public sealed partial class MainController
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
     private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
-    private Action? PopGamePanel => null;
-    private Action? PopTreasurePanel => null;
-    private Action? PopSignInBonusPanel => null;
-    private Action? PopReliefPanel => null;
+    private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
+    private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
+    private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
+    private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
     private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => null;
@@ -46,6 +46,7 @@ public sealed partial class MainController
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
     private Action? OpenBossPanel => null;
+    private Action<Team>? PopOtherTeamPanel => null;
 
     private Dictionary<ToolButton, Action> Openers
     {
@@ -109,6 +110,23 @@ public sealed partial class MainController
     }
 
     private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+
+    /// <summary>Another player's window, as the lists of players open it: from there the user may join them or see their team.</summary>
+    public OtherPlayerPanelController PopOtherPlayerPanel(Player player)
+    {
+        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
+        panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
+        panel.JoinEvent = JoinGame;
+        if (PopOtherTeamPanel is not { } popTeam)
+            return panel;
+
+        panel.ViewEvent = team =>
+        {
+            UIUtils.ClosePanel(panel);
+            popTeam(team);
+        };
+        return panel;
+    }
 
     /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
     public async Task OnProfileClosed(bool hasChanged)
