@@ -43,7 +43,6 @@ public sealed class ChatRowController : Node
         _nameText.Text = NameOf(_player);
         _timeText.Text = TimeAgo(chat.createdAt);
         _messageText.Text = chat.message;
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(_player);
+        _portrait.ShowPlayer(_player);
     }
 }

@@ -58,8 +58,7 @@ public sealed class TeamPlayerController : Node
             ? $"{role} - {T("Joined")} {Utils.DayAgo(teamPlayer.GetJoinTime(), MySettings.language, Now)}"
             : role;
         _scoreText.Text = $"{T("Score")}{T(":")}{Utils.FormatNumber(teamPlayer.score)}";
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(player);
+        _portrait.ShowPlayer(player);
     }
 
     public static string RoleName(TeamMember.Role role) => role switch
