@@ -18,6 +18,17 @@ public static class RewardOpeners
 
     public static void PopTreasure(Action closed) => Pop(new TreasurePanelController(), panel => panel.SetUp(), closed);
 
+    /// <param name="enter">Takes the boss to fight, with the window still open.</param>
+    public static void PopBoss(Action closed, Action<Boss> enter) =>
+        Pop(new BossPanelController(), panel => panel.SetUp(), closed).EnterEvent = enter;
+
+    /// <summary>Loads the battle against today's boss, which reads the boss from the session.</summary>
+    public static void EnterBattle(Stage stage)
+    {
+        if (stage.Scenes.IsRegistered(AppScenes.BossBattle))
+            stage.Scenes.Load(AppScenes.BossBattle);
+    }
+
     private static T Pop<T>(T panel, Action<T> setUp, Action closed)
         where T : WindowController
     {

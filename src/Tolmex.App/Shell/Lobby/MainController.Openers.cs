@@ -44,7 +44,7 @@ public sealed partial class MainController
     private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
-    private Action? OpenBossPanel => null;
+    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, _ => Rewards.RewardOpeners.EnterBattle(Stage));
 
     private Dictionary<ToolButton, Action> Openers
     {
