@@ -35,6 +35,7 @@ internal static class Features
         new Chats(backend),
         new Friends(backend),
         new Bosses(backend),
+        new Battles(backend),
         new MiniGames(backend),
         new TreasureHunts(backend),
         new Rankings.Rankings(backend),

@@ -32,5 +32,7 @@ public static class AppScenes
         scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
         scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
         scenes.Register(TableOf(Settings.GameType.TW), () => new Games.TW.TWGameController());
+        scenes.Register(TableOf(Settings.GameType.CHINESE_POKER), () => new Games.ChinesePoker.ChinesePokerGameController());
+        scenes.Register(TableOf(Settings.GameType.PAI_GOW), () => new Games.PaiGow.PaiGowGameController());
     }
 }

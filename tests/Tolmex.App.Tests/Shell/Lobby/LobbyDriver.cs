@@ -12,7 +12,10 @@ internal static class LobbyDriver
         if (app.Stage.Scenes.Current is null)
             app.SignIn();
         if (signedInToday)
-            app.Do(() => Session.Instance.player!.rewardInfo.lastSignInBonusTime = Shorthands.NowMs);
+        {
+            var now = app.Do(() => Shorthands.NowMs);
+            app.Arrange((_, player) => player.rewardInfo.lastSignInBonusTime = now);
+        }
 
         // Loading is not what these tests are about: it brings the player straight back.
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new ReturningScene());
