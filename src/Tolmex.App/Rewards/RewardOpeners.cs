@@ -22,11 +22,13 @@ public static class RewardOpeners
     public static void PopBoss(Action closed, Action<Boss> enter) =>
         Pop(new BossPanelController(), panel => panel.SetUp(), closed).EnterEvent = enter;
 
-    /// <summary>Loads the battle against today's boss, which reads the boss from the session.</summary>
-    public static void EnterBattle(Stage stage)
+    /// <summary>Loads the battle against the boss shown, which the battle reads from the session.</summary>
+    public static void EnterBattle(Stage stage, Boss boss)
     {
-        if (stage.Scenes.IsRegistered(AppScenes.BossBattle))
-            stage.Scenes.Load(AppScenes.BossBattle);
+        if (!stage.Scenes.IsRegistered(AppScenes.BossBattle))
+            return;
+        Session.Instance.currentBoss = boss;
+        stage.Scenes.Load(AppScenes.BossBattle);
     }
 
     private static T Pop<T>(T panel, Action<T> setUp, Action closed)

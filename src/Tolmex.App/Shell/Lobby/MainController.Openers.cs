@@ -45,7 +45,7 @@ public sealed partial class MainController
     private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => null;
-    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, _ => Rewards.RewardOpeners.EnterBattle(Stage));
+    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
     private Action<Team>? PopOtherTeamPanel => null;
 
     private Dictionary<ToolButton, Action> Openers
