@@ -29,6 +29,7 @@ public static class Pictures
         new("bet-menus", TablePictures.BetMenus()),
         new("seats", SeatPictures.All()),
         new("backdrops", BackdropPictures.All()),
+        new("battle", BattlePictures.All()),
         new("avatars", AvatarPictures.All()),
         new("pins", EmojiPictures.AllPins()),
         new("gifts", EmojiPictures.AllGifts()),
