@@ -47,7 +47,7 @@ public sealed partial class MainController
     private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
-    private Action? OpenBossPanel => null;
+    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
     private Action<Team>? PopOtherTeamPanel => null;
 
     private void ViewPlayer(Player player) => Rankings.RankingOpeners.PopPlayer(player, JoinGame);
