@@ -9,6 +9,7 @@ using Tolmex.Art.Currency;
 using Tolmex.Art.Lobby;
 using Tolmex.Art.Rewards;
 using Tolmex.Art.Tables;
+using Tolmex.Art.Teams;
 using Tolmex.Art.Tiles;
 using Tolmex.Engine.Drawing;
 
@@ -40,6 +41,7 @@ public static class Pictures
         new("games", GamePictures.All()),
         new("logos", LogoPictures.All()),
         new("rewards", RewardPictures.All()),
+        new("team-banners", TeamBannerPictures.All()),
     ];
 
     private static readonly FrozenDictionary<string, Picture> ByKey = Families

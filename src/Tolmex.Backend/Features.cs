@@ -40,5 +40,7 @@ internal static class Features
         new TreasureHunts(backend),
         new Rankings.Rankings(backend),
         new TournamentResults(backend),
+        new Leaderboards(backend),
+        new Tournaments(backend),
     ];
 }

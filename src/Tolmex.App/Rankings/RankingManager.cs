@@ -14,6 +14,8 @@ public sealed class RankingManager : MonoSingleton<RankingManager>
     public List<RankingResult>? collectorResults;
     public List<RankingResult>? championResults;
 
+    private readonly Dictionary<RankingType, string> _storedIDs = [];
+
     /// <summary>Raised as each list is stored, with its ranking id, so that a window on show can refill itself.</summary>
     public Action<string>? RankingStoredEvent;
 
@@ -36,12 +38,24 @@ public sealed class RankingManager : MonoSingleton<RankingManager>
     /// <summary>Reloads the five lists one after the other, in the background.</summary>
     public void SyncRankingResults() => Scope.Run(async () =>
     {
-        individualResults = await Load(MakeRankingID(MySettings.GetGameTypeID(), RankingType.INDIVIDUAL));
-        teamResults = await Load(MakeRankingID(MySettings.GetGameTypeID(), RankingType.TEAM));
+        individualResults = await Load(RankingType.INDIVIDUAL);
+        teamResults = await Load(RankingType.TEAM);
         taskTeamResults = await Load(TASK_TEAM_RANKING_ID);
         collectorResults = await Load(JEWEL_RANKING_ID);
-        championResults = await Load(MakeRankingID(MySettings.GetGameTypeID(), RankingType.CHAMPION));
+        championResults = await Load(RankingType.CHAMPION);
     });
+
+    /// <summary>The id of the game-bound list stored last of a kind, which tells whose game it is.</summary>
+    public string? GetStoredID(RankingType type) => _storedIDs.GetValueOrDefault(type);
+
+    private async Task<List<RankingResult>> Load(RankingType type)
+    {
+        var rankingID = MakeRankingID(MySettings.GetGameTypeID(), type);
+        var results = await GetRankingResultsAsync(rankingID);
+        _storedIDs[type] = rankingID;
+        Scope.Post(() => RankingStoredEvent?.Invoke(rankingID));
+        return results;
+    }
 
     private async Task<List<RankingResult>> Load(string rankingID)
     {

@@ -14,10 +14,12 @@ internal sealed class Cashier(GameBackend backend)
     public void Settle(Transaction tx, RoundMachine machine, ITournamentKeeper? keeper)
     {
         var (game, jackpots) = (machine.Game, backend.Get<Jackpots>());
-        var jackpot = machine.Rules is CaribbeanStudRules ? jackpots.Load(tx) : new Jackpot();
+        // A tournament's side bets pay fixed prizes into the stacks, reckoned on the starting pool; the live pool is not touched.
+        var sharesPool = machine.Rules is CaribbeanStudRules && keeper is null;
+        var jackpot = sharesPool ? jackpots.Load(tx) : new Jackpot();
         var pool = jackpot.amount;
         var outcome = machine.Settle(playerID => GetPurse(tx.Players.Find(playerID), tx.Now), jackpot);
-        if (jackpot.amount != pool)
+        if (sharesPool && jackpot.amount != pool)
             Jackpots.Save(tx, jackpot);
 
         var key = $"{game.gameID}:{outcome.RoundID}";

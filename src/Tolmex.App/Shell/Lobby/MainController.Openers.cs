@@ -33,20 +33,23 @@ public sealed partial class MainController
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
     private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
-    private Action? PopGamePanel => null;
-    private Action? PopTreasurePanel => null;
-    private Action? PopSignInBonusPanel => null;
-    private Action? PopReliefPanel => null;
-    private Action? PopTeamPanel => null;
+    private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
+    private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
+    private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
+    private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
+    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
-    private Action? PopRankingPanel => null;
-    private Action? PopLeaderboardPanel => null;
+    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(ViewPlayer, UpdateUIs);
+    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(ViewPlayer);
     private Action<Player>? PopCollectionPanel => null;
     private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
-    private Action? PopTournamentPanel => null;
+    private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
+        ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
     private Action? OpenBossPanel => null;
     private Action<Team>? PopOtherTeamPanel => null;
+
+    private void ViewPlayer(Player player) => Rankings.RankingOpeners.PopPlayer(player, JoinGame);
 
     private Dictionary<ToolButton, Action> Openers
     {

@@ -11,7 +11,7 @@ public sealed partial class MainController
 
     // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
     private Func<WindowController>? CreatePromotionPanel => null;
-    private Func<Bonus, WindowController>? CreateBonusPanel => null;
+    private Func<Bonus, WindowController>? CreateBonusPanel => Rewards.RewardOpeners.CreateBonus;
     private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;

@@ -1,0 +1,56 @@
+namespace Tolmex.App.Rankings;
+
+/// <summary>Loads the leaderboards: per game a board of table results and one of table balances, per city and period.</summary>
+public sealed class ScoreManager : Singleton<ScoreManager>
+{
+    public enum Leaderboard
+    {
+        PaiGowScore, PaiGowBalance, ChinesePokerScore, ChinesePokerBalance, ThreeCardPokerScore, ThreeCardPokerBalance,
+        CBScore, CBBalance, BCScore, BCBalance, TWScore, TWBalance,
+    }
+
+    public enum LeaderboardType { Score, Balance }
+
+    public enum Period { LAST_24_HOURS, LAST_7_DAYS, LAST_30_DAYS }
+
+    public const string PAI_GOW_SCORE_LEADERBOARD_ID = "pg_s", PAI_GOW_BALANCE_LEADERBOARD_ID = "pg_b";
+    public const string CHINESE_POKER_SCORE_LEADERBOARD_ID = "cp_s", CHINESE_POKER_BALANCE_LEADERBOARD_ID = "cp_b";
+    public const string THREE_CARD_POKER_SCORE_LEADERBOARD_ID = "tp_s", THREE_CARD_POKER_BALANCE_LEADERBOARD_ID = "tp_b";
+    public const string CB_SCORE_LEADERBOARD_ID = "cb_s", CB_BALANCE_LEADERBOARD_ID = "cb_b";
+    public const string BC_SCORE_LEADERBOARD_ID = "bc_s", BC_BALANCE_LEADERBOARD_ID = "bc_b";
+    public const string TW_SCORE_LEADERBOARD_ID = "tw_s", TW_BALANCE_LEADERBOARD_ID = "tw_b";
+
+    private static readonly string[] LeaderboardIDs =
+    [
+        PAI_GOW_SCORE_LEADERBOARD_ID, PAI_GOW_BALANCE_LEADERBOARD_ID, CHINESE_POKER_SCORE_LEADERBOARD_ID,
+        CHINESE_POKER_BALANCE_LEADERBOARD_ID, THREE_CARD_POKER_SCORE_LEADERBOARD_ID, THREE_CARD_POKER_BALANCE_LEADERBOARD_ID,
+        CB_SCORE_LEADERBOARD_ID, CB_BALANCE_LEADERBOARD_ID, BC_SCORE_LEADERBOARD_ID, BC_BALANCE_LEADERBOARD_ID,
+        TW_SCORE_LEADERBOARD_ID, TW_BALANCE_LEADERBOARD_ID,
+    ];
+
+    /// <summary>The board that <see cref="playerResults"/> belongs to.</summary>
+    public Leaderboard currentLeaderboard = Leaderboard.PaiGowScore;
+
+    /// <summary>The board last loaded, best first, as the backend orders it.</summary>
+    public List<PlayerResult> playerResults = [];
+
+    public static string GetLeaderboardID(Leaderboard leaderboard) =>
+        LeaderboardIDs.ElementAtOrDefault((int)leaderboard) ?? PAI_GOW_SCORE_LEADERBOARD_ID;
+
+    public LeaderboardType GetLeaderboardType() =>
+        (int)currentLeaderboard is >= 1 and <= 11 && (int)currentLeaderboard % 2 == 1 ? LeaderboardType.Balance : LeaderboardType.Score;
+
+    /// <summary>Loads a board into <see cref="playerResults"/>. A failed call keeps the board loaded before; a refusal empties it.</summary>
+    public Task<bool> GetLeaderboard(Leaderboard leaderboard, int cityID, int periodID) =>
+        Cloud.CallAsync("m_getLeaderboard", new { leaderboardID = GetLeaderboardID(leaderboard), cityID = $"c{cityID}", periodID = $"p{periodID}" },
+            answer =>
+            {
+                if (!answer.Delivered)
+                    return false;
+                (playerResults, currentLeaderboard) = ([], leaderboard);
+                if (!answer.Success || !answer.TryData(out List<PlayerResult>? board))
+                    return false;
+                playerResults = board;
+                return true;
+            });
+}

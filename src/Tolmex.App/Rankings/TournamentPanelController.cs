@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace Tolmex.App.Rankings;
+
+/// <summary>The chosen game's tournament in five tabs: information, registration, schedule, results and rules.</summary>
+/// <remarks>Each tab reads the tournament afresh when it is shown. A failed read of the player keeps the one held.</remarks>
+public sealed partial class TournamentPanelController : TabbedWindow<TournamentPanelController.Mode>
+{
+    public Action<Player>? ViewPlayerEvent;
+    public Action<Schedule>? ViewEvent;
+    public Action<Schedule>? EnterEvent;
+
+    public Mode mode;
+
+    public TournamentPanelController()
+        : base(T("Tournament"))
+    {
+        SetTabs(Enum.GetValues<Mode>().Select(tab => (tab, T(TabKey(tab)))));
+    }
+
+    public enum Mode { TOURNAMENT_INFO, TOURNAMENT_JOIN, TOURNAMENT_SCHEDULE, TOURNAMENT_RESULT, TOURNAMENT_RULE }
+
+    public void SetUp() => OnMenuButton((int)Mode.TOURNAMENT_INFO);
+
+    public void OnMenuButton(int index)
+    {
+        mode = (Mode)index;
+        ShowTab(mode);
+    }
+
+    protected override void OnTabButton(Mode tab) => OnMenuButton((int)tab);
+
+    protected override Node CreatePage(Mode tab)
+    {
+        var page = new Column { Width = Length.Fill, Height = Length.Fill, Padding = 14, Gap = 12 };
+        page.Add(new MenuTitleController(T(TabKey(tab))) { Width = Length.Fill, Height = 40 });
+        switch (tab)
+        {
+            case Mode.TOURNAMENT_JOIN:
+                BuildJoinTab(page);
+                break;
+            case Mode.TOURNAMENT_SCHEDULE:
+                BuildScheduleTab(page);
+                break;
+            case Mode.TOURNAMENT_RESULT:
+                BuildResultTab(page);
+                break;
+            case Mode.TOURNAMENT_RULE:
+                var rules = new Label(T("Tournament Rules"), Theme.Type.Body) { Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
+                page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
+                break;
+            default:
+                BuildInfoTab(page);
+                break;
+        }
+        return page;
+    }
+
+    private static string GameCode => MySettings.GetGameTypeID();
+
+    private void BuildInfoTab(Column page)
+    {
+        var infoText = new Label("", Theme.Type.Message) { Name = "Tournament info", Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
+        page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { infoText } });
+        page.Run(async () =>
+        {
+            var tournament = await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode));
+            infoText.Text = tournament is null ? "" : InfoText(tournament);
+        });
+    }
+
+    public static string InfoText(Tournament tournament)
+    {
+        string[] blocks =
+        [
+            T("Stage") + ": " + T(StageKey(tournament.GetState(Now))),
+            T("Registration open") + ": " + Date(tournament.GetRegisterStartTime()),
+            T("Registration close") + ": " + Date(tournament.GetRegisterEndTime()),
+            T("Competition start") + ": " + Date(tournament.GetCompeteStartTime()),
+            T("Buy-in", Money(tournament.buyIn)) + " (" + T("Free") + ")",
+            T("No of players") + ": " + tournament.maxNoOfPlayers,
+        ];
+        return string.Join("\n\n", blocks);
+    }
+
+    private static string Date(DateTimeOffset time)
+    {
+        var local = TimeZoneInfo.ConvertTime(time, Stage.Current.Clock.LocalTimeZone);
+        return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " ("
+            + local.ToString("hh:mm tt", CultureInfo.InvariantCulture) + ")";
+    }
+
+    private static string StageKey(Tournament.State state) => state switch
+    {
+        Tournament.State.PREPARE => "Registration open soon",
+        Tournament.State.REGISTER_START => "Registration open",
+        Tournament.State.REGISTER_END => "Competition start soon",
+        Tournament.State.COMPETE_START => "Competition in progress",
+        _ => "Competition end",
+    };
+
+    private static string TabKey(Mode tab) => tab switch
+    {
+        Mode.TOURNAMENT_JOIN => "Register",
+        Mode.TOURNAMENT_SCHEDULE => "Schedule",
+        Mode.TOURNAMENT_RESULT => "Results",
+        Mode.TOURNAMENT_RULE => "Rules",
+        _ => "Tournament",
+    };
+
+    private static Task<T> WithSpinner<T>(Func<Task<T>> work) => UIManager.Instance.WithSpinner(work);
+
+    /// <summary>Reads the tournament, then the user; a failed read of the user keeps the one held.</summary>
+    private static async Task<Tournament?> LoadAsync() => await WithSpinner(async () =>
+    {
+        var tournament = await TournamentManager.Instance.GetTournamentAsync(GameCode);
+        try
+        {
+            Session.Instance.player = await PlayerManager.Instance.GetPlayerAsync();
+        }
+        catch (CloudException)
+        {
+        }
+        return tournament;
+    });
+}

@@ -1,0 +1,46 @@
+using Tolmex.App.Rankings;
+using Tolmex.App.Shell.Lobby;
+using Tolmex.App.Tests.Shell.Lobby;
+
+namespace Tolmex.App.Tests.Rankings;
+
+public sealed class TournamentWindowTests : IDisposable
+{
+    private readonly AppDriver _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_player_registers_once_by_clicks_and_enters_their_own_game_when_it_is_ready()
+    {
+        _app.OpenLobby(Settings.GameType.TW);
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.WaitUntil(() => _app.Do(() => ((Label)_app.Find("Tournament info")).Text).StartsWith("Stage: Registration open\n", StringComparison.Ordinal));
+        Assert.Contains("$50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
+
+        _app.Click("Register");
+        _app.Click("Register button");
+        _app.WaitFor("You have registered");
+        Assert.Equal("1/16", _app.Do(() => ((Label)_app.Find("Registration count")).Text));
+        Assert.False(_app.Sees("Register button"));
+
+        _app.Click("Schedule");
+        _app.WaitFor("Round 1 - Group 1 - 12:14 - 12:24");
+        Assert.True(_app.Sees("Start soon"));
+        Assert.False(_app.Sees("Own game") || _app.Sees("Your game is over"));
+
+        // Registration closes at ten past; the tables open two minutes before the first round, at a quarter past.
+        _app.Clock.Advance(TimeSpan.FromMinutes(12.5));
+        _app.Wait(1);
+        _app.Click("Rules");
+        _app.Click("Schedule");
+        _app.WaitFor("Own game");
+        Assert.Contains("Ready", _app.Do(() => _app.Find("Own game").Descendants().OfType<Label>().Select(label => label.Text)));
+        Assert.Equal(4, _app.Do(() => _app.Find<ItemList<Schedule, ScheduleController>>().Items.Count));
+
+        _app.Click(_app.Do(() => _app.Find("Own game").Descendants().First(node => node.Name == "Enter game")));
+        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == "TWGameScene");
+        Assert.Equal((15, Session.EnterMode.SPECIFIC), _app.Do(() => (Session.Instance.tableSchemeID, Session.Instance.enterMode)));
+        Assert.StartsWith("tw", _app.Do(() => Session.Instance.enterGameID), StringComparison.Ordinal);
+    }
+}
