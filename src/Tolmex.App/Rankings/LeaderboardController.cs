@@ -32,12 +32,12 @@ public sealed class LeaderboardController : WindowController
             _cityButtons.Add(cities.Add(Choice(T(key), () => OnCityButton(index))));
         _cityScrollRect = new ScrollView { Width = Length.Auto, Height = Length.Fill, Children = { cities } };
 
-        var choices = new Row { Width = Length.Fill, Height = 50, Gap = 10 };
+        var choices = new Row { Width = Length.Fill, Height = 50, Gap = 8 };
         foreach (var (index, key) in PeriodKeys.Index())
-            _periodButtons.Add(choices.Add(Choice(T(key), () => OnPeriodButton(index), 168)));
+            _periodButtons.Add(choices.Add(Choice(T(key), () => OnPeriodButton(index), 160)));
         choices.Add(new Node { Width = Length.Fill });
         foreach (var (index, key) in TypeKeys.Index())
-            _typeButtons.Add(choices.Add(Choice(T(key), () => OnTypeButton(index), 128)));
+            _typeButtons.Add(choices.Add(Choice(T(key), () => OnTypeButton(index), 116)));
 
         _playerList = new(T("No results yet"), () => new ResultPlayerController(), FillRow)
         {
