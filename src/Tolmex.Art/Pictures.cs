@@ -7,7 +7,9 @@ using Tolmex.Art.Catalogue;
 using Tolmex.Art.Cities;
 using Tolmex.Art.Currency;
 using Tolmex.Art.Lobby;
+using Tolmex.Art.Rewards;
 using Tolmex.Art.Tables;
+using Tolmex.Art.Teams;
 using Tolmex.Art.Tiles;
 using Tolmex.Engine.Drawing;
 
@@ -27,6 +29,7 @@ public static class Pictures
         new("bet-menus", TablePictures.BetMenus()),
         new("seats", SeatPictures.All()),
         new("backdrops", BackdropPictures.All()),
+        new("battle", BattlePictures.All()),
         new("avatars", AvatarPictures.All()),
         new("pins", EmojiPictures.AllPins()),
         new("gifts", EmojiPictures.AllGifts()),
@@ -37,6 +40,8 @@ public static class Pictures
         new("cities", CityPictures.All()),
         new("games", GamePictures.All()),
         new("logos", LogoPictures.All()),
+        new("rewards", RewardPictures.All()),
+        new("team-banners", TeamBannerPictures.All()),
     ];
 
     private static readonly FrozenDictionary<string, Picture> ByKey = Families

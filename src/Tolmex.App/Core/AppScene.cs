@@ -13,6 +13,8 @@ public class AppScene : Scene
         Add(new Rewards.BonusManager());
         Add(new Rewards.BossManager());
         Add(new Rewards.MiniGameManager());
+        Add(new Rewards.TreasureManager());
+        Add(new Rewards.JewelManager());
         Add(new Social.TeamManager());
         Add(new Social.ChatManager());
         Add(new Social.NotificationManager());

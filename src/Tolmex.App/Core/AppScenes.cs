@@ -28,9 +28,14 @@ public static class AppScenes
         scenes.Register(Login, () => new Shell.Login.LoginController());
         scenes.Register(LoadUser, () => new Shell.Loading.LoadUserController());
         scenes.Register(Main, () => new Shell.Lobby.MainController());
+        scenes.Register(BossBattle, () => TolmexApp.Instance.Options.LocalDealer
+            ? new Games.Battle.HLGameController()
+            : new Games.Battle.BSGameController());
         scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
         scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
         scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
         scenes.Register(TableOf(Settings.GameType.TW), () => new Games.TW.TWGameController());
+        scenes.Register(TableOf(Settings.GameType.CHINESE_POKER), () => new Games.ChinesePoker.ChinesePokerGameController());
+        scenes.Register(TableOf(Settings.GameType.PAI_GOW), () => new Games.PaiGow.PaiGowGameController());
     }
 }

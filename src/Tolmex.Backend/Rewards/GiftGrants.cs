@@ -10,6 +10,7 @@ public static class GiftGrants
         Gift.Type.DIAMOND => gift.noOfDiamonds > 0,
         Gift.Type.ITEM => gift.itemID != "",
         Gift.Type.CHEST => gift.gifts.Count > 0 && gift.gifts.All(IsGrantable),
+        Gift.Type.JEWEL => JewelNumber(gift) is >= 0 and < Treasure.NO_OF_JEWELS,
         _ => false,
     };
 
@@ -26,6 +27,10 @@ public static class GiftGrants
             case Gift.Type.ITEM:
                 call.Player.purchasedItems[gift.itemID] = true;
                 break;
+            case Gift.Type.JEWEL:
+                call.Tx.Execute(
+                    "INSERT INTO jewels VALUES (@PlayerID, @jewel) ON CONFLICT DO NOTHING", new { call.PlayerID, jewel = JewelNumber(gift) });
+                break;
             case Gift.Type.CHEST:
                 gift.gifts.ForEach(inside => call.Grant(inside, reason));
                 break;
@@ -33,4 +38,7 @@ public static class GiftGrants
                 throw new ArgumentException($"A gift of type {gift.type} cannot be granted.", nameof(gift));
         }
     }
+
+    private static int JewelNumber(Gift gift) =>
+        gift.itemID.StartsWith("jewel", StringComparison.Ordinal) && int.TryParse(gift.itemID.AsSpan(5), out var number) ? number : -1;
 }

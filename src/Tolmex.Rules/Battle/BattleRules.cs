@@ -128,6 +128,7 @@ public sealed partial class BattleRules(BSGame game, Boss boss, Random random)
             return new BattleOutcome(PlayerLoss: TakeStake(PlayerSide));
 
         var blow = TakeStake(BossSide);
+        boss.results ??= [];
         if (blow > 0)
             boss.results[PlayerSide.player.playerID] = boss.results.GetValueOrDefault(PlayerSide.player.playerID) + blow;
         return new BattleOutcome(BossLoss: blow);

@@ -166,8 +166,13 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         var smallestStake = rules.GetSmallestStake(game.tableScheme);
         if (IsEntrant(seat.player))
             return seat.balance >= smallestStake;
-        if (guest is null || !options.IsShared)
+        if (guest is null)
             return true;
+
+        // At a dealer's table on this device the seat is all the user has brought; one that cannot stake any more
+        // stands up rather than wait at a bet it can never place.
+        if (!options.IsShared)
+            return rules.Banking != Banking.Dealer || seat.balance >= smallestStake;
 
         // Gifts and purchases draw on the same wallet, and nobody may stake chips that are no longer there.
         var wanted = seat.balance < smallestStake ? game.tableScheme.maxBuyIn : seat.balance;

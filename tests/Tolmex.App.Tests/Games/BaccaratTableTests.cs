@@ -187,6 +187,19 @@ public sealed class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_round_sat_out_is_followed_by_a_bet_menu_in_the_next_also_when_a_queued_player_is_seated()
+    {
+        var first = Enter();
+        first.WaitFor("Confirm bet");
+        var second = Enter();
+        second.WaitFor("You will be seated for the next round");
+        var round = Game(first).roundID;
+        first.WaitUntil(() => Game(first).roundID != round && Game(first).state == State.CLIENT_BET, 90);
+        first.WaitFor("Confirm bet", 5);
+        second.WaitFor("Confirm bet", 5);
+    }
+
+    [Fact]
     public void A_queued_player_who_quits_leaves_the_queue_and_the_table()
     {
         var first = Enter();

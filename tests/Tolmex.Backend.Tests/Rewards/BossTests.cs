@@ -20,7 +20,7 @@ public class BossTests : BackendTest
 
         var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
         Assert.Equal(boss.noOfCoins, (await bob.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID })).noOfCoins);
-        Assert.Equal((120, Boss.State.Alive), (boss.noOfCoins, boss.GetState(Clock.GetUtcNow())));
+        Assert.Equal((30, Boss.State.Alive), (boss.noOfCoins, boss.GetState(Clock.GetUtcNow())));
         Assert.Equal(Clock.GetUtcNow().Date.AddDays(1), Tolmex.Rules.Utils.GetDateTime(boss.expiredAt).UtcDateTime);
         Assert.Matches("^robot([0-9]|[1-6][0-9])$", boss.robotID);
 

@@ -54,11 +54,13 @@ public class BattleRulesTests
     [Fact]
     public void TheLastBlowLeavesTheBattleReadyButEndsIt()
     {
+        // A boss read from a record without results gets the map at its first blow.
+        _boss.results = null!;
         _game.bossSession.noOfCoins = 1;
         _random.Load(0, 1);
         _rules.PlayLocal(DrawDice);
 
-        Assert.Equal((true, State.Ready), (_game.IsBossDead(), _game.state));
+        Assert.Equal((true, State.Ready, 1L), (_game.IsBossDead(), _game.state, _boss.results["ann"]));
         Assert.All(
             [DrawDice, DrawCardWar, SetUpBlackjack, SetUpHiLo],
             move => Assert.Equal(BattleRefusal.BattleOver, _rules.PlayLocal(move).Refusal));

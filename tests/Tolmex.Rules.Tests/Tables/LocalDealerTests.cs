@@ -45,6 +45,19 @@ public sealed class LocalDealerTests
     }
 
     [Fact]
+    public void A_user_who_can_no_longer_stake_stands_up_at_the_reset()
+    {
+        var (dealer, table) = SitDown("cb", "ABC");
+        RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: true);
+        table.Game.Seats[1].balance = 999;
+
+        RunUntil(dealer, table, TableGame.State.CLIENT_RESET, plays: true);
+        RunUntil(dealer, table, TableGame.State.CLIENT_WAIT_SIT, plays: false);
+
+        Assert.Equal(-1, table.Game.GetPlayerIndex("user"));
+    }
+
+    [Fact]
     public void A_second_bet_is_refused_and_feeds_the_pool_only_once()
     {
         var (dealer, table) = SitDown("cb", "ABC");

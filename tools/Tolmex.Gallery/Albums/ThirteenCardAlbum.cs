@@ -21,7 +21,9 @@ internal static class ArrangingPages
         app.OpenTable(gameType);
         if (gameType != Settings.GameType.TW)
         {
-            app.Click("Chip 0", 120);
+            // A user who banks first bets in the third round.
+            app.WaitFor("Chip 0", 300);
+            app.Click("Chip 0");
             app.Wait(2);
             camera.Save(app, "bet");
             app.Click("Confirm bet");
@@ -32,7 +34,7 @@ internal static class ArrangingPages
         camera.Save(app, "arrange");
         app.Click("Card 0");
         camera.Save(app, "selected");
-        app.Click("Card 4");
+        app.Click("Card 3");
         app.Click("Show previous cards");
         app.Wait(1);
         camera.Save(app, "previous");
@@ -51,6 +53,15 @@ internal static class ArrangingPages
             camera.Save(app, $"compare-{moment:00}");
         }
 
+        if (gameType == Settings.GameType.TW)
+        {
+            // A home run is rare in a short run, so its banner is called in.
+            app.Do(() => app.Stage.Root.Descendants().OfType<App.Games.TW.HomeRunBanner>().Single().Cross());
+            app.Wait(1.3);
+            camera.Save(app, "home-run");
+            app.Wait(2);
+        }
+
         app.Click("Show rules", 60);
         app.Wait(1);
         camera.Save(app, "rules");
@@ -59,6 +70,13 @@ internal static class ArrangingPages
             app.Click(app.Do(() => Shorthands.T(tab)));
             app.Wait(0.5);
             camera.Save(app, $"rules-{tab.ToLowerInvariant().Replace(' ', '-')}");
+        }
+
+        if (tabs.Count == 0)
+        {
+            app.Wheel(app.Find("Rules panel"), -12);
+            app.Wait(0.5);
+            camera.Save(app, "rules-ranking");
         }
 
         app.Click("Close");

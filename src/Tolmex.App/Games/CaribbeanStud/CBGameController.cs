@@ -39,9 +39,9 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
 
     protected override Node CreateRulesPanel() => new CBRulesPanelController(JackpotBet, _rulesTab, tab => _rulesTab = tab);
 
-    protected override void OnStart()
+    // The pool is read again for every table the user goes to.
+    protected override void OnJoining()
     {
-        base.OnStart();
         if (Session.Instance.player is not null)
             RefreshJackpot();
     }

@@ -35,7 +35,7 @@ public sealed partial class ArrangedHandDisplay : Node
         var (pieceWidth, sideBySide) = (pieceHeight * shape.PieceWidth, shape == HandShape.FourTiles);
         var widest = shape.Rows.Max(row => row.Count);
         var rowWidth = pieceWidth + step * (widest - 1);
-        var badge = new Vector2(Math.Max(84, pieceHeight * 1.5f), Math.Clamp(pieceHeight * 0.38f, 22, 30));
+        var badge = new Vector2(sideBySide ? rowWidth + rowStep - 6 : Math.Max(84, pieceHeight * 1.5f), Math.Clamp(pieceHeight * 0.34f, 22, 30));
         _rest = new Vector2[shape.HandSize];
         foreach (var (row, (start, count)) in shape.Rows.Index())
         {

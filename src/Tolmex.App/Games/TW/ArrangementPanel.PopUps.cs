@@ -26,7 +26,8 @@ public sealed partial class ArrangementPanel
         _popUp = UIUtils.PopPanel(window);
     }
 
-    private void ClosePopUp()
+    /// <summary>Closes the rules, the players or the previous deal, whichever is open.</summary>
+    public void ClosePopUp()
     {
         if (UIUtils.IsOpen(_popUp))
             UIUtils.ClosePanel(_popUp!);

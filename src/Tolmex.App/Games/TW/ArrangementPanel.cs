@@ -103,7 +103,7 @@ public sealed partial class ArrangementPanel : Node
         ]);
         var clock = new Row { Anchor = Anchor.TopRight, Margin = new(0, 30, 36, 0), Gap = 12 };
         clock.Children.Add([_timeBar, _timerText]);
-        var title = new Label(T("Arrange your cards"), Theme.Type.Subtitle) { Anchor = Anchor.TopLeft, Margin = new(36, 22, 0, 0) };
+        var title = new Label(T(isTiles ? "Arrange your tiles" : "Arrange your cards"), Theme.Type.Subtitle) { Anchor = Anchor.TopLeft, Margin = new(36, 22, 0, 0) };
         Children.Add([title, clock, _hint, table, buttons]);
         Visible = false;
 

@@ -130,6 +130,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
     protected override void HideDecision()
     {
         Panel.ConfirmCardEvent = null;
+        Panel.ClosePopUp();
         if (Panel.Visible)
             Phase.Renew(ref _panelMotion).Animate(Panel.ScaleTo(0, 0.3, Ease.InBack)).Callback(() => Panel.Visible = false);
         if (_areBetsOnSeats && Manager.game?.state == TableGame.State.CLIENT_SET_UP)

@@ -1,5 +1,6 @@
 using Tolmex.App.Games.Table;
 using Tolmex.Rules.Evaluation;
+using Tiles = Tolmex.Rules.Evaluation.PaiGow;
 
 namespace Tolmex.App.Games.TW;
 
@@ -29,16 +30,16 @@ public sealed class HandShape
     public static HandShape FourTiles { get; } = new()
     {
         Rows = [(0, 2), (2, 2)],
-        PieceWidth = 0.5f,
-        Face = tile => PictureOf($"tile{PaiGow.NormalizeCard(tile)}"),
+        PieceWidth = 0.43f,
+        Face = tile => PictureOf($"tile{Tiles.NormalizeCard(tile)}"),
         Back = () => PictureOf("tile-back"),
-        RowCategory = (tiles, _) => PaiGow.GetCombinationIndex(tiles[0], tiles[1]),
+        RowCategory = (tiles, _) => Tiles.GetCombinationIndex(tiles[0], tiles[1]),
         CategoryName = PaiGowNames.Of,
         CategoryStrength = combination => combination switch { 0 => 9, <= 15 => 7, <= 19 => 5, <= 24 => 3, _ => 0 },
-        CategoryVoice = PaiGow.GetCombinationName,
-        Arrange = tiles => PaiGow.MakeCards(tiles),
+        CategoryVoice = Tiles.GetCombinationName,
+        Arrange = tiles => Tiles.MakeCards(tiles),
         Hint = _ => null,
-        InRankOrder = tiles => [.. tiles.Order(Comparer<int>.Create(PaiGow.CompareSingle))],
+        InRankOrder = tiles => [.. tiles.Order(Comparer<int>.Create(Tiles.CompareSingle))],
     };
 
     /// <summary>Where each row starts in the arrangement, and how many pieces it holds.</summary>

@@ -7,9 +7,9 @@ public static class PaiGowNames
 
     private static readonly string[] Keys =
     [
-        "Gee Joon", "Pair of Teen", "Pair of Day", "Pair of Yun", "Pair of Gor", "Pair of Mooy", "Pair of Chong",
-        "Pair of Bon", "Pair of Foo", "Pair of Ping", "Pair of Tit", "Pair of Look", "Pair of Nines", "Pair of Eights",
-        "Pair of Sevens", "Pair of Fives", "Teen Wong", "Day Wong", "Teen Gong", "Day Gong",
+        "Gee Joon", "Pair Teen", "Pair Day", "Pair Yun", "Pair Gor", "Pair Mooy", "Pair Chong",
+        "Pair Bon", "Pair Foo", "Pair Ping", "Pair Tit", "Pair Look", "Pair Gow", "Pair Bot",
+        "Pair Chit", "Pair Ng", "Teen Wong", "Day Wong", "Teen Gong", "Day Gong",
     ];
 
     /// <summary>The name in the display language.</summary>

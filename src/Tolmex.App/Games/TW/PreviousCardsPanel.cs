@@ -12,7 +12,7 @@ public sealed class PreviousCardsPanel : WindowController
         var content = new Column { Width = Length.Fill, Gap = 16, Margin = new(0, 24, 0, 8) };
         content.Add(new Label(T(sorted.Count > 0 ? "Previous cards info" : "No Previous Cards"), Theme.Type.Quiet) { Wrap = true, Width = Length.Fill });
         var height = shape == HandShape.FourTiles ? 96f : 84f;
-        foreach (var line in sorted.Chunk(shape == HandShape.FourTiles ? 16 : 16))
+        foreach (var line in sorted.Chunk(8))
         {
             var row = content.Add(new Row { Gap = 4, Anchor = Anchor.Top });
             row.Children.Add([.. line.Select(card => new Image(shape.Face(card)) { Width = height * shape.PieceWidth, Height = height })]);

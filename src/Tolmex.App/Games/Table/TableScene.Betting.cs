@@ -29,6 +29,9 @@ public abstract partial class TableScene<TGame, TSeat>
     protected virtual string? FindBetFault(TSeat seat) =>
         Bets(seat).Max() < Game.tableScheme.minBet ? T("The min bet is", Money(Game.tableScheme.minBet)) : null;
 
+    /// <summary>Whether a bet left below the minimum when the time runs out is named, rather than sitting the round out.</summary>
+    protected virtual bool WarnsOfShortBetAtTimeOut => false;
+
     protected virtual (long MaxBet, IReadOnlyList<long> Chips) GetSpotLimits(int spot) =>
         (Game.tableScheme.maxBet, Game.tableScheme.chips);
 
@@ -133,9 +136,16 @@ public abstract partial class TableScene<TGame, TSeat>
         if (!_betMenu.Visible || UserSeat is not { } seat)
             return;
 
-        if (FindBetFault(seat) is null)
+        if (FindBetFault(seat) is not { } fault)
         {
             OnPlayerBetConfirmed();
+            return;
+        }
+
+        if (WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0)
+        {
+            _timer.Hide();
+            UIUtils.PopMessage(fault);
             return;
         }
 

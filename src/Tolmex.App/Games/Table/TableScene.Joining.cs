@@ -13,6 +13,11 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private static bool IsChosenTable => Session.Instance.enterMode == Session.EnterMode.SPECIFIC;
 
+    /// <summary>Runs as the scene looks for a table, the first one or the next.</summary>
+    protected virtual void OnJoining()
+    {
+    }
+
     private Task JoinFirstTable() => Join(IsChosenTable ? Session.Instance.enterGameID : null);
 
     private async Task Join(string? gameID)
@@ -26,6 +31,7 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
         }
 
+        OnJoining();
         if (string.IsNullOrEmpty(gameID))
             gameID = await Manager.GetGameID(Session.Instance.tableSchemeID, _exceptionIDs);
         if (gameID is null)

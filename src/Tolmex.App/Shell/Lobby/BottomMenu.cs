@@ -8,13 +8,16 @@ public sealed class BottomMenu : Node
     public BottomMenu()
     {
         Name = "Bottom menu";
-        Height = 140;
+        Height = BarHeight + 24;
         Padding = new(28, 8, 28, 32);
         Background = Theme.Boxes.Window with { BorderWidth = 1.5f, Border = Theme.Colors.Hairline, Radius = 28, Shadow = 6 };
         // The rounded foot lies below the window's edge, so the bar seems to rise out of it.
         Margin = new(0, 0, 0, -24);
         Add(_buttons);
     }
+
+    /// <summary>How much of the window the bar covers.</summary>
+    public const float BarHeight = 116;
 
     public Action<MainController.ToolButton>? ClickEvent;
 

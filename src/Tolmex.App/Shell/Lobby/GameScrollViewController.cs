@@ -11,7 +11,6 @@ public sealed class GameScrollViewController : Node
     public GameScrollViewController()
     {
         Width = Length.Fill;
-        Height = Length.Fill;
         _cards = [.. GameKeys.Select((_, index) => new GameCard(index) { Clicked = () => OnButton(index) })];
         var row = new Row { Anchor = Anchor.Center, Gap = 16 };
         foreach (var card in _cards)

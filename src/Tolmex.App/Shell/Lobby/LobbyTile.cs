@@ -13,14 +13,12 @@ public abstract class LobbyTile : ClickButton
         Width = Side;
         Height = TileHeight;
         Background = Theme.Boxes.Tile with { Fill = Theme.Brushes.Raised, Border = Theme.Colors.Hairline, BorderWidth = 1.5f };
-        Add(new Column
-        {
-            Anchor = Anchor.Center,
-            Gap = 2,
-            Children = { Picture, Caption },
-        });
+        Content = Add(new Column { Anchor = Anchor.Center, Gap = 2, Children = { Picture, Caption } });
         RedDot = Add(new RedDot { Width = 18, Height = 18, Position = new(7, -7) });
     }
+
+    /// <summary>The picture over the caption, and below them whatever a kind of tile adds.</summary>
+    protected Column Content { get; }
 
     protected Image Picture { get; } = new(null, 60);
     protected Label Caption { get; } = new("", Theme.Type.Small with { Size = 16 }) { Width = Side - 12 };

@@ -1,5 +1,6 @@
 using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
+using Tolmex.App.Social;
 
 namespace Tolmex.App.Shell.Lobby;
 
@@ -31,23 +32,23 @@ public sealed partial class MainController
     private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
-    private Action? PopChatPanel => null;
-    private Action? PopGamePanel => null;
-    private Action? PopTreasurePanel => null;
-    private Action? PopSignInBonusPanel => null;
-    private Action? PopReliefPanel => null;
-    private Action? PopTeamPanel => null;
-    private Action? PopFriendPanel => null;
-    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(ViewPlayer, UpdateUIs);
-    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(ViewPlayer);
+    private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
+    private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
+    private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
+    private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
+    private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
+    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
+    private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
+    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
+        player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
+    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
     private Action<Player>? PopCollectionPanel => null;
     private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
-        ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
+        player => PopOtherPlayerPanel(player), game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
     private Action? OpenBossPanel => null;
-
-    private void ViewPlayer(Player player) => Rankings.RankingOpeners.PopPlayer(player, JoinGame);
+    private Action<Team>? PopOtherTeamPanel => null;
 
     private Dictionary<ToolButton, Action> Openers
     {
@@ -111,6 +112,23 @@ public sealed partial class MainController
     }
 
     private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+
+    /// <summary>Another player's window, as the lists of players open it: from there the user may join them or see their team.</summary>
+    public OtherPlayerPanelController PopOtherPlayerPanel(Player player)
+    {
+        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
+        panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
+        panel.JoinEvent = JoinGame;
+        if (PopOtherTeamPanel is not { } popTeam)
+            return panel;
+
+        panel.ViewEvent = team =>
+        {
+            UIUtils.ClosePanel(panel);
+            popTeam(team);
+        };
+        return panel;
+    }
 
     /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
     public async Task OnProfileClosed(bool hasChanged)

@@ -8,9 +8,10 @@ public sealed partial class MainController
 {
     private Action? PopLanguagePanel =>
         () => SettingsOpeners.PopSelectLanguage(changed => Run(() => OnSettingsClosed(changed, saveFile: false)));
+
     // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
     private Func<WindowController>? CreatePromotionPanel => null;
-    private Func<Bonus, WindowController>? CreateBonusPanel => null;
+    private Func<Bonus, WindowController>? CreateBonusPanel => Rewards.RewardOpeners.CreateBonus;
     private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;
@@ -150,7 +151,7 @@ public sealed partial class MainController
             return;
         Me.rateInfo.rated = true;
         _ = PlayerManager.Instance.SetPlayer(Me);
-        RatingManager.Instance.Open();
+        UIUtils.ClosePanel(UIManager.Instance.AskPanel, RatingManager.Instance.Open);
     });
 
     /// <summary>Copies a word about the game, with the store's address, for the player to pass on.</summary>

@@ -15,6 +15,7 @@ public sealed partial class MainController
 
     // The shop keeps its window here while it is open, so that a receipt does not talk over it.
     private Node? _purchasePanel;
+    private bool _hasNewChat;
 
     /// <summary>Whether the player's team has written since the player last read its chat.</summary>
     public bool HasNewTeamChat() => HasNewTeamChatOf();
@@ -94,7 +95,9 @@ public sealed partial class MainController
         var chats = ChatManager.Instance;
         chats.SetUp(MySettings.chatRoomID);
         chats.SetUpTeamChats();
-        chats.ChatReceiveEvent = UpdateUIs;
+
+        // A room replays its lines on joining, and the lobby need not be redrawn for each of them.
+        chats.ChatReceiveEvent = () => _hasNewChat = true;
     }
 
     private void SetUpStore()

@@ -9,7 +9,7 @@ public sealed partial class MainController : AppScene
     private const float Interval = 5;
 
     private readonly Image _mainBackgroundImage = new(null) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover };
-    private readonly MessageController _message = new() { Name = "Notice", Anchor = Anchor.Top, Margin = new(0, 108, 0, 0) };
+    private readonly MessageController _message = new() { Name = "Notice", Anchor = Anchor.Top };
 
     // The first check comes in the first frame.
     private float _timer = 10;
@@ -17,10 +17,20 @@ public sealed partial class MainController : AppScene
 
     public MainController()
     {
-        gameScrollView.Margin = new(0, 80, 0, 0);
-        mainScrollView.Margin = new(0, 80, 0, 0);
+        // The lists stand in the middle of what the two bars leave, however tall the window.
+        var middle = new Node
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+            Margin = new(0, TopBarController.BarHeight, 0, BottomMenu.BarHeight),
+            Children =
+            {
+                new Column { Width = Length.Fill, Anchor = Anchor.Center, Gap = 40, Children = { _message, gameScrollView } },
+                mainScrollView,
+            },
+        };
         bottomMenu.Anchor = Anchor.Bottom;
-        Children.Add([_mainBackgroundImage, gameScrollView, mainScrollView, _message, bottomMenu, topBar]);
+        Children.Add([_mainBackgroundImage, middle, bottomMenu, topBar]);
     }
 
     public TopBarController topBar { get; } = new() { Anchor = Anchor.Top };
@@ -34,8 +44,7 @@ public sealed partial class MainController : AppScene
         _hasPopped = false;
         if (Session.Instance.player is null)
         {
-            if (Stage.Scenes.IsRegistered(AppScenes.Start))
-                Stage.Scenes.Load(AppScenes.Start);
+            Stage.Scenes.Load(AppScenes.Start);
             return;
         }
 
@@ -56,6 +65,12 @@ public sealed partial class MainController : AppScene
 
     protected override void Update()
     {
+        if (_hasNewChat)
+        {
+            _hasNewChat = false;
+            UpdateUIs();
+        }
+
         _timer += (float)Stage.DeltaTime;
         if (_timer < Interval || Session.Instance.player is not { } player)
             return;

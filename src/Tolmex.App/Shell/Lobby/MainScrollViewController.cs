@@ -9,7 +9,7 @@ public sealed class MainScrollViewController : Node
     public MainScrollViewController()
     {
         Width = Length.Fill;
-        Height = Length.Fill;
+        Height = 496;
         var cards = new Row { Gap = 24 };
         cityButtons = [.. Enumerable.Range(0, TableScheme.NO_OF_LEVELS).Select(_ => cards.Add(new CityButtonController()))];
         _cities.Add(cards);
@@ -21,7 +21,6 @@ public sealed class MainScrollViewController : Node
             new Row
             {
                 Anchor = Anchor.Top,
-                Margin = new(0, 14, 0, 0),
                 Children = { Rule(), _gameText, Rule() },
             },
             new Row
@@ -29,7 +28,7 @@ public sealed class MainScrollViewController : Node
                 Width = Length.Fill,
                 Height = CityButtonController.CardHeight + 24,
                 Anchor = Anchor.Top,
-                Margin = new(40, 88, 0, 0),
+                Margin = new(40, 74, 0, 0),
                 Gap = 28,
                 Children =
                 {

@@ -9,7 +9,7 @@ public sealed class SmallGameButtonController : LobbyTile
     {
         Picture.Picture = image;
         Picture.Width = Picture.Height = 50;
-        ((Column)Picture.Parent!).Add(_barText);
+        Content.Add(_barText);
     }
 
     public Action? ClickEvent;

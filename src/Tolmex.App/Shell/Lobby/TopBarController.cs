@@ -10,7 +10,7 @@ public sealed class TopBarController : Node
     {
         Name = "Top bar";
         Width = Length.Fill;
-        Height = 80;
+        Height = BarHeight;
         Background = new BoxStyle { Fill = new Brush(Theme.Colors.Night.WithAlpha(200), Theme.Colors.Night.WithAlpha(120)) };
         Portrait = new(64) { ShowsLevel = true, ShowsPin = true, ShowsMembership = true };
         ProfileButton = new() { Name = "Profile", Width = 64, Height = 64, IsSilent = true, Children = { Portrait } };
@@ -41,6 +41,8 @@ public sealed class TopBarController : Node
             },
         ]);
     }
+
+    public const float BarHeight = 80;
 
     public PlayerPortrait Portrait { get; }
     public ClickButton ProfileButton { get; }

@@ -4,8 +4,8 @@ namespace Tolmex.App.Shell.Profile;
 internal static class OtherPlayerFeatures
 {
     /// <summary>The tabs offered, in their order.</summary>
-    public static IEnumerable<OtherPlayerPanelController.Type> Tabs => [OtherPlayerPanelController.Type.PROFILE];
+    public static IEnumerable<OtherPlayerPanelController.Type> Tabs => [OtherPlayerPanelController.Type.PROFILE, OtherPlayerPanelController.Type.TEAM];
 
     /// <summary>Builds the page of another tab for a player; the callback shows a team.</summary>
-    public static Func<OtherPlayerPanelController.Type, Player, Action<Team>, Node>? CreatePage => null;
+    public static Func<OtherPlayerPanelController.Type, Player, Action<Team>, Node>? CreatePage => Social.SocialOpeners.CreatePlayerPage;
 }

@@ -75,13 +75,32 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_that_arrives_after_the_arrangement_has_closed_opens_no_panel_and_the_table_arranges_it()
+    {
+        var app = _table.Enter(prepare: app => app.Network.Delay = name => name == "tw_getCards" ? 90 : 0);
+        var hasPanel = false;
+        bool Reaches(State state)
+        {
+            hasPanel |= app.Shown.Any(node => node is App.Games.TW.ArrangementPanel);
+            return Table.Manager(app).game?.state == state;
+        }
+
+        app.WaitUntil(() => Reaches(State.CLIENT_COMPARE), 150);
+        Assert.Equal(13, Table.UserSeat(app).cards.Count);
+        app.WaitUntil(() => Reaches(State.CLIENT_RESET), 120);
+        Assert.False(hasPanel);
+        Assert.DoesNotContain("tw_confirmCards", app.Network.Calls);
+    }
+
+    [Fact]
     public void Robot_mode_arranges_by_itself_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
     {
         var (app, random) = (_table.Enter(), new Random(9));
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 6; round++)
+        // A whole cycle, so that its last round holds the results panel.
+        for (var round = 0; round < 16; round++)
         {
             Table.WaitForPanel(app);
             var dealt = Table.Shown(app);

@@ -43,6 +43,21 @@ public sealed class CityListTests : IDisposable
     }
 
     [Fact]
+    public void A_human_who_sits_down_at_a_city_is_counted_on_its_card_and_no_longer_once_gone()
+    {
+        _app.OpenLobby(Settings.GameType.BC);
+        var guest = new AppDriver(_app.World);
+        guest.SignIn();
+        guest.OpenTable(Settings.GameType.BC);
+        guest.WaitFor("Confirm bet", 60);
+
+        _app.WaitUntil(() => _app.Do(() => City(0).NoOfHumanPlayersText) == "1");
+        Assert.Equal("--", _app.Do(() => City(1).NoOfHumanPlayersText));
+        guest.Dispose();
+        _app.WaitUntil(() => _app.Do(() => City(0).NoOfHumanPlayersText) == "--", 120);
+    }
+
+    [Fact]
     public void Human_counts_follow_the_level_listener_and_an_update_without_a_game_changes_nothing()
     {
         _app.OpenLobby(Settings.GameType.BC);

@@ -5,10 +5,14 @@ namespace Tolmex.App.Tests.Shell.Lobby;
 /// <summary>How the lobby's tests reach it: signed in, with the loading scene standing in as a plain way back.</summary>
 internal static class LobbyDriver
 {
-    public static AppDriver OpenLobby(this AppDriver app, Settings.GameType gameType = Settings.GameType.UNDEFINED)
+    /// <param name="signedInToday">Whether the day's sign-in bonus counts as claimed, so that its calendar does not pop up.</param>
+    public static AppDriver OpenLobby(
+        this AppDriver app, Settings.GameType gameType = Settings.GameType.UNDEFINED, bool signedInToday = true)
     {
         if (app.Stage.Scenes.Current is null)
             app.SignIn();
+        if (signedInToday)
+            app.Do(() => Session.Instance.player!.rewardInfo.lastSignInBonusTime = Shorthands.NowMs);
 
         // Loading is not what these tests are about: it brings the player straight back.
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new ReturningScene());

@@ -11,6 +11,15 @@ public sealed class LobbyVisitTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
+    public void Without_a_signed_in_player_the_lobby_hands_over_to_the_start()
+    {
+        var app = new AppDriver(_world);
+        app.Stage.Scenes.Load(AppScenes.Main);
+        app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.Start);
+        Assert.DoesNotContain("m_setSettings", app.Network.Calls);
+    }
+
+    [Fact]
     public void The_top_bar_shows_the_players_amounts_medal_and_membership_in_the_display_language()
     {
         var app = new AppDriver(_world);

@@ -90,6 +90,23 @@ public sealed class TableEntryTests : IDisposable
     }
 
     [Fact]
+    public void Join_in_another_players_window_takes_the_user_to_their_table()
+    {
+        _app.OpenLobby();
+        var location = new LocationInfo
+        {
+            isOnline = true,
+            gameTypeID = "bc",
+            gameID = "table-9",
+            tableScheme = new() { tableSchemeID = 2, minBuyIn = 1_000 },
+        };
+        _app.Do(() => _app.Lobby().PopOtherPlayerPanel(new Player { playerID = "friend", name = "Dora", locationInfo = location }));
+        _app.Click("Join button");
+        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == Table);
+        Assert.Equal((2, "table-9"), _app.Do(() => (Session.Instance.tableSchemeID, Session.Instance.enterGameID)));
+    }
+
+    [Fact]
     public void A_tournament_game_is_entered_at_its_own_level_with_the_listeners_kept()
     {
         _app.OpenLobby(Settings.GameType.BC);

@@ -1,0 +1,13 @@
+using Tolmex.App.Games.TW;
+
+namespace Tolmex.App.Games.ChinesePoker;
+
+/// <summary>The Chinese Poker table: thirteen cards in three rows against a banker who takes every tie.</summary>
+public sealed class ChinesePokerGameController() : BankerScene<ChinesePokerGame, ChinesePokerPlayerSession>(
+    TolmexApp.Instance.Options.LocalDealer ? new ChinesePokerOfflineManager() : new ChinesePokerOnlineManager(),
+    HandShape.ThirteenCards,
+    (70, 24, 33),
+    iconSwitchHides: false)
+{
+    protected override Node CreateRulesPanel() => new ThirteenCardRulesPanel(Manager.Rules.Code);
+}

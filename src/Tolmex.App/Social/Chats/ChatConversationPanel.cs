@@ -1,0 +1,96 @@
+namespace Tolmex.App.Social.Chats;
+
+/// <summary>A conversation: its lines, newest at the end, and the box to write the next one.</summary>
+/// <remarks>
+/// Every line received fills the list again and scrolls to its end. A line that the server did not take keeps its text in
+/// the box, and the player is told.
+/// </remarks>
+public sealed class ChatConversationPanel : Node
+{
+    public const int MaxMessageLength = 200;
+
+    /// <summary>Raised when a writer's picture is pressed; a conversation without it ignores the press.</summary>
+    public Action<Player>? ViewEvent;
+
+    private readonly Func<List<Chat>> _lines;
+    private readonly Func<string, Task<bool>> _send;
+    private readonly ItemList<Chat, ChatRowController> _list;
+    private readonly InputField _messageInputField = new(T("Chat hint")) { Name = "Chat message", Width = Length.Fill, MaxLength = MaxMessageLength };
+
+    public ChatConversationPanel(Func<List<Chat>> lines, Func<string, Task<bool>> send)
+    {
+        (_lines, _send) = (lines, send);
+        Width = Length.Fill;
+        Height = Length.Fill;
+        _list = new(T("No chat yet"), () => new(), (row, chat, _) =>
+        {
+            row.SetUp(chat);
+            row.ViewEvent = player => ViewEvent?.Invoke(player);
+        })
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+        };
+        _messageInputField.Submitted = OnSendButton;
+        Add(new Column
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+            Gap = 10,
+            Padding = new(0, 0, 0, 12),
+            Children =
+            {
+                _list,
+                new Row
+                {
+                    Width = Length.Fill,
+                    Gap = 12,
+                    Padding = new(12, 0),
+                    Children = { _messageInputField, new TextButton(T("Send"), OnSendButton) { Name = "Send button", Width = 140 } },
+                },
+            },
+        });
+    }
+
+    /// <summary>Shows the lines held now, and from then on each line as it comes.</summary>
+    public void SetUp()
+    {
+        Fill();
+        ChatManager.Instance.ChatReceiveEvent = Fill;
+    }
+
+    public void Fill()
+    {
+        var lines = _lines();
+        _list.SetItems(lines);
+        if (lines.Count > 0)
+            _list.ScrollToIndex(lines.Count - 1);
+    }
+
+    public void OnSendButton()
+    {
+        var text = _messageInputField.Text;
+        if (text.Trim().Length == 0)
+            return;
+        Run(() => Send(text));
+    }
+
+    private async Task Send(string text)
+    {
+        UIManager.Instance.ShowSpinner();
+        bool sent;
+        try
+        {
+            sent = await _send(text);
+        }
+        finally
+        {
+            UIManager.Instance.HideSpinner();
+        }
+
+        if (sent)
+            _messageInputField.Text = "";
+        else
+            UIUtils.PopMessage(T("Network problem"));
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tolmex.App.Social.Chats;
+
+/// <summary>The chat window: the public room of the settings, and the choice of that room.</summary>
+public sealed class ChatPanelController : TabbedWindow<ChatPanelController.Mode>
+{
+    /// <summary>Raised when a writer's picture is pressed, for the lobby to show that player.</summary>
+    public Action<Player>? ViewEvent;
+
+    public Mode mode;
+
+    public ChatPanelController()
+        : base(T("Chat Room"))
+    {
+    }
+
+    public enum Mode { PUBLIC_CHAT, CHAT_SETTINGS }
+
+    public void SetUp()
+    {
+        mode = Mode.PUBLIC_CHAT;
+        UpdateUIs();
+    }
+
+    public void UpdateUIs()
+    {
+        SetTitle(T("Chat Room"));
+        SetTabs((Mode.PUBLIC_CHAT, T("Chat Room")), (Mode.CHAT_SETTINGS, T("Settings")));
+        ShowTab(mode);
+    }
+
+    protected override Node CreatePage(Mode tab)
+    {
+        if (tab == Mode.CHAT_SETTINGS)
+            return new ChatSettingPanelController();
+
+        // The service keeps its room until this tab opens on another one.
+        var chats = ChatManager.Instance;
+        var room = ChatManager.ToRoomID(MySettings.chatRoomID);
+        if (chats.GetChatRoomID() != room)
+            chats.SetUp(room);
+        var page = new ChatConversationPanel(chats.GetPublicChats, text => chats.SendChat(room, text))
+        {
+            ViewEvent = player => ViewEvent?.Invoke(player),
+        };
+        page.SetUp();
+        return page;
+    }
+
+    protected override void OnTabButton(Mode tab)
+    {
+        mode = tab;
+        UpdateUIs();
+    }
+}

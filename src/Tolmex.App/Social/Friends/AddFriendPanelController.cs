@@ -1,0 +1,82 @@
+namespace Tolmex.App.Social.Friends;
+
+/// <summary>The search tab of the friends window: finds players by name and sends them friend requests.</summary>
+public sealed class AddFriendPanelController : Node
+{
+    private readonly InputField _nameInputField = new(T("Player name")) { Name = "Player name", Width = Length.Fill, MaxLength = 24 };
+    private readonly ItemList<Player, FriendPlayerController> _results;
+    private List<Player> foundPlayers = [];
+
+    public AddFriendPanelController()
+    {
+        Width = Length.Fill;
+        Height = Length.Fill;
+        _results = new(T("No players found"), () => new(FriendPlayerController.Mode.ADD_FRIEND), FillResult)
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+        };
+        Add(new Column
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+            Padding = new(12, 12, 12, 0),
+            Gap = 8,
+            Children =
+            {
+                new Row
+                {
+                    Width = Length.Fill,
+                    Gap = 12,
+                    Children = { _nameInputField, new TextButton(T("Search"), OnSearchButton) { Name = "Search button", Width = 150 } },
+                },
+                _results,
+            },
+        });
+        _results.EmptyText = T("Search players message");
+    }
+
+    /// <summary>Starts empty: no name, no results.</summary>
+    public void SetUp()
+    {
+        _nameInputField.Text = "";
+        foundPlayers = [];
+        _results.EmptyText = T("Search players message");
+        _results.SetItems(foundPlayers);
+    }
+
+    public void OnSearchButton() => Run(Search);
+
+    private async Task Search()
+    {
+        UIManager.Instance.ShowSpinner();
+        try
+        {
+            foundPlayers = await PlayerManager.Instance.SearchPlayer(_nameInputField.Text) ?? [];
+        }
+        finally
+        {
+            UIManager.Instance.HideSpinner();
+        }
+
+        _results.EmptyText = T("No players found");
+        _results.SetItems(foundPlayers);
+    }
+
+    private void FillResult(FriendPlayerController row, Player found, int index)
+    {
+        row.SetMode(FriendPlayerController.Mode.ADD_FRIEND);
+        row.SetPlayer(found);
+        row.AddFriendEvent = SendRequest;
+    }
+
+    private void SendRequest(Player player)
+    {
+        UIManager.Instance.ShowSpinner();
+        FriendManager.Instance.AddFriend(player.playerID, sent =>
+        {
+            UIManager.Instance.HideSpinner();
+            UIUtils.PopMessage(sent ? T("Friend request sent message") : T("Friend request failure message", Config.friendRequestLimit));
+        });
+    }
+}

@@ -1,0 +1,112 @@
+using Tolmex.App.Core;
+using Tolmex.Rules.Evaluation;
+using Tolmex.Testing;
+using State = Tolmex.Rules.Records.TableGame.State;
+using Tiles = Tolmex.Rules.Evaluation.PaiGow;
+
+namespace Tolmex.App.Tests.Games;
+
+/// <summary>Chinese Poker and Pai Gow, which share their scene: the user bets, banks in turn and arranges by clicks.</summary>
+public sealed class BankerTableTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    public static TheoryData<Settings.GameType, bool> Tables { get; } = new()
+    {
+        { Settings.GameType.CHINESE_POKER, false },
+        { Settings.GameType.CHINESE_POKER, true },
+        { Settings.GameType.PAI_GOW, false },
+        { Settings.GameType.PAI_GOW, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Rounds_as_player_and_as_banker_by_clicks_settle_the_arrangements_that_were_made(Settings.GameType gameType, bool localDealer)
+    {
+        if (gameType == Settings.GameType.PAI_GOW)
+            Play<PaiGowGame, PaiGowPlayerSession>(gameType, localDealer, Tiles.SwapCardIfNeeded);
+        else
+            Play<ChinesePokerGame, ChinesePokerPlayerSession>(gameType, localDealer, cards => cards);
+    }
+
+    [Theory]
+    [InlineData(Settings.GameType.CHINESE_POKER)]
+    [InlineData(Settings.GameType.PAI_GOW)]
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger(Settings.GameType gameType)
+    {
+        if (gameType == Settings.GameType.PAI_GOW)
+            RunRobot<PaiGowGame, PaiGowPlayerSession>(gameType, cards => Tiles.SwapCardIfNeeded(Tiles.MakeCards(cards)));
+        else
+            RunRobot<ChinesePokerGame, ChinesePokerPlayerSession>(gameType, PokerMaster.MakeCards);
+    }
+
+    private void Play<TGame, TSeat>(Settings.GameType gameType, bool localDealer, Func<List<int>, List<int>> comparingOrder)
+        where TGame : TableGame<TSeat>
+        where TSeat : ArrangingPlayerSession, new()
+    {
+        var table = new ArrangingTable<TGame, TSeat>(_world, gameType);
+        // The local dealer stakes thousands against robots whose losses nothing limits.
+        var app = table.Enter(localDealer, app => app.Do(() => app.Me.balance = localDealer ? 1_000_000 : app.Me.balance));
+        var (opening, ledger, won, hasBanked, hasBet) = (app.Me.balance, table.Ledger(app), 0L, false, false);
+        for (var round = 0; round < 6 && !(hasBanked && hasBet); round++)
+        {
+            ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_BET);
+            var game = ArrangingTable<TGame, TSeat>.Game(app);
+            var isBanker = game.bankerIndex == game.GetPlayerIndex(app.Me.playerID);
+            if (!isBanker)
+            {
+                app.Click("Max bet", 60);
+                app.Click("Confirm bet");
+            }
+
+            ArrangingTable<TGame, TSeat>.WaitForPanel(app);
+            if (!localDealer)
+                Assert.All(ArrangingTable<TGame, TSeat>.Game(app).playerSessions, seat => Assert.Empty(seat.cards));
+            app.Click("Card 0");
+            app.Click("Card 3");
+            var arranged = ArrangingTable<TGame, TSeat>.Shown(app);
+            app.Click("Confirm cards");
+            ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_COMPARE);
+
+            var seat = ArrangingTable<TGame, TSeat>.UserSeat(app);
+            Assert.Equal(comparingOrder(arranged), seat.cards);
+            Assert.Equal(isBanker ? 0 : ArrangingTable<TGame, TSeat>.Game(app).tableScheme.maxBet, seat.bet);
+            Assert.Equal(0, ArrangingTable<TGame, TSeat>.Game(app).playerSessions.Where(other => other.player is not null).Sum(other => other.amountWon));
+            (won, hasBanked, hasBet) = (won + seat.amountWon, hasBanked || isBanker, hasBet || !isBanker);
+            ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_RESET);
+        }
+
+        Assert.True(hasBanked && hasBet);
+        ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_BET);
+        ArrangingTable<TGame, TSeat>.Quit(app);
+        ArrangingTable<TGame, TSeat>.WaitForLobby(app);
+        Assert.Equal(Math.Max(0, opening + won), localDealer ? app.Me.balance : ArrangingTable<TGame, TSeat>.Wallet(app));
+        Assert.Equal(localDealer ? 0 : won, table.Ledger(app) - ledger);
+    }
+
+    private void RunRobot<TGame, TSeat>(Settings.GameType gameType, Func<List<int>, List<int>> automatic)
+        where TGame : TableGame<TSeat>
+        where TSeat : ArrangingPlayerSession, new()
+    {
+        var table = new ArrangingTable<TGame, TSeat>(_world, gameType);
+        var (app, random) = (table.Enter(), new Random(5));
+        app.Network.Delay = _ => random.NextDouble() * 3;
+        var (opening, won) = (app.Me.balance, 0L);
+        app.Click("Robot mode");
+        for (var round = 0; round < 16; round++)
+        {
+            ArrangingTable<TGame, TSeat>.WaitForPanel(app);
+            var dealt = ArrangingTable<TGame, TSeat>.Shown(app);
+            ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_COMPARE, 120);
+            var seat = ArrangingTable<TGame, TSeat>.UserSeat(app);
+            Assert.Equal(automatic(dealt), seat.cards);
+            won += seat.amountWon;
+            ArrangingTable<TGame, TSeat>.WaitForState(app, State.CLIENT_RESET, 120);
+        }
+
+        Assert.Equal(opening + won, ArrangingTable<TGame, TSeat>.Wallet(app));
+        Assert.Equal(table.Ledger(app), ArrangingTable<TGame, TSeat>.Wallet(app));
+    }
+}

@@ -1,0 +1,180 @@
+using Tolmex.App.Games.Battle;
+using Tolmex.Backend.Rewards;
+
+namespace Tolmex.App.Tests.Games.Battle;
+
+public sealed class BattleSceneTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Rounds_of_dice_and_card_war_by_clicks_keep_the_scene_in_step_with_the_server()
+    {
+        var app = Enter();
+        Assert.Equal((20, 15, "Dice"), (Game(app).playerSession.noOfCoins, Game(app).bossSession.noOfCoins, GameLabel(app)));
+        Assert.DoesNotContain(app.Shown.OfType<BossCoinController>(), coin => coin.IsSelected);
+        app.ChooseBattleGame("Dice");
+        Assert.Equal(2, app.Shown.OfType<BossCoinController>().Count(coin => coin.IsSelected));
+
+        foreach (var game in (string[])["Dice", "Dice", "Card War", "Card War"])
+        {
+            if (game != GameLabel(app))
+                SwitchTo(app, game);
+            app.Click("Start");
+            WaitForNextRound(app);
+            var (player, boss) = Stored(app);
+            Assert.Equal((player, boss), (Game(app).playerSession.noOfCoins, Game(app).bossSession.noOfCoins));
+            Assert.Equal(Math.Min(player, 20) + Math.Min(boss, 20), app.Shown.OfType<BossCoinController>().Count());
+        }
+        Assert.Contains("roll_dice", app.Played);
+        Assert.Contains("flip_card", app.Played);
+    }
+
+    [Fact]
+    public void Blackjack_and_hi_lo_rounds_by_clicks_end_in_a_banner_and_the_next_start()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Blackjack");
+        app.Click("Start");
+        app.Click("Stand");
+        app.WaitUntil(() => Game(app).result != BSGame.Result.NoResult);
+        WaitForNextRound(app);
+        Assert.True(Game(app).bossSession.blackjackCards.Count >= 2);
+        Assert.False(Game(app).hasSetUp);
+
+        SwitchTo(app, "Hi Lo");
+        app.Click("Start");
+        do
+            app.Click("Hi");
+        while (WaitForGuessOrRound(app));
+        Assert.Equal(2, Game(app).playerSession.hiLoCards.Count);
+        Assert.Equal(Stored(app), (Game(app).playerSession.noOfCoins, Game(app).bossSession.noOfCoins));
+    }
+
+    [Fact]
+    public void A_round_left_open_is_forfeited_when_the_battle_opens_again()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Blackjack");
+        app.Click("Start");
+        app.WaitUntil(() => Button(app, "Hit").Enabled);
+        app.Stage.Scenes.Load(AppScenes.Main);
+        app.Wait(1);
+
+        app.OpenBattle();
+        app.WaitUntil(() => app.Shown.OfType<Tolmex.App.Shell.Lobby.SelectGamePanel>().Any());
+        Assert.Equal((19, false), (Game(app).playerSession.noOfCoins, Game(app).hasSetUp));
+        Assert.Equal(19, Stored(app).Player);
+    }
+
+    [Fact]
+    public void A_hit_that_fails_offers_the_hit_again_and_lets_the_player_quit()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Blackjack");
+        app.Click("Start");
+        app.WaitUntil(() => Button(app, "Hit").Enabled);
+        Assert.False(Button(app, "Quit").Enabled);
+        app.Network.Fails = name => name == "bs_hitBlackjack";
+
+        app.Click("Hit");
+
+        app.WaitUntil(() => Button(app, "Hit").Enabled && Button(app, "Quit").Enabled);
+        Assert.False(Button(app, "Select Game").Enabled);
+        app.Click("Quit");
+        app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.Main, seconds: 60);
+    }
+
+    [Fact]
+    public void Automatic_play_guesses_on_and_a_pending_start_dies_with_a_tap_on_select_game()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Hi Lo");
+        app.Click("Auto");
+        app.WaitUntil(() => app.Network.Calls.Count(call => call == "bs_confirmHiLo") >= 3, seconds: 120);
+
+        SwitchTo(app, "Dice");
+        app.Click("Auto");
+        WaitForNextRound(app);
+        app.Click("Select Game");
+        var draws = app.Network.Calls.Count(call => call == "bs_drawDice");
+        app.Wait(3);
+        Assert.Equal(draws, app.Network.Calls.Count(call => call == "bs_drawDice"));
+        Assert.False(Game(app).hasSetUp);
+    }
+
+    [Fact]
+    public void Without_a_boss_the_battle_says_so_and_returns_to_the_lobby()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.OpenBattle();
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem message")));
+        Assert.DoesNotContain("bs_getGame", app.Network.Calls);
+        app.Click("OK");
+        app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.Main);
+    }
+
+    [Fact]
+    public void The_local_boss_plays_five_coins_a_side_to_the_end_without_the_server()
+    {
+        var app = new AppDriver(_world, localDealer: true);
+        app.SignIn();
+        app.FoundTeam();
+        app.OpenBattle();
+        app.ChooseBattleGame("Card War");
+        Assert.IsType<HLGameController>(app.Stage.Scenes.Current);
+        Assert.Equal((5, 5, 1), (Game(app).playerSession.noOfCoins, Game(app).bossSession.noOfCoins, Game(app).playerSession.bet));
+
+        app.Click("Auto");
+        var end = app.Do(() => (Shorthands.T("Defeated boss message"), Shorthands.T("No coins")));
+        app.WaitUntil(() => app.Sees(end.Item1) || app.Sees(end.Item2), seconds: 300);
+
+        Assert.True(Game(app).IsEnd());
+        Assert.DoesNotContain(app.Network.Calls, call => call.StartsWith("bs_", StringComparison.Ordinal));
+        Assert.Equal(5 - Game(app).bossSession.noOfCoins, app.Do(() => Session.Instance.currentBoss!.results.GetValueOrDefault(app.Me.playerID)));
+    }
+
+    private AppDriver Enter()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.FoundTeam();
+        app.OpenBattle();
+        app.WaitUntil(() => app.Shown.OfType<Tolmex.App.Shell.Lobby.SelectGamePanel>().Any());
+        return app;
+    }
+
+    private static void SwitchTo(AppDriver app, string game)
+    {
+        app.Click("Select Game");
+        app.ChooseBattleGame(game);
+    }
+
+    // The next set-up offers Start again; the end of the battle shows its message instead.
+    private static void WaitForNextRound(AppDriver app) =>
+        app.WaitUntil(() => Game(app).IsEnd() || (Button(app, "Start") is { IsShown: true, Enabled: true } && Button(app, "Quit").Enabled), seconds: 60);
+
+    private static bool WaitForGuessOrRound(AppDriver app)
+    {
+        app.WaitUntil(() => Button(app, "Hi").Enabled || Button(app, "Start").Enabled || Game(app).IsEnd(), seconds: 60);
+        return Button(app, "Hi").Enabled && Game(app).hasSetUp;
+    }
+
+    private static string GameLabel(AppDriver app) => ((Label)app.Find("Game name")).Text;
+
+    private static SimpleButtonController Button(AppDriver app, string name) =>
+        app.Do(() => app.Stage.Root.Descendants().OfType<SimpleButtonController>().Last(button => button.Name == name));
+
+    private static BSGame Game(AppDriver app) =>
+        app.Do(() => ((BSGameController)app.Stage.Scenes.Current!).manager!.game!);
+
+    private (long Player, long Boss) Stored(AppDriver app)
+    {
+        var (playerID, boss) = app.Do(() => (app.Me.playerID, Session.Instance.currentBoss!));
+        return _world.Backend.Store.Read(db =>
+            (db.Players.Get(playerID).noOfCoins, Bosses.Find(db, boss.teamID, boss.dateID)!.noOfCoins));
+    }
+}

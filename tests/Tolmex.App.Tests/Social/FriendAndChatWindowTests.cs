@@ -1,0 +1,88 @@
+using Tolmex.App.Social;
+using Tolmex.App.Social.Friends;
+using Tolmex.App.Tests.Shell.Lobby;
+using static Tolmex.App.Core.Shorthands;
+
+namespace Tolmex.App.Tests.Social;
+
+public sealed class FriendAndChatWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_player_found_by_name_is_asked_accepts_in_the_requests_tab_and_both_see_each_other_as_friends()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Friends");
+        ann.WaitFor("No friends yet. Find players in Add Friend and send them a request.");
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type("Bobby");
+        ann.Click("Search button");
+        ann.WaitFor("Bobby");
+        ann.Click("Add friend button");
+        ann.WaitFor("Your friend request has been sent.");
+        ann.Click("OK");
+
+        // Away from the lobby nobody asks Bob about it: he answers in the window.
+        bob.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        bob.Click("Friend Requests");
+        bob.WaitFor("Annika");
+        Assert.Equal(FriendPlayerController.Mode.REQUEST_FRIEND, bob.Do(() => bob.Shown.OfType<FriendPlayerController>().Single().mode));
+        bob.Click("Accept button");
+        bob.WaitFor("No friend requests are waiting.");
+        bob.Click("Friends");
+        bob.WaitFor("Annika");
+        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text == "Offline"
+            || text.StartsWith("Last online", StringComparison.Ordinal));
+
+        ann.WaitFor("Bobby is now your friend!");
+        ann.Click("OK");
+        ann.Click("Friends");
+        ann.WaitFor("Remove button");
+        ann.Click("Remove button");
+        ann.WaitFor("Remove Bobby from your friends?");
+        ann.Click("Yes");
+        ann.WaitFor("No friends yet. Find players in Add Friend and send them a request.");
+        Assert.Empty(bob.Do(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
+            ? FriendManager.Instance.friends : null!));
+    }
+
+    [Fact]
+    public void A_line_in_chinese_with_emoji_reaches_the_other_player_and_a_refused_line_keeps_its_text()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.OpenLobby(Settings.GameType.BC);
+        bob.OpenLobby(Settings.GameType.BC);
+        ann.Click("Chat");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.Click("Chat message");
+        ann.Type("大家好 🎲");
+        ann.Click("Send button");
+        ann.WaitFor("大家好 🎲");
+        bob.Click("Chat");
+        bob.WaitFor("大家好 🎲");
+
+        ann.Network.Fails = name => name == "m_sendChat";
+        ann.Click("Chat message");
+        ann.Type("again");
+        ann.Click("Send button");
+        ann.WaitFor("Can't reach the server. Please check your connection and try again.");
+        ann.Click("OK");
+        Assert.Equal("again", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+    }
+
+    private AppDriver Named(string name)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Do(() => Me.name = name);
+        Assert.True(app.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        return app;
+    }
+}

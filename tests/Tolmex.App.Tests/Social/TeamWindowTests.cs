@@ -1,0 +1,108 @@
+using Tolmex.App.Social;
+using Tolmex.App.Social.Teams;
+using Tolmex.App.Tests.Shell.Lobby;
+using static Tolmex.App.Core.Shorthands;
+
+namespace Tolmex.App.Tests.Social;
+
+public sealed class TeamWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_team_is_founded_invite_only_asked_to_join_accepted_promoted_in_and_left()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.WaitFor("Teams play for a shared score, take on the daily boss together and have a chat of their own. Found a team in Create Team, or find one to join in Search Team.");
+        ann.Click("Create Team");
+        ann.Click("Team name");
+        ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Owls");
+        ann.Click("Team type");
+        ann.WaitFor("Invite only");
+        ann.Click("Create team");
+        ann.WaitFor("Your team has been founded!");
+        ann.Click("OK");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        Assert.Equal(Team.Type.INVITE_ONLY, ann.Do(() => Session.Instance.team!.type));
+
+        bob.OpenLobby(Settings.GameType.BC);
+        bob.Click("Team");
+        bob.Click("Search Team");
+        bob.Click("Search teams");
+        bob.WaitFor("Night Owls");
+        bob.Click("View team");
+        bob.Click("Join team");
+        bob.WaitFor("Your request to join has been sent.");
+        bob.Click("OK");
+        Assert.Null(bob.Me.teamID);
+
+        ann.Click("Close");
+        ann.Click("Team");
+        ann.Click("Join Requests");
+        ann.WaitFor("Bobby");
+        ann.Click("Accept request");
+        ann.WaitFor("Nobody has asked to join yet.");
+        ann.Click("Members");
+        ann.WaitFor("Promote");
+        Assert.Single(ann.Shown.OfType<TeamPlayerController>(), row => row.Descendants().OfType<Label>().Any(label => label.Text == "Bobby"));
+        ann.Click("Promote");
+        ann.WaitFor("Make Bobby a co-leader?");
+        ann.Click("Yes");
+        ann.WaitUntil(() => ann.Texts.Any(text => text.StartsWith("Co-leader", StringComparison.Ordinal)));
+
+        bob.Click("Close");
+        bob.Click("Close");
+        bob.Click("Team");
+        bob.Click("Team");
+        bob.WaitFor("Night Owls");
+        bob.WaitFor("Edit team");
+        bob.Click("Leave team");
+        bob.WaitFor("Leave your team?");
+        bob.Click("Yes");
+        bob.WaitFor("Teams play for a shared score, take on the daily boss together and have a chat of their own. Found a team in Create Team, or find one to join in Search Team.");
+        Assert.Null(bob.Me.teamID);
+        Assert.Single(ann.Await(() => TeamManager.Instance.GetTeamAsync(ann.Me.teamID))!.members);
+    }
+
+    [Fact]
+    public void Rows_offer_the_actions_of_the_viewers_role_and_never_on_the_viewers_own_row()
+    {
+        var app = Named("Annika");
+        var me = app.Me.playerID;
+        Team team = new()
+        {
+            members =
+            {
+                [me] = new() { player = new() { playerID = me }, role = TeamMember.Role.CO_LEADER },
+                ["lead"] = new() { player = new() { playerID = "lead" }, role = TeamMember.Role.LEADER, scores = { ["pg"] = 5 } },
+                ["co"] = new() { player = new() { playerID = "co" }, role = TeamMember.Role.CO_LEADER },
+                ["mem"] = new() { player = new() { playerID = "mem" }, role = TeamMember.Role.MEMBER },
+            },
+        };
+
+        var rows = app.Do(() => TeamMemberPanelController.Rows(team, showManagementButton: true)).ToDictionary(row => row.player.playerID);
+        Assert.Equal((1, false, false), (rows["lead"].rank, rows["lead"].canShowPromote, rows["lead"].canShowDemote));
+        Assert.False(rows["co"].canShowPromote || rows["co"].canShowDemote || rows[me].canShowPromote);
+        Assert.True(rows["mem"].canShowPromote && rows["mem"].canShowDemote);
+
+        team.members[me].role = TeamMember.Role.LEADER;
+        team.members["lead"].role = TeamMember.Role.CO_LEADER;
+        rows = app.Do(() => TeamMemberPanelController.Rows(team, showManagementButton: true)).ToDictionary(row => row.player.playerID);
+        Assert.True(rows["co"].canShowPromote && rows["co"].canShowDemote && !rows[me].canShowDemote);
+        Assert.DoesNotContain(app.Do(() => TeamMemberPanelController.Rows(team, showManagementButton: false)), row => row.canShowPromote || row.canShowDemote);
+    }
+
+    private AppDriver Named(string name)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Do(() => Me.name = name);
+        Assert.True(app.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        return app;
+    }
+}
