@@ -32,4 +32,21 @@ public static class RankingOpeners
         panel.SetUp();
         return panel;
     }
+
+    /// <summary>The collections of a player, on the trophy tab.</summary>
+    public static CollectionPanelController PopCollection(Player player, Action closed)
+    {
+        var panel = UIUtils.PopPanel(new CollectionPanelController());
+        panel.CloseEvent = () => UIUtils.ClosePanel(panel, closed);
+        panel.SetUp(player);
+        return panel;
+    }
+
+    /// <summary>The trophy page of another player's window.</summary>
+    public static Node CreateTrophyPage(Player player)
+    {
+        var page = new TrophyPanelController();
+        page.SetUp(player);
+        return page;
+    }
 }

@@ -42,7 +42,7 @@ public sealed partial class MainController
     private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
         player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
     private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
-    private Action<Player>? PopCollectionPanel => null;
+    private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
     private Func<PurchaseMode, Node>? PopPurchasePanel => null;
     private Action? PopVipBenefitPanel => null;
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
