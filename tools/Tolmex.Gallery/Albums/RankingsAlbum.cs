@@ -50,9 +50,12 @@ internal sealed class RankingsAlbum : Album
         app.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
         app.Stage.Scenes.Load(AppScenes.Main);
         app.Wait(1);
+        if (app.Shown.OfType<WindowController>().Any())
+            app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Wait(0.6);
         app.Do(() => Session.Instance.trophyInfo = app.Await(() => TrophyManager.Instance.GetTrophyInfoAsync(Shorthands.Me)));
 
-        app.Click("Ranking");
+        app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.RANKING));
         app.Wait(1.5);
         camera.Save(app, "ranking-players");
         app.Click(app.Do(() => Shorthands.T("Rio Champions")));
@@ -66,6 +69,16 @@ internal sealed class RankingsAlbum : Album
         camera.Save(app, "leaderboard-balance");
         app.Do(() => UIUtils.ClosePanel(app.Find<LeaderboardController>()));
         app.Do(() => UIUtils.ClosePanel(app.Find<RankingPanelController>()));
+        app.Wait(0.6);
+
+        app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.COLLECTION));
+        app.Wait(1.5);
+        camera.Save(app, "collection-trophies");
+        app.Click("Score info");
+        app.Wait(0.8);
+        camera.Save(app, "collection-score-info");
+        app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Do(() => UIUtils.ClosePanel(app.Find<CollectionPanelController>()));
         app.Wait(0.6);
 
         app.Click(app.Find<MainScrollViewController>().tournamentButton);
