@@ -9,9 +9,16 @@ using State = Tolmex.Rules.Records.TableGame.State;
 
 namespace Tolmex.App.Tests.Games;
 
-public sealed class BaccaratTableTests : IDisposable
+public class BaccaratTableTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world;
+
+    public BaccaratTableTests()
+        : this(overServer: false)
+    {
+    }
+
+    protected BaccaratTableTests(bool overServer) => _world = new(overServer: overServer);
 
     public void Dispose() => _world.Dispose();
 
@@ -276,3 +283,5 @@ public sealed class BaccaratTableTests : IDisposable
         return app;
     }
 }
+
+public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true);
