@@ -83,17 +83,10 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
 
     private Task<string> DeliverLate(Task<string> answer, double seconds)
     {
-        // An embedded backend is at rest whenever the fake clock moves, so its answer is there when the timer fires;
-        // one over a server may still be on the wire, and is then handed on as it lands.
+        // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
         lock (_timers)
-        {
-            _timers.Add(clock.CreateTimer(
-                _ => answer.ContinueWith(landed => late.SetFromTask(landed), TaskScheduler.Default),
-                null,
-                TimeSpan.FromSeconds(seconds),
-                Timeout.InfiniteTimeSpan));
-        }
+            _timers.Add(clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan));
         return late.Task;
     }
 }

@@ -69,9 +69,17 @@ public sealed class TestWorld : IDisposable
         if (_server is null)
             return;
 
-        // Frames keep their order, so an answered ping has brought in whatever was sent before its answer.
-        Task.WhenAll(Apps.Select(app => app.Network.CheckDependenciesAsync())).Wait(TimeSpan.FromSeconds(60));
+        // Frames keep their order, so an answered ping has brought in whatever was sent before its answer. The first
+        // lets the backend see every request already sent, the second brings in what it has sent back.
+        RoundTrip();
         Backend.Work.WaitUntilIdle();
+        RoundTrip();
+    }
+
+    private void RoundTrip()
+    {
+        if (!Task.WhenAll(Apps.Select(app => app.Network.CheckDependenciesAsync())).Wait(TimeSpan.FromSeconds(60)))
+            throw new TimeoutException("The server did not answer a ping.");
     }
 
     private GameBackend Start(Func<BackendOptions, BackendOptions>? configure)
