@@ -170,6 +170,8 @@ public sealed partial class MainController
             PopAskEmail();
         else if (type == SettingsPanelController.Type.Privacy)
             PopAskPrivacy();
+        else if (type == SettingsPanelController.Type.MoreGames)
+            PopAskLink();
     }
 
     /// <summary>The shop's tabs that the lobby opens directly.</summary>
