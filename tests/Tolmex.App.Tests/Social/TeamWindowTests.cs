@@ -97,6 +97,28 @@ public sealed class TeamWindowTests : IDisposable
         Assert.DoesNotContain(app.Do(() => TeamMemberPanelController.Rows(team, showManagementButton: false)), row => row.canShowPromote || row.canShowDemote);
     }
 
+    [Fact]
+    public void A_players_team_tab_shows_their_team_to_view_and_join_and_says_so_when_there_is_none_or_no_record()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.Await(() => TeamManager.Instance.CreateTeam("Larks", "shield1", "shield-frame-silver-1", "background2", "pin3", "", 0));
+        bob.OpenLobby(Settings.GameType.BC);
+
+        bob.Do(() => SocialOpeners.ViewPlayer(new Player { playerID = "nobody-at-all" }, null).OnButton(1));
+        bob.WaitFor("No team");
+        bob.Click("Close");
+
+        bob.Do(() => SocialOpeners.ViewPlayer(ann.Me, null).OnButton(1));
+        bob.WaitFor("Larks");
+        bob.Click("View player team");
+        bob.Click("Join team");
+        bob.WaitFor("Welcome to your new team!");
+        bob.Click("OK");
+        bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
+        Assert.Equal(2, ann.Await(() => TeamManager.Instance.GetTeamAsync(bob.Me.teamID))!.members.Count);
+    }
+
     private AppDriver Named(string name)
     {
         var app = new AppDriver(_world);
