@@ -4,10 +4,10 @@ namespace Tolmex.App.Games.Table;
 internal static class TableFeatures
 {
     /// <summary>The catalogue's gifts of a kind.</summary>
-    public static Func<GiftItemInfo.GiftItemType, IEnumerable<Item>>? GetGiftItems => null;
+    public static Func<GiftItemInfo.GiftItemType, IEnumerable<Item>>? GetGiftItems => Economy.ItemManager.Instance.GetGiftItems;
 
     /// <summary>Opens the shop on its chips, for a user who cannot afford the buy-in.</summary>
-    public static Action? PopChipShop => null;
+    public static Action? PopChipShop => () => Shell.Shop.ShopOpeners.PopShop(Shell.Shop.PurchasePanelController.Mode.CHIPS);
 
     /// <summary>Opens the profile of the human whose seat was pressed.</summary>
     public static Action<Player>? PopOtherPlayerPanel => Shell.Profile.OtherPlayerPanelController.PopInGame;
