@@ -105,11 +105,11 @@ public sealed class TeamWindowTests : IDisposable
         ann.Await(() => TeamManager.Instance.CreateTeam("Larks", "shield1", "shield-frame-silver-1", "background2", "pin3", "", 0));
         bob.OpenLobby(Settings.GameType.BC);
 
-        bob.Do(() => SocialOpeners.ViewPlayer(new Player { playerID = "nobody-at-all" }, null).OnButton(1));
+        bob.Do(() => OpenTeamTab(new Player { playerID = "nobody-at-all" }));
         bob.WaitFor("No team");
         bob.Click("Close");
 
-        bob.Do(() => SocialOpeners.ViewPlayer(ann.Me, null).OnButton(1));
+        bob.Do(() => OpenTeamTab(ann.Me));
         bob.WaitFor("Larks");
         bob.Click("View player team");
         bob.Click("Join team");
@@ -117,6 +117,13 @@ public sealed class TeamWindowTests : IDisposable
         bob.Click("OK");
         bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
         Assert.Equal(2, ann.Await(() => TeamManager.Instance.GetTeamAsync(bob.Me.teamID))!.members.Count);
+    }
+
+    private static void OpenTeamTab(Player player)
+    {
+        var panel = UIUtils.PopPanel(new Tolmex.App.Shell.Profile.OtherPlayerPanelController());
+        panel.SetUp(player, Tolmex.App.Shell.Profile.OtherPlayerPanelController.Mode.GAME);
+        panel.OnButton((int)Tolmex.App.Shell.Profile.OtherPlayerPanelController.Type.TEAM);
     }
 
     private AppDriver Named(string name)
