@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tolmex.App.Rewards;
 using Tolmex.App.Shell.Lobby;
 
 namespace Tolmex.App.Games.Battle;
@@ -8,6 +9,7 @@ public partial class BSGameController
 {
     private const int CoinsPerRow = 20;
     private const int CardPlaces = 6;
+    private const float CoinSize = 34;
     private const float BossLine = -92;
     private const float PlayerLine = 116;
     private static readonly Vector2 CardSize = new(84, 118);
@@ -114,7 +116,7 @@ public partial class BSGameController
         foreach (var (i, coin) in row.Index())
         {
             coin.Visible = i < side.noOfCoins;
-            coin.SetSelected(showSelection && i < side.bet);
+            coin.ShowSelection(showSelection && i < side.bet);
         }
     }
 
@@ -154,7 +156,7 @@ public partial class BSGameController
         place.Visible = true;
     }
 
-    private static List<BossCoinController> Coins() => [.. Enumerable.Range(0, CoinsPerRow).Select(_ => new BossCoinController())];
+    private static List<BossCoinController> Coins() => [.. Enumerable.Range(0, CoinsPerRow).Select(_ => new BossCoinController(CoinSize))];
 
     private static Image Card(string name, Vector2 position) =>
         new() { Name = name, Width = CardSize.X, Height = CardSize.Y, Position = position };
