@@ -9,7 +9,7 @@ public partial class BSGameController
 {
     private const int CoinsPerRow = 20;
     private const int CardPlaces = 6;
-    private const float CoinSize = 34;
+    private const float CoinSize = 27;
     private const float BossLine = -92;
     private const float PlayerLine = 116;
     private static readonly Vector2 CardSize = new(84, 118);
@@ -59,8 +59,8 @@ public partial class BSGameController
     {
         Add(new Image(PictureOf("battle-arena")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         var arena = Add(new Node { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y });
-        var bossCoins = new Row { Width = 500, Gap = -10, Position = new(340, -300) };
-        var playerCoins = new Row { Width = 500, Gap = -10, Position = new(340, 300) };
+        var bossCoins = new Row { Width = 500, Gap = -3, Position = new(340, -300) };
+        var playerCoins = new Row { Width = 500, Gap = -3, Position = new(340, 300) };
         bossCoins.Children.Add([.. bossCoinObjects]);
         playerCoins.Children.Add([.. playerCoinObjects]);
         arena.Children.Add([gameLabel, bossCoins, playerCoins, .. Board, bossPlayerObject, playerObject]);
@@ -116,7 +116,10 @@ public partial class BSGameController
         foreach (var (i, coin) in row.Index())
         {
             coin.Visible = i < side.noOfCoins;
-            coin.ShowSelection(showSelection && i < side.bet);
+            // The coin's own frame is thin on gold, so a staked coin also stands out by its size.
+            var staked = showSelection && i < side.bet;
+            coin.ShowSelection(staked);
+            coin.Scale = new(staked ? 1.25f : 1);
         }
     }
 
