@@ -12,7 +12,7 @@ public sealed class ItemAndButtonController : Node
     public Action<int>? ClickEvent;
 
     private readonly Image _itemImage = new(null) { Width = 132, Height = 86, Anchor = Anchor.Left };
-    private readonly Label _titleText = new("", Theme.Type.LargeAmount) { Align = TextAlign.Left };
+    private readonly Label _titleText = new("", Theme.Type.LargeAmount) { Align = TextAlign.Left, Anchor = Anchor.Left };
     private readonly Label _labelText = new("", Theme.Type.Small);
     private readonly Node _label;
     private readonly Label _discountText = new("", Theme.Type.Small with { Size = 13 }) { Wrap = true };
@@ -33,8 +33,9 @@ public sealed class ItemAndButtonController : Node
         Background = Theme.Boxes.Row;
         _label = new Node
         {
-            Height = 28,
+            Height = 26,
             Width = Length.Auto,
+            Anchor = Anchor.Left,
             Padding = new(14, 0),
             Background = Theme.Boxes.CancelButton with { Gloss = false, Radius = 6 },
             Visible = false,
@@ -75,11 +76,11 @@ public sealed class ItemAndButtonController : Node
         Children.Add(
         [
             _itemImage,
-            new Row
+            new Column
             {
                 Anchor = Anchor.Left,
                 Position = new(170, 0),
-                Gap = 24,
+                Gap = 4,
                 Children = { _titleText, _label },
             },
             _discount,
