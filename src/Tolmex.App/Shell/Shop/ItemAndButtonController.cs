@@ -105,6 +105,9 @@ public sealed class ItemAndButtonController : Node
 
     public ButtonMode Mode => _buttonMode;
 
+    /// <summary>The discount badge's text; empty while it is hidden.</summary>
+    public string Discount => _discount.Visible ? _discountText.Text : "";
+
     /// <summary>The price button on show; the text button when none is.</summary>
     public Node PriceButton => _buttonMode switch
     {
