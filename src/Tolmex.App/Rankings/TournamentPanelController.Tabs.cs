@@ -139,7 +139,7 @@ public sealed partial class TournamentPanelController
         page.Run(async () =>
         {
             var tournament = await LoadAsync();
-            infoText.Text = T("Coming");
+            infoText.Text = T("Standings coming");
             var hasEnded = tournament?.GetState(Now) == Tournament.State.COMPETE_END;
             list.SetItems(tournament?.GetPlayerResults().Select((entry, rank) =>
                 new RankingResult(rank, entry.player, entry.result) { isWinner = entry.isWinner && hasEnded }) ?? []);

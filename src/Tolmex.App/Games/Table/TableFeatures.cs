@@ -16,5 +16,5 @@ internal static class TableFeatures
     public static Action? CompareBegan => null;
 
     /// <summary>Nodes that live as long as the table scene, such as a listener for friend requests.</summary>
-    public static IEnumerable<Node> CreateCompanions() => [];
+    public static IEnumerable<Node> CreateCompanions() => [new Social.Friends.FriendNotificationCompanion()];
 }

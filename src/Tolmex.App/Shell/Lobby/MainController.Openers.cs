@@ -41,16 +41,14 @@ public sealed partial class MainController
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(ViewPlayer, UpdateUIs);
     private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(ViewPlayer);
-    private Action<Player>? PopCollectionPanel => null;
+    private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
     private Func<PurchaseMode, Node>? PopPurchasePanel =>
         mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
     private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
-    private Action? OpenBossPanel => null;
+    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
     private Action<Team>? PopOtherTeamPanel => null;
-
-    private void ViewPlayer(Player player) => Rankings.RankingOpeners.PopPlayer(player, JoinGame);
 
     private Dictionary<ToolButton, Action> Openers
     {

@@ -11,8 +11,13 @@ internal static class LobbyDriver
     {
         if (app.Stage.Scenes.Current is null)
             app.SignIn();
+        // On the server too, since the lobby reloads the player.
         if (signedInToday)
-            app.Do(() => Session.Instance.player!.rewardInfo.lastSignInBonusTime = Shorthands.NowMs);
+        {
+            var (playerID, now) = app.Do(() => (Session.Instance.player!.playerID, Shorthands.NowMs));
+            app.Do(() => Session.Instance.player!.rewardInfo.lastSignInBonusTime = now);
+            app.World.Backend.Store.WriteAsync(tx => tx.Players.Get(playerID).rewardInfo.lastSignInBonusTime = now).GetAwaiter().GetResult();
+        }
 
         // Loading is not what these tests are about: it brings the player straight back.
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new ReturningScene());

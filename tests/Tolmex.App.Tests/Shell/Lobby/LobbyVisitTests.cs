@@ -51,7 +51,7 @@ public sealed class LobbyVisitTests : IDisposable
         _world.Clock.SetUtcNow(StageDriver.StartTime.Date.AddDays(1).AddSeconds(secondsIntoDay));
         app.Do(() => (Me.noOfCoins, Me.vipInfo.coinCapacity) = (coins, 20));
         app.Network.Calls.Clear();
-        app.OpenLobby(Settings.GameType.BC);
+        app.OpenLobby(Settings.GameType.BC, signedInToday: false);
         app.Wait(0.4);
 
         Assert.Equal(reloads, app.Network.Calls.Contains("m_getPlayer"));
