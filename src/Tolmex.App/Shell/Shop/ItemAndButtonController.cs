@@ -118,6 +118,13 @@ public sealed class ItemAndButtonController : Node
 
     public void SetIndex(int index) => _index = index;
 
+    /// <summary>A taller row in smaller type, for offers that list several contents, one a line.</summary>
+    public void UseListTitle()
+    {
+        Height = 124;
+        _titleText.Style = Theme.Type.Amount with { Size = 19 };
+    }
+
     /// <summary>A diamond price other than 0 shows the diamond button and leaves the button text unused.</summary>
     public void SetUp(string text, string buttonText, long noOfDiamonds, Picture? sprite)
     {
