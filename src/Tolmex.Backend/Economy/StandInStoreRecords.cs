@@ -50,7 +50,8 @@ public sealed class StandInStoreRecords(GameBackend backend) : Feature(backend)
         return new StoreReceipt(id, request.productID, call.PlayerID, call.Now);
     }
 
-    private object? Confirm(WriteCall call, ConfirmRequest request)
+    // The answer carries the id, since an answer without data reads as a failure to the store's client.
+    private object Confirm(WriteCall call, ConfirmRequest request)
     {
         Refusal.Unless(
             call.Tx.Any(
@@ -60,7 +61,7 @@ public sealed class StandInStoreRecords(GameBackend backend) : Feature(backend)
         call.Tx.Execute(
             "UPDATE store_transactions SET confirmed = 1 WHERE id = @transactionID AND player_id = @PlayerID",
             new { request.transactionID, call.PlayerID });
-        return null;
+        return new { request.transactionID };
     }
 
     private sealed record BuyRequest(string productID);

@@ -34,7 +34,7 @@ internal sealed class ShopAlbum : Album
         foreach (var mode in new[]
                  {
                      Mode.CHIPS, Mode.COINS, Mode.MEMBERSHIPS, Mode.ITEMS, Mode.FREE_CHIPS, Mode.GEMS, Mode.DAILY_PACKS,
-                     Mode.WELCOME_PACKS,
+                     Mode.WELCOME_PACKS, Mode.BONUS_PACKS, Mode.PROMOTIONS, Mode.RENEW_PACKS,
                  })
         {
             app.Do(() => shop.SetUp(mode, Item.Type.AVATAR));

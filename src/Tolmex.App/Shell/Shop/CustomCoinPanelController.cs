@@ -14,6 +14,9 @@ public sealed class CustomCoinPanelController() : CustomExchangePanelController(
 
     protected override string AmountText(long amount) => $"{amount} {T("Coins")}";
 
+    protected override string BlockedText() =>
+        Me.noOfDiamonds >= DiamondsPerUnit ? T("Coin capacity full") : base.BlockedText();
+
     // A unit worth no coins, or a full capacity, allows none.
     protected override long ByLimit() => AmountPerUnit > 0 ? (Me.vipInfo.coinCapacity - Me.noOfCoins) / AmountPerUnit : 0;
 }

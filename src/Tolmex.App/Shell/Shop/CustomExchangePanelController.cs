@@ -15,6 +15,7 @@ public abstract class CustomExchangePanelController : WindowController
 
     private readonly Label _infoText = new("", Theme.Type.Quiet);
     private readonly Label _confirmText = new("", Theme.Type.Strong);
+    private readonly Label _blockedText = new("", Theme.Type.Small with { Fill = Theme.Colors.Loss });
     private readonly Row _images = new() { Gap = -30, Height = 120 };
     private readonly IconButton _minusButton;
     private readonly IconButton _plusButton;
@@ -46,6 +47,7 @@ public abstract class CustomExchangePanelController : WindowController
                 new Node { Width = Length.Fill, Height = 120, Children = { _images } },
                 _confirmText,
                 new Row { Gap = 26, Children = { _minusButton, _diamondButton, _plusButton } },
+                _blockedText,
             },
         });
         for (var i = 0; i < MaxUnits; i++)
@@ -83,6 +85,8 @@ public abstract class CustomExchangePanelController : WindowController
             _minusButton.Interactive = NoOfUnits > 1;
             _plusButton.Interactive = NoOfUnits < largest;
         }
+        _blockedText.Text = can ? "" : BlockedText();
+        _blockedText.Visible = !can;
         _diamondButton.Background = can ? Theme.Boxes.ConfirmButton : Theme.Boxes.Row;
         _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
         _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
@@ -100,6 +104,9 @@ public abstract class CustomExchangePanelController : WindowController
     protected abstract string InfoLine();
 
     protected abstract string AmountText(long amount);
+
+    /// <summary>Why nothing can be bought.</summary>
+    protected virtual string BlockedText() => T("Not enough diamonds");
 
     /// <summary>How many units something other than the diamonds allows.</summary>
     protected virtual long ByLimit() => MaxUnits;

@@ -77,12 +77,11 @@ public sealed class FreeChipPanelController : OfferTab
                 continue;
             }
             row.ShowRedDot(false);
-            row.SetButtonMode(ItemAndButtonController.ButtonMode.TEXT);
             var remaining = Me.GetLastRewardedVideoTime(RewardInfo.RewardedVideoType.CHIP, productID)
                 + TimeSpan.FromSeconds(Config.GetRewardedVideoTimeout(RewardInfo.RewardedVideoType.CHIP)) - Now;
             if (remaining < TimeSpan.Zero)
                 remaining = TimeSpan.Zero;
-            row.SetButtonText($"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}");
+            row.SetButton($"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}", false);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class ItemAndButtonController : Node
     public Action<int>? ClickEvent;
 
     private readonly Image _itemImage = new(null) { Width = 132, Height = 86, Anchor = Anchor.Left };
-    private readonly Label _titleText = new("", Theme.Type.LargeAmount) { Align = TextAlign.Left };
+    private readonly Label _titleText = new("", Theme.Type.LargeAmount) { Align = TextAlign.Left, Anchor = Anchor.Left };
     private readonly Label _labelText = new("", Theme.Type.Small);
     private readonly Node _label;
     private readonly Label _discountText = new("", Theme.Type.Small with { Size = 13 }) { Wrap = true };
@@ -33,8 +33,9 @@ public sealed class ItemAndButtonController : Node
         Background = Theme.Boxes.Row;
         _label = new Node
         {
-            Height = 28,
+            Height = 26,
             Width = Length.Auto,
+            Anchor = Anchor.Left,
             Padding = new(14, 0),
             Background = Theme.Boxes.CancelButton with { Gloss = false, Radius = 6 },
             Visible = false,
@@ -75,11 +76,11 @@ public sealed class ItemAndButtonController : Node
         Children.Add(
         [
             _itemImage,
-            new Row
+            new Column
             {
                 Anchor = Anchor.Left,
                 Position = new(170, 0),
-                Gap = 24,
+                Gap = 4,
                 Children = { _titleText, _label },
             },
             _discount,
@@ -104,6 +105,9 @@ public sealed class ItemAndButtonController : Node
 
     public ButtonMode Mode => _buttonMode;
 
+    /// <summary>The discount badge's text; empty while it is hidden.</summary>
+    public string Discount => _discount.Visible ? _discountText.Text : "";
+
     /// <summary>The price button on show; the text button when none is.</summary>
     public Node PriceButton => _buttonMode switch
     {
@@ -113,6 +117,13 @@ public sealed class ItemAndButtonController : Node
     };
 
     public void SetIndex(int index) => _index = index;
+
+    /// <summary>A taller row in smaller type, for offers that list several contents, one a line.</summary>
+    public void UseListTitle()
+    {
+        Height = 124;
+        _titleText.Style = Theme.Type.Amount with { Size = 19 };
+    }
 
     /// <summary>A diamond price other than 0 shows the diamond button and leaves the button text unused.</summary>
     public void SetUp(string text, string buttonText, long noOfDiamonds, Picture? sprite)

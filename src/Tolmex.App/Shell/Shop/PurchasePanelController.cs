@@ -80,6 +80,9 @@ public sealed partial class PurchasePanelController : TabbedWindow<PurchasePanel
             Mode.GEMS => SetUpTab(new PurchaseDiamondPanelController { PurchaseEvent = OnInAppPurchaseItem }),
             Mode.DAILY_PACKS => SetUpTab(new DailyPackPanelController { PurchaseEvent = OnInAppPurchaseItem }),
             Mode.WELCOME_PACKS => SetUpTab(new WelcomePackPanelController { PurchaseEvent = OnInAppPurchaseItem }),
+            Mode.BONUS_PACKS => SetUpTab(new BonusPackPanelController { PurchaseEvent = OnInAppPurchaseItem }),
+            Mode.PROMOTIONS => SetUpTab(new PurchasePromotionPanelController()),
+            Mode.RENEW_PACKS => SetUpTab(new RenewPackPanelController { PurchaseEvent = OnInAppPurchaseItem }),
             _ => new Node(),
         };
         return _page;

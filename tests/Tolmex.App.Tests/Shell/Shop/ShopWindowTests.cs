@@ -154,6 +154,19 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal("$1.99", row.ButtonText);
     }
 
+    [Theory]
+    [InlineData(400, new[] { "20%", "37%", "", "", "12%", "25%" })]
+    [InlineData(4, new[] { "", "", "", "", "", "" })]
+    public void Diamond_badges_compare_each_pack_with_the_smallest_and_a_smallest_of_under_five_gives_none(
+        long smallest, string[] badges)
+    {
+        var app = Connected();
+        app.Do(() => Session.Instance.inAppPurchaseInfo.diamondInfo["com.morvane.tolmex.diamond_tier_5"] = smallest);
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.GEMS));
+        var shown = app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects.Select(row => row.Discount.Split('%')[0] + (row.Discount == "" ? "" : "%")).ToArray());
+        Assert.Equal(badges, shown);
+    }
+
     private static Node Row(AppDriver app, PurchasePanelController shop, int index) =>
         app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects[index].PriceButton);
 
