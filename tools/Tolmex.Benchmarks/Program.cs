@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
     new FramesBenchmark(),
+    new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),
 ];

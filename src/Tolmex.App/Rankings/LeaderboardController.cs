@@ -29,15 +29,15 @@ public sealed class LeaderboardController : WindowController
     {
         var cities = new Column { Gap = 10 };
         foreach (var (index, key) in Cities.Keys.Index())
-            _cityButtons.Add(cities.Add(Choice(T(key), () => OnCityButton(index))));
+            _cityButtons.Add(cities.Add(Choice(T(key), () => OnCityButton(index), $"Board city {index}")));
         _cityScrollRect = new ScrollView { Width = Length.Auto, Height = Length.Fill, Children = { cities } };
 
-        var choices = new Row { Width = Length.Fill, Height = 50, Gap = 10 };
+        var choices = new Row { Width = Length.Fill, Height = 50, Gap = 8 };
         foreach (var (index, key) in PeriodKeys.Index())
-            _periodButtons.Add(choices.Add(Choice(T(key), () => OnPeriodButton(index), 168)));
+            _periodButtons.Add(choices.Add(Choice(T(key), () => OnPeriodButton(index), $"Period {index}", 160)));
         choices.Add(new Node { Width = Length.Fill });
         foreach (var (index, key) in TypeKeys.Index())
-            _typeButtons.Add(choices.Add(Choice(T(key), () => OnTypeButton(index), 128)));
+            _typeButtons.Add(choices.Add(Choice(T(key), () => OnTypeButton(index), $"Board kind {index}", 116)));
 
         _playerList = new(T("No results yet"), () => new ResultPlayerController(), FillRow)
         {
@@ -133,9 +133,9 @@ public sealed class LeaderboardController : WindowController
         row.ViewEvent = player => ViewEvent?.Invoke(player);
     }
 
-    private static MenuButtonController Choice(string text, Action clicked, float width = 196)
+    private static MenuButtonController Choice(string text, Action clicked, string name, float width = 196)
     {
-        var button = new MenuButtonController { Width = width, Height = width < 196 ? 48 : 56, Clicked = clicked, Name = text };
+        var button = new MenuButtonController { Width = width, Height = width < 196 ? 48 : 56, Clicked = clicked, Name = name };
         button.SetText(text);
         return button;
     }

@@ -1,19 +1,17 @@
-using Tolmex.App.Shell.Profile;
-
 namespace Tolmex.App.Rankings;
 
 /// <summary>Opens the ranking, leaderboard and tournament windows, each closing itself and reporting when it has.</summary>
 public static class RankingOpeners
 {
     /// <summary>Reloads the rankings without waiting, then opens them on the top players.</summary>
-    public static RankingPanelController PopRanking(Action<Player> view, Action closed)
+    public static RankingPanelController PopRanking(Action<Player> view, Action<Team> viewTeam, Action closed)
     {
         RankingManager.Instance.SyncRankingResults();
         var panel = UIUtils.PopPanel(new RankingPanelController());
-        panel.SetUp();
         panel.CloseEvent = () => UIUtils.ClosePanel(panel, closed);
-        panel.ViewEvent = view;
+        (panel.ViewEvent, panel.ViewTeamEvent) = (view, viewTeam);
         panel.LeaderboardEvent = () => PopLeaderboard(view);
+        panel.SetUp();
         return panel;
     }
 
@@ -35,11 +33,20 @@ public static class RankingOpeners
         return panel;
     }
 
-    /// <summary>Another player's window, from a list row.</summary>
-    public static void PopPlayer(Player player, Action<Player>? join = null)
+    /// <summary>The collections of a player, on the trophy tab.</summary>
+    public static CollectionPanelController PopCollection(Player player, Action closed)
     {
-        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
-        panel.JoinEvent = join;
-        panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
+        var panel = UIUtils.PopPanel(new CollectionPanelController());
+        panel.CloseEvent = () => UIUtils.ClosePanel(panel, closed);
+        panel.SetUp(player);
+        return panel;
+    }
+
+    /// <summary>The trophy page of another player's window.</summary>
+    public static Node CreateTrophyPage(Player player)
+    {
+        var page = new TrophyPanelController();
+        page.SetUp(player);
+        return page;
     }
 }

@@ -26,8 +26,8 @@ public sealed class ScheduleController : Node
         Background = Theme.Boxes.Row;
         _bannerImage = new Node { Width = Length.Auto, Height = 30, Padding = new(14, 0), Background = Theme.Boxes.Pill, Children = { _bannerText } };
         _viewButton = new TextButton(T("View"), () => Raise(ViewEvent), Theme.Boxes.InformationButton) { Name = "View game", Width = 110, Height = 46 };
-        _enterButton = new TextButton(T("Enter"), () => Raise(EnterEvent), Theme.Boxes.ConfirmButton) { Name = "Enter game", Width = 110, Height = 46 };
-        var seats = new Row { Height = 64, Gap = 10 };
+        _enterButton = new TextButton(T("Enter table"), () => Raise(EnterEvent), Theme.Boxes.ConfirmButton) { Name = "Enter game", Width = 110, Height = 46 };
+        var seats = new Row { Height = 64, Gap = 10, Anchor = Anchor.Left };
         for (var seat = 0; seat < MostSeats; seat++)
             _playerObjects.Add(seats.Add(new SchedulePlayerController { ViewPlayerEvent = player => ViewPlayerEvent?.Invoke(player) }));
         Add(new Row

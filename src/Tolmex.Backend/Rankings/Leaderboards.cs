@@ -10,15 +10,16 @@ public sealed class Leaderboards(GameBackend backend) : Feature(backend)
     private static readonly TimeSpan[] Periods = [TimeSpan.FromDays(1), TimeSpan.FromDays(7), TableResults.KeptFor];
 
     public override void Register(FunctionRegistry functions) =>
-        functions.Read<Request>("m_getLeaderboard", (call, request) => Load(call.Db, request));
+        functions.Read<Request>("m_getLeaderboard", (call, request) => Load(call.Db, request.leaderboardID, request.cityID, request.periodID));
 
-    private static List<PlayerResult> Load(Db db, Request request)
+    /// <summary>Best first; a tie goes to the earlier entry.</summary>
+    public static List<PlayerResult> Load(Db db, string? leaderboardID, string? cityID, string? periodID)
     {
-        var id = request.leaderboardID ?? "";
+        var id = leaderboardID ?? "";
         var (game, kind) = id.Length > 2 && id[^2] == '_' ? (id[..^2], id[^1]) : ("", ' ');
         Refusal.Unless(GameCodes.All.Contains(game) && kind is 's' or 'b', "NoSuchLeaderboard");
-        var city = ParseIndex(request.cityID, 'c', Constants.TOURNAMENT_TABLE_SCHEME_ID);
-        var period = ParseIndex(request.periodID, 'p', Periods.Length - 1);
+        var city = ParseIndex(cityID, 'c', Constants.TOURNAMENT_TABLE_SCHEME_ID);
+        var period = ParseIndex(periodID, 'p', Periods.Length - 1);
         var since = db.Now - (long)Periods[period].TotalMilliseconds;
         var column = kind == 's' ? "result" : "balance";
         var rows = db.Query<(string, long, long)>(

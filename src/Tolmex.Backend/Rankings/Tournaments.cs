@@ -85,6 +85,8 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         {
             if (tournament is not null)
                 Finish(tx, tournament);
+            foreach (var gameID in _ended.Keys.Where(gameID => gameID.StartsWith(gameTypeID, StringComparison.Ordinal)))
+                _ended.TryRemove(gameID, out _);
             tournament = TournamentCycle.Create(gameTypeID, cycleStart, Content, Backend.Get<TableHall>().Content.TournamentScheme);
         }
         if (now >= tournament.registerEndTime)
@@ -120,10 +122,10 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
             if (hall.Find(tournament.gameTypeID, game.gameID) is not null || _ended.ContainsKey(game.gameID))
                 continue;
             var entrants = TournamentCycle.SeatedResults(tournament, game).Select(entry => new PlayerResult(entry.player, entry.result)).ToList();
+            TournamentResults.Save(tx, tournament.gameTypeID, game.gameID, entrants);
             // Robots alone play no table: they keep their stacks, and the earliest of them goes on.
             if (entrants.All(entry => entry.player.type != Player.Type.HUMAN))
                 continue;
-            TournamentResults.Save(tx, tournament.gameTypeID, game.gameID, entrants);
             due.Add(new TournamentTerms(game, slot, entrants));
         }
         return due;

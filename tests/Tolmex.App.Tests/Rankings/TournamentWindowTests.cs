@@ -13,7 +13,7 @@ public sealed class TournamentWindowTests : IDisposable
     [Fact]
     public void A_player_registers_once_by_clicks_and_enters_their_own_game_when_it_is_ready()
     {
-        _app.OpenLobby(Settings.GameType.TW);
+        _app.OpenQuietLobby(Settings.GameType.TW);
         _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
         _app.WaitUntil(() => _app.Do(() => ((Label)_app.Find("Tournament info")).Text).StartsWith("Stage: Registration open\n", StringComparison.Ordinal));
         Assert.Contains("$50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);

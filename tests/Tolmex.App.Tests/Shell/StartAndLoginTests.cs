@@ -110,6 +110,24 @@ public sealed class StartAndLoginTests : ShellTest
         FinishLoading(app);
     }
 
+    [Fact]
+    public void The_spinner_stays_up_until_an_account_sign_in_has_answered()
+    {
+        UnreliableClient? client = null;
+        using var app = Launch(platform: UnreliableClient.Around(unreliable => (client = unreliable).SignInGate = new()));
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        app.Click("Account");
+        EnterAccount(app, "Amber Lee", "correct horse");
+        app.Click("Register button");
+        app.WaitUntil(() => !app.Sees("Register button"));
+        app.Wait(1);
+        Assert.True(app.Do(() => UIManager.Instance.IsSpinnerShown), "The sign-in can be started again while one is under way.");
+
+        client!.SignInGate!.SetResult();
+        FinishLoading(app);
+    }
+
     [Theory]
     [InlineData(AppScenes.Login)]
     [InlineData(AppScenes.LoadUser)]

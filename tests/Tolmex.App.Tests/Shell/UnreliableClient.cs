@@ -40,7 +40,15 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
         ? Task.FromException<AuthUser>(new BackendException(BackendError.Disconnected))
         : inner.Authentication.SignInAnonymouslyAsync();
 
-    public Task<AuthUser> SignInAsync(Credential credential) => inner.Authentication.SignInAsync(credential);
+    /// <summary>While set, a sign-in with a credential waits for it to complete.</summary>
+    public TaskCompletionSource? SignInGate { get; set; }
+
+    public async Task<AuthUser> SignInAsync(Credential credential)
+    {
+        if (SignInGate is { } gate)
+            await gate.Task;
+        return await inner.Authentication.SignInAsync(credential);
+    }
 
     public Task<AuthUser> LinkAsync(Credential credential) => inner.Authentication.LinkAsync(credential);
 

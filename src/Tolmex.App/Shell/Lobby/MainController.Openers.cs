@@ -39,17 +39,17 @@ public sealed partial class MainController
     private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
     private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
-    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(ViewPlayer, UpdateUIs);
-    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(ViewPlayer);
-    private Action<Player>? PopCollectionPanel => null;
-    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
-    private Action? PopVipBenefitPanel => null;
+    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
+        player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
+    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
+    private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
+    private Func<PurchaseMode, Node>? PopPurchasePanel =>
+        mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
+    private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
-        ViewPlayer, game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
+        player => PopOtherPlayerPanel(player), game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
     private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
     private Action<Team>? PopOtherTeamPanel => null;
-
-    private void ViewPlayer(Player player) => Rankings.RankingOpeners.PopPlayer(player, JoinGame);
 
     private Dictionary<ToolButton, Action> Openers
     {

@@ -161,8 +161,9 @@ public sealed partial class MainController
         RatingManager.Instance.Share(title, $"{title}\n\n{T("Just to share an interesting game that I found!")}");
     }
 
+    // The subject names the app's own version, as the store shows it.
     public void EmailUs() =>
-        RatingManager.Instance.Email($"{T("Game name")}({VersionManager.VERSION})", T("My suggestion is"));
+        RatingManager.Instance.Email($"{T("Game name")}({typeof(MainController).Assembly.GetName().Version?.ToString(3)})", T("My suggestion is"));
 
     private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
 

@@ -197,9 +197,10 @@ public sealed partial class MainController
         try
         {
             var player = Session.Instance.player = await PlayerManager.Instance.GetPlayerAsync();
-            Session.Instance.team = player.teamID is { } teamID
-                ? await TeamManager.Instance.GetTeamAsync(teamID) ?? throw new CloudException(CloudException.CallFailed)
-                : null;
+            if (player.teamID is { } teamID)
+                Session.Instance.team = await TeamManager.Instance.GetTeamAsync(teamID) ?? throw new CloudException(CloudException.CallFailed);
+            else
+                (Session.Instance.team, Session.Instance.currentBoss, Session.Instance.nextBoss) = (null, null, null);
             return true;
         }
         catch (CloudException)

@@ -66,24 +66,28 @@ public sealed class CredentialSheet : WindowController
         var (name, password) = (_nameField.Text, _passwordField.Text);
         var identities = BackendManager.Client.IdentityProvider;
         _isWaiting = true;
+        IdentityGrant grant;
         UIManager.Instance.ShowSpinner();
         try
         {
-            var grant = await (register ? identities.RegisterAsync(name, password, _hashedNonce) : identities.LogInAsync(name, password, _hashedNonce))
+            grant = await (register ? identities.RegisterAsync(name, password, _hashedNonce) : identities.LogInAsync(name, password, _hashedNonce))
                 .InLaterFrame();
-            GrantEvent?.Invoke(grant);
         }
         catch (BackendException failure)
         {
             _passwordField.Text = "";
             _errorText.Text = ErrorText(failure.Error);
             _errorText.Visible = true;
+            return;
         }
         finally
         {
             _isWaiting = false;
             UIManager.Instance.HideSpinner();
         }
+
+        // The spinner does not nest, so it is down before whoever takes the grant raises its own for the sign-in.
+        GrantEvent?.Invoke(grant);
     });
 
     private static string ErrorText(BackendError error) => error switch

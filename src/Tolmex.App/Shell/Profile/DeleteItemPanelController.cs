@@ -3,6 +3,9 @@ namespace Tolmex.App.Shell.Profile;
 /// <summary>Marks owned items that are not worn, and deletes them on the backend. The player is saved first.</summary>
 public sealed class DeleteItemPanelController : WindowController
 {
+    /// <summary>The backend refused the name that the saving before a deletion sent; the stored one stands.</summary>
+    public Action? NameRefusedEvent;
+
     public List<Item> items = [];
     public List<Item> deleteItems = [];
 
@@ -111,6 +114,8 @@ public sealed class DeleteItemPanelController : WindowController
         var (saved, error) = await UIManager.Instance.WithSpinner(() => PlayerManager.Instance.SetPlayer(player));
         if (!saved)
         {
+            if (error == PlayerManager.ERROR_NAME_EXIST)
+                NameRefusedEvent?.Invoke();
             UIUtils.PopMessage(error == PlayerManager.ERROR_NAME_EXIST ? T("Name used message", player.name) : T("Network problem"));
             return;
         }

@@ -13,6 +13,7 @@ public sealed partial class ProfilePanelController
             isEditingAvatar = false;
             UpdateUIs();
         };
+        _itemPanel.NameRefusedEvent = _edits.ForgetName;
         _itemPanel.MoreEvent = type => PopPurchase(ProfileFeatures.ShopPage.ITEMS, type);
         _itemPanel.SelectEvent = (type, item) =>
         {

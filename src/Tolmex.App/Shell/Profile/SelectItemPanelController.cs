@@ -14,6 +14,7 @@ public sealed class SelectItemPanelController : Node
     public Action? CloseEvent;
     public Action<Item.Type>? MoreEvent;
     public Action<Item.Type, Item>? SelectEvent;
+    public Action? NameRefusedEvent;
 
     public ItemType type;
     public List<Item> items = [];
@@ -139,6 +140,7 @@ public sealed class SelectItemPanelController : Node
         PlaySound("click");
         var deletePanel = UIUtils.PopPanel(new DeleteItemPanelController());
         deletePanel.SetUp(GetAvailableDeleteItems());
+        deletePanel.NameRefusedEvent = NameRefusedEvent;
         deletePanel.CloseEvent = () =>
         {
             UIUtils.ClosePanel(deletePanel);

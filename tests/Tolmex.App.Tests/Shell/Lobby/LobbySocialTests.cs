@@ -59,6 +59,15 @@ public sealed class LobbySocialTests : IDisposable
     }
 
     [Fact]
+    public void A_team_refresh_for_a_player_without_a_team_forgets_the_team_and_its_bosses()
+    {
+        var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);
+        app.Do(() => (Session.Instance.team, Session.Instance.currentBoss, Session.Instance.nextBoss) = (new(), new(), new()));
+        Assert.True(app.Await(() => app.Lobby().RefreshTeamAfterJoining()));
+        Assert.Equal((null, null, null), app.Do(() => (Session.Instance.team, Session.Instance.currentBoss, Session.Instance.nextBoss)));
+    }
+
+    [Fact]
     public void Tournament_results_open_in_the_results_window()
     {
         var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);

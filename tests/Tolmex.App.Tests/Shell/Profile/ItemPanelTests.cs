@@ -92,6 +92,8 @@ public sealed class ItemPanelTests : ProfileTest
         App.Click(T("Yes"));
         App.WaitFor(T("Name used message", taken));
         Assert.True(App.Me.purchasedItems.ContainsKey("avatar21"));
+        App.Wait(1);
+        Assert.NotEqual(taken, App.Me.name);
     }
 
     private void OpenItems()

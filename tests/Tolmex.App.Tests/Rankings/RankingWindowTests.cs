@@ -1,0 +1,51 @@
+using Tolmex.App.Rankings;
+using Tolmex.App.Tests.Shell.Lobby;
+using Tolmex.Backend.Rankings;
+
+namespace Tolmex.App.Tests.Rankings;
+
+public sealed class RankingWindowTests : IDisposable
+{
+    private readonly AppDriver _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void The_shown_tab_refills_when_its_list_comes_and_never_shows_another_games_list()
+    {
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        _app.Arrange((tx, me) => _app.World.Backend.Get<Trophies>().Award(tx, me, "pg", 6));
+        _app.Do(() => Session.Instance.settings.gameType = Settings.GameType.UNDEFINED);
+        _app.Do(() => RankingManager.Instance.SyncRankingResults());
+        _app.WaitUntil(() => _app.Do(() => RankingManager.Instance.championResults) is not null);
+        Assert.Single(_app.Do(() => RankingManager.Instance.individualResults!));
+
+        _app.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
+        _app.Arrange((tx, me) => _app.World.Backend.Get<Trophies>().Award(tx, me, "tw", 2));
+        _app.Do(() => Session.Instance.trophyInfo = _app.Await(() => TrophyManager.Instance.GetTrophyInfoAsync(Shorthands.Me)));
+        _app.Network.Delay = name => name == "m_getRanking" ? 1 : 0;
+        _app.Click("Ranking");
+        _app.Wait(0.2);
+        Assert.Empty(PlayerRows());
+        Assert.Equal("---", OwnPlace());
+
+        _app.WaitUntil(() => PlayerRows().Count == 1, 10);
+        Assert.Equal(("1", "Score: 3"), (OwnPlace(), OwnScore()));
+
+        _app.Click(_app.Do(() => Shorthands.T("Top Teams")));
+        Assert.False(_app.Sees("Own row"));
+        _app.Click(_app.Do(() => Shorthands.T("Rio Champions")));
+        _app.WaitFor("Own row");
+        Assert.Equal(("---", "Champions: 0"), (OwnPlace(), OwnScore()));
+    }
+
+    private IReadOnlyList<RankingResult> PlayerRows() =>
+        _app.Do(() => _app.Find<ItemList<RankingResult, RankingResultController>>().Items);
+
+    private string OwnPlace() => OwnTexts()[0];
+
+    private string OwnScore() => OwnTexts()[^1];
+
+    private List<string> OwnTexts() =>
+        _app.Do(() => _app.Find("Own row").Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").Select(label => label.Text).ToList());
+}

@@ -1,0 +1,109 @@
+using Tolmex.App.Core;
+using Tolmex.App.Rankings;
+using Tolmex.App.Shell.Lobby;
+using Tolmex.App.UiKit;
+using Tolmex.Backend.Rankings;
+using Tolmex.Engine.Widgets;
+using Tolmex.Rules;
+using Tolmex.Rules.Records;
+using Tolmex.Testing;
+
+namespace Tolmex.Gallery.Albums;
+
+/// <summary>The rankings, a leaderboard, and a tournament from registration to its first round.</summary>
+internal sealed class RankingsAlbum : Album
+{
+    private static readonly string[] Rivals = ["Bertha Quinn", "Carlos Mendes", "Dai Wen", "Esme Laurent"];
+
+    public override void Shoot(Camera camera)
+    {
+        using var world = new TestWorld();
+        using var app = new AppDriver(world);
+        app.SignIn(camera.Language);
+        app.Arrange((tx, me) =>
+        {
+            me.name = "Amber";
+            var trophies = world.Backend.Get<Trophies>();
+            trophies.Award(tx, me, "tw", 4);
+            trophies.Award(tx, me, "tw", Constants.TOURNAMENT_TABLE_SCHEME_ID);
+            TableResults.Record(tx, me.playerID, "tw", 0, 2_400, 32_400);
+        });
+        var rivals = new List<AppDriver>();
+        foreach (var (index, name) in Rivals.Index())
+        {
+            var rival = new AppDriver(world);
+            rivals.Add(rival);
+            rival.SignIn(camera.Language);
+            rival.Arrange((tx, player) =>
+            {
+                (player.name, player.avatarID) = (name, $"avatar{5 + index * 7}");
+                var trophies = world.Backend.Get<Trophies>();
+                for (var city = 0; city <= 9 - index * 2; city++)
+                    trophies.Award(tx, player, "tw", city);
+                if (index < 2)
+                    trophies.Award(tx, player, "tw", Constants.TOURNAMENT_TABLE_SCHEME_ID);
+                TableResults.Record(tx, player.playerID, "tw", 0, 9_000 - index * 2_500, 40_000 - index * 6_000);
+            });
+            rival.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
+            rival.Await(() => TournamentManager.Instance.JoinTournamentAsync("tw"));
+        }
+        app.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
+        app.Stage.Scenes.Load(AppScenes.Main);
+        app.Wait(1);
+        if (app.Shown.OfType<WindowController>().Any())
+            app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Wait(0.6);
+        app.Do(() => Session.Instance.trophyInfo = app.Await(() => TrophyManager.Instance.GetTrophyInfoAsync(Shorthands.Me)));
+
+        app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.RANKING));
+        app.Wait(1.5);
+        camera.Save(app, "ranking-players");
+        app.Click(app.Do(() => Shorthands.T("Rio Champions")));
+        app.Wait(1);
+        camera.Save(app, "ranking-champions");
+        app.Click("More");
+        app.Wait(1.5);
+        camera.Save(app, "leaderboard");
+        app.Do(() => app.Find<LeaderboardController>().OnTypeButton(1));
+        app.Wait(1);
+        camera.Save(app, "leaderboard-balance");
+        app.Do(() => UIUtils.ClosePanel(app.Find<LeaderboardController>()));
+        app.Do(() => UIUtils.ClosePanel(app.Find<RankingPanelController>()));
+        app.Wait(0.6);
+
+        app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.COLLECTION));
+        app.Wait(1.5);
+        camera.Save(app, "collection-trophies");
+        app.Click("Score info");
+        app.Wait(0.8);
+        camera.Save(app, "collection-score-info");
+        app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Do(() => UIUtils.ClosePanel(app.Find<CollectionPanelController>()));
+        app.Wait(0.6);
+
+        app.Click(app.Find<MainScrollViewController>().tournamentButton);
+        app.Wait(1.5);
+        camera.Save(app, "tournament-info");
+        app.Click(app.Do(() => Shorthands.T("Register")));
+        app.Wait(1);
+        camera.Save(app, "tournament-register");
+        app.Click("Register button");
+        app.Wait(3);
+        camera.Save(app, "tournament-registered");
+        app.Click(app.Do(() => Shorthands.T("Rules")));
+        app.Wait(1);
+        camera.Save(app, "tournament-rules");
+
+        // Registration closes at ten past; the tables open at twelve past.
+        app.Clock.Advance(TimeSpan.FromMinutes(12.5));
+        app.Wait(1);
+        app.Click(app.Do(() => Shorthands.T("Schedule")));
+        app.Wait(1.5);
+        camera.Save(app, "tournament-schedule");
+        app.Click(app.Do(() => Shorthands.T("Results")));
+        app.Wait(1.5);
+        camera.Save(app, "tournament-results");
+        foreach (var rival in rivals)
+            rival.Dispose();
+    }
+}
