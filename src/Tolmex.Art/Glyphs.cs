@@ -10,6 +10,7 @@ public static class Glyphs
     public static readonly Picture Close = Stroked("M6 6 18 18M18 6 6 18");
     public static readonly Picture Check = Stroked("M5 13 10 18 19 7");
     public static readonly Picture Plus = Stroked("M12 5V19M5 12H19");
+    public static readonly Picture Minus = Stroked("M5 12H19");
     public static readonly Picture Menu = Stroked("M3 6H21M3 12H21M3 18H21");
     public static readonly Picture Chat = Stroked("M3 4H21V16H12L7 21V16H3Z");
     public static readonly Picture Down = Stroked("M4 8 12 16 20 8");
@@ -29,7 +30,7 @@ public static class Glyphs
 
     internal static IEnumerable<(string, Picture)> All() =>
     [
-        ("glyph-close", Close), ("glyph-check", Check), ("glyph-plus", Plus), ("glyph-menu", Menu), ("glyph-chat", Chat),
+        ("glyph-close", Close), ("glyph-check", Check), ("glyph-plus", Plus), ("glyph-minus", Minus), ("glyph-menu", Menu), ("glyph-chat", Chat),
         ("glyph-down", Down), ("glyph-up", Up), ("glyph-left", Left), ("glyph-right", Right), ("glyph-edit", Edit),
         ("glyph-spinner", Spinner), ("glyph-question", Question), ("glyph-smile", Smile), ("glyph-robot", Robot),
     ];

@@ -18,6 +18,19 @@ public static class RewardOpeners
 
     public static void PopTreasure(Action closed) => Pop(new TreasurePanelController(), panel => panel.SetUp(), closed);
 
+    /// <param name="enter">Takes the boss to fight, with the window still open.</param>
+    public static void PopBoss(Action closed, Action<Boss> enter) =>
+        Pop(new BossPanelController(), panel => panel.SetUp(), closed).EnterEvent = enter;
+
+    /// <summary>Loads the battle against the boss shown, which the battle reads from the session.</summary>
+    public static void EnterBattle(Stage stage, Boss boss)
+    {
+        if (!stage.Scenes.IsRegistered(AppScenes.BossBattle))
+            return;
+        Session.Instance.currentBoss = boss;
+        stage.Scenes.Load(AppScenes.BossBattle);
+    }
+
     private static T Pop<T>(T panel, Action<T> setUp, Action closed)
         where T : WindowController
     {

@@ -50,6 +50,9 @@ public sealed class ChatManager : MonoSingleton<ChatManager>
 
     public string GetChatRoomID() => chatRoomID;
 
+    /// <summary>Whether the lines of this room are coming in.</summary>
+    public bool IsListeningTo(string roomID) => chatRoomID == roomID && _publicListener is { IsAlive: true };
+
     /// <summary>The time of the line received last; 0 without one.</summary>
     public long GetLastTeamChatTime() => teamChats.Count > 0 ? teamChats[^1].createdAt : 0;
 

@@ -16,6 +16,9 @@ public sealed class FriendManager : Singleton<FriendManager>
     /// <summary>The oldest first, the newest last.</summary>
     public List<Player> friendRequests = [];
 
+    // When each friendship of the last reload began, by player id.
+    private Dictionary<string, long> _friendsSince = [];
+
     public static string GetFriendTypeID(FriendType friendType) =>
         friendType == FriendType.FRIEND ? FRIEND_TYPE_ID : FRIEND_REQUEST_TYPE_ID;
 
@@ -30,16 +33,19 @@ public sealed class FriendManager : Singleton<FriendManager>
     public async Task<bool> GetFriendsAsync(FriendType friendType)
     {
         List<Player> list = [];
+        Dictionary<string, long> since = [];
         if (friendType == FriendType.FRIEND)
-            friends = list;
+            (friends, _friendsSince) = (list, since);
         else
             friendRequests = list;
 
         var (success, start) = (false, 0L);
         while (true)
         {
-            (success, var added, var lastCreatedAt, var players) = await GetFriendsAsync(friendType, start);
-            list.AddRange(players);
+            (success, var added, var lastCreatedAt, var page) = await GetFriendsAsync(friendType, start);
+            list.AddRange(page.Select(entry => entry.player));
+            foreach (var entry in page)
+                since[entry.player.playerID] = entry.createdAt;
             if (!success || added == 0 || lastCreatedAt <= 0)
                 break;
             start = lastCreatedAt + 1;
@@ -50,20 +56,26 @@ public sealed class FriendManager : Singleton<FriendManager>
         return success;
     }
 
-    /// <summary>The friend who is in the list now and was not in <paramref name="before"/>; the last one when there is none.</summary>
-    public Player? FindNewFriend(IReadOnlyCollection<Player> before) =>
-        friends.FirstOrDefault(friend => !before.Contains(friend)) ?? friends.LastOrDefault();
+    /// <summary>
+    /// The newest friend of those who are in the list now and were not in <paramref name="before"/>, or the newest of all
+    /// when there is none. A list held from before an accepted request thus still names the friend who was added last.
+    /// </summary>
+    public Player? FindNewFriend(IReadOnlyCollection<Player> before)
+    {
+        var added = friends.Where(friend => !before.Contains(friend)).ToList();
+        return (added.Count > 0 ? added : friends).MaxBy(friend => _friendsSince.GetValueOrDefault(friend.playerID));
+    }
 
     private static bool IsOnline(Player player) => player.locationInfo is { isOnline: true };
 
-    private static async Task<(bool Success, long NoOfFriendsAdded, long LastCreatedAt, List<Player> Players)> GetFriendsAsync(
+    private static async Task<(bool Success, long NoOfFriendsAdded, long LastCreatedAt, List<FriendInfo> Page)> GetFriendsAsync(
         FriendType friendType, long createdAt)
     {
         var page = await Cloud.TryGetAsync<List<FriendInfo>>(
             "m_getFriends", new { friendType = GetFriendTypeID(friendType), limit = PageSize, createdAt });
         if (page is null)
             return (false, 0, 0, []);
-        return (true, page.Count, page.Count > 0 ? page[^1].createdAt : 0, [.. page.Select(entry => entry.player)]);
+        return (true, page.Count, page.Count > 0 ? page[^1].createdAt : 0, page);
     }
 
     private void Answer(string name, object request, Action<bool> resultAction) =>

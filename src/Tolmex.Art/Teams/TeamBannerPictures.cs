@@ -55,9 +55,8 @@ public static class TeamBannerPictures
             {
                 using var centred = canvas.At(Size / 2, Size / 2);
                 using var clipped = canvas.Within(Outline(shield));
-                using var shade = new SKPaint { Color = Colors.Black(0.35f) };
-                canvas.DrawRect(-Size / 2, -Size / 2, Size, Size, shade);
                 background.Paint(canvas, new SKRect(-Size / 2, -Size / 2, Size / 2, Size / 2));
+                canvas.Fill(Shape.Box(-Size / 2, -Size / 2, Size, Size), Ink.Spot(0.5f, 0.42f, 0.75f, Colors.Black(0), Colors.Black(0.45f)));
             }
             Pictures.Find(frameID)?.Paint(canvas, new SKRect(0, 0, Size, Size));
             Pictures.Find(iconID)?.Paint(canvas, new SKRect(Size * 0.26f, Size * 0.24f, Size * 0.74f, Size * 0.72f));

@@ -138,7 +138,7 @@ public sealed partial class BattleRules(BSGame game, Boss boss, Random random)
     {
         var loss = Math.Min(Stake, loser.noOfCoins);
         loser.noOfCoins -= loss;
-        Stake = OpeningStake;
+        Stake = Math.Min(OpeningStake, HighestStake);
         return loss;
     }
 }

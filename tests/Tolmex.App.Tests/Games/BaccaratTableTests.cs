@@ -9,9 +9,16 @@ using State = Tolmex.Rules.Records.TableGame.State;
 
 namespace Tolmex.App.Tests.Games;
 
-public sealed class BaccaratTableTests : IDisposable
+public class BaccaratTableTests : IDisposable
 {
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world;
+
+    public BaccaratTableTests()
+        : this(overServer: false)
+    {
+    }
+
+    protected BaccaratTableTests(bool overServer) => _world = new(overServer: overServer);
 
     public void Dispose() => _world.Dispose();
 
@@ -182,6 +189,7 @@ public sealed class BaccaratTableTests : IDisposable
         var app = Enter(level: 5, prepare: app => app.Network.Fails = name => name == "m_getPlayer");
         app.WaitFor("You need at least $250,000 to sit at this table.");
         app.Click("OK");
+        app.Click(app.Find<Tolmex.App.Shell.Shop.PurchasePanelController>().CloseButton);
         Quit(app);
         WaitForLobby(app);
     }
@@ -197,6 +205,24 @@ public sealed class BaccaratTableTests : IDisposable
         first.WaitUntil(() => Game(first).roundID != round && Game(first).state == State.CLIENT_BET, 90);
         first.WaitFor("Confirm bet", 5);
         second.WaitFor("Confirm bet", 5);
+    }
+
+    [Fact]
+    public void A_player_who_comes_back_during_the_compare_lets_the_table_move_on()
+    {
+        var app = Enter();
+        app.PlaceChip("PLAYER spot", 0);
+        app.Click("Confirm bet");
+        WaitForState(app, State.CLIENT_COMPARE);
+        var (folder, round) = (app.DataFolder, Game(app).roundID);
+        app.Dispose();
+
+        // Its seat still waits for the compare to be completed, which the app that was closed never did.
+        var again = Enter(dataFolder: folder);
+        again.WaitUntil(() => Manager(again).game is not null);
+        Assert.Equal((State.CLIENT_COMPARE, round), (Game(again).state, Game(again).roundID));
+        again.WaitUntil(() => Game(again).roundID != round, 15);
+        again.WaitFor("Confirm bet", 5);
     }
 
     [Fact]
@@ -264,9 +290,9 @@ public sealed class BaccaratTableTests : IDisposable
     private long Ledger(AppDriver app) => _world.Backend.Store.Read(db => db.First<long>(
         "SELECT SUM(amount) FROM ledger WHERE player_id = @playerID AND currency = 0", new { app.Me.playerID }));
 
-    private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null)
+    private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null)
     {
-        var app = new AppDriver(_world, localDealer: localDealer);
+        var app = new AppDriver(_world, dataFolder, localDealer: localDealer);
 
         // Loading would replace the player, and with it what the local dealer has paid.
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Scene());
@@ -276,3 +302,5 @@ public sealed class BaccaratTableTests : IDisposable
         return app;
     }
 }
+
+public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true);

@@ -77,12 +77,33 @@ public sealed class FriendAndChatWindowTests : IDisposable
         Assert.Equal("again", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 
+    [Fact]
+    public void At_a_table_a_request_is_asked_about_and_the_friend_who_accepted_is_named()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.Show(() => new FriendNotificationCompanion());
+        bob.Do(() => FriendManager.Instance.AddFriend(ann.Me.playerID, _ => { }));
+        ann.WaitFor("Bobby would like to be your friend. Accept?");
+        ann.Click("Yes");
+        ann.WaitUntil(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
+            && bob.Do(() => FriendManager.Instance.friends.Count) == 1);
+
+        var carl = Named("Carla");
+        ann.Do(() => FriendManager.Instance.AddFriend(carl.Me.playerID, _ => { }));
+        ann.Wait(1);
+        carl.Do(() => FriendManager.Instance.AnswerFriend(ann.Me.playerID, true, _ => { }));
+        ann.WaitFor("Carla is now your friend!");
+    }
+
     private AppDriver Named(string name)
     {
         var app = new AppDriver(_world);
         app.SignIn();
-        app.Do(() => Me.name = name);
-        Assert.True(app.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        var today = app.Do(() => NowMs);
+
+        // The day's gift counts as claimed on the server too, so that no calendar pops up over the windows.
+        app.Arrange((_, me) => (me.name, me.rewardInfo.lastSignInBonusTime) = (name, today));
         return app;
     }
 }

@@ -101,8 +101,10 @@ public sealed class TeamWindowTests : IDisposable
     {
         var app = new AppDriver(_world);
         app.SignIn();
-        app.Do(() => Me.name = name);
-        Assert.True(app.Await(() => PlayerManager.Instance.SetPlayer(Me)).Success);
+        var today = app.Do(() => NowMs);
+
+        // The day's gift counts as claimed on the server too, so that no calendar pops up over the windows.
+        app.Arrange((_, me) => (me.name, me.rewardInfo.lastSignInBonusTime) = (name, today));
         return app;
     }
 }

@@ -84,6 +84,31 @@ public class BattleTests : BackendTest
     }
 
     [Fact]
+    public async Task TheLastBlowScoresTheTeamOnceAndLaterRoundsAreFreeUntilTheRewardsAreClaimed()
+    {
+        var ann = await Guest();
+        var team = await CreateTeam(ann);
+        var battle = new { dateID = Today, team.teamID };
+        var boss = await ann.Ok<Boss>("m_getBoss", battle);
+        boss.noOfCoins = 1;
+        await Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, boss));
+        await SetBalance(ann, Currency.Coins, 5000);
+        await ann.Ok("bs_getGame", battle);
+
+        var game = await ann.Ok<BSGame>("bs_drawDice", battle);
+        while (!game.IsBossDead())
+            game = await ann.Ok<BSGame>("bs_drawDice", battle);
+        var coins = Stored(ann).noOfCoins;
+        for (var round = 0; round < 3; round++)
+            game = await ann.Ok<BSGame>("bs_drawCardWarCard", battle);
+
+        Assert.Equal((0, 0, BSGame.State.Ready), (game.bossSession.noOfCoins, game.playerSession.bet, game.state));
+        Assert.Equal(coins, Stored(ann).noOfCoins);
+        Assert.Equal(1, Backend.Store.Read(db => db.First<long>("SELECT task_score FROM teams WHERE id = @teamID", new { team.teamID })));
+        await ann.Ok("m_claimBossRewards", battle);
+    }
+
+    [Fact]
     public async Task AtMidnightTheCoinsAreRefilledAndYesterdaysBossTakesNoNewRound()
     {
         var ann = await Guest();

@@ -1,4 +1,7 @@
+using Tolmex.App.Core;
 using Tolmex.App.Games.Battle;
+using Tolmex.App.UiKit;
+using Tolmex.Backend.Rewards;
 using Tolmex.Testing;
 
 namespace Tolmex.Gallery.Albums;
@@ -45,6 +48,17 @@ internal sealed class BattleAlbum : Album
         app.Click("Hi");
         app.WaitFor("Player mark");
         camera.Save(app, "hi-lo-guess");
+
+        // A team-mate's last blow: the battle opens on its end.
+        var boss = app.Do(() => Session.Instance.currentBoss!);
+        boss.noOfCoins = 0;
+        app.World.Backend.Store.WriteAsync(tx => Bosses.Save(tx, boss)).GetAwaiter().GetResult();
+        app.Stage.Scenes.Load(AppScenes.Main);
+        app.Wait(1);
+        app.OpenBattle();
+        app.WaitUntil(() => app.Shown.OfType<AskPanelController>().Any());
+        app.Wait(1);
+        camera.Save(app, "boss-defeated");
     }
 
     private static void SwitchTo(AppDriver app, string game)

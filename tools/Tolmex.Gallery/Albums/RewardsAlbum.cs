@@ -75,6 +75,43 @@ internal sealed class RewardsAlbum : Album
         Shoot("treasure-result");
         app.Do(() => UIUtils.ClosePanel(hunt));
 
+        app.Arrange((tx, me) =>
+        {
+            foreach (var jewel in new[] { 0, 3, 5, 8, 11, 12, 17, 19, 26, 31, 38, 43 })
+                tx.Execute("INSERT INTO jewels VALUES (@playerID, @jewel) ON CONFLICT DO NOTHING", new { me.playerID, jewel });
+        });
+        var jewels = Open(() => new WindowController(Shorthands.T("Collection")), window => window.Body.Add(new JewelPanelController(Shorthands.Me)));
+        Shoot("collection-jewels");
+        app.Do(() => UIUtils.ClosePanel(jewels));
+        var cards = Open(() => new WindowController(Shorthands.T("Collection")), window => window.Body.Add(new CollectCardPanelController()));
+        Shoot("collection-cards");
+        app.Do(() => UIUtils.ClosePanel(cards));
+
+        var team = app.Await(() => Tolmex.App.Social.TeamManager.Instance.CreateTeam(
+            "Golden Lotus", "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+        app.Await(() => PlayerManager.Instance.ReloadPlayer());
+        app.Do(() => Session.Instance.team = team);
+        app.Await(async () =>
+        {
+            await BossManager.Instance.SyncBosses();
+            return true;
+        });
+        var boss = Open(() => new BossPanelController(), panel => panel.SetUp());
+        Shoot("boss-info");
+        app.Do(() => boss.ShowTab(BossPanelController.Mode.Reward));
+        Shoot("boss-rewards");
+        app.Do(() => UIUtils.ClosePanel(boss));
+
+        var beaten = app.Do(() => Session.Instance.currentBoss!);
+        (beaten.noOfCoins, beaten.results) = (0, new() { [app.Do(() => Shorthands.Me.playerID)] = 7 });
+        app.World.Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, beaten)).GetAwaiter().GetResult();
+        boss = Open(() => new BossPanelController(), panel => panel.SetUp());
+        Shoot("boss-beaten");
+        app.Do(() => boss.ShowTab(BossPanelController.Mode.Result));
+        Shoot("boss-results");
+        app.Do(() => boss.ShowTab(BossPanelController.Mode.Reward));
+        Shoot("boss-claim");
+
         T Open<T>(Func<T> create, Action<T> setUp)
             where T : Node
         {

@@ -4,10 +4,10 @@ namespace Tolmex.App.Games.Table;
 internal static class TableFeatures
 {
     /// <summary>The catalogue's gifts of a kind.</summary>
-    public static Func<GiftItemInfo.GiftItemType, IEnumerable<Item>>? GetGiftItems => null;
+    public static Func<GiftItemInfo.GiftItemType, IEnumerable<Item>>? GetGiftItems => Economy.ItemManager.Instance.GetGiftItems;
 
     /// <summary>Opens the shop on its chips, for a user who cannot afford the buy-in.</summary>
-    public static Action? PopChipShop => null;
+    public static Action? PopChipShop => () => Shell.Shop.ShopOpeners.PopShop(Shell.Shop.PurchasePanelController.Mode.CHIPS);
 
     /// <summary>Opens the profile of the human whose seat was pressed.</summary>
     public static Action<Player>? PopOtherPlayerPanel => Shell.Profile.OtherPlayerPanelController.PopInGame;
@@ -16,5 +16,5 @@ internal static class TableFeatures
     public static Action? CompareBegan => null;
 
     /// <summary>Nodes that live as long as the table scene, such as a listener for friend requests.</summary>
-    public static IEnumerable<Node> CreateCompanions() => [];
+    public static IEnumerable<Node> CreateCompanions() => [new Social.Friends.FriendNotificationCompanion()];
 }

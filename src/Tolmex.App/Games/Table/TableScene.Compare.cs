@@ -38,9 +38,14 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private async Task OnClientCompare()
     {
-        // Whoever arrives during a compare waits for the next round.
+        // Whoever arrives during a compare waits for the next round. A seat that was kept for a returning app is still
+        // owed to the compare, which would otherwise hold the whole table until its time limit.
         if (!_shouldShowCompare)
+        {
+            if (Manager.UserMatchesState(PlayerSession.State.COMPARE))
+                await CompleteCompare();
             return;
+        }
 
         TableFeatures.CompareBegan?.Invoke();
         var deadline = Stage.Time + Limits.compareTimeLimit;

@@ -38,8 +38,6 @@ public sealed class ReliefPanelController : WindowController
             return;
         var amount = LongMoney(player.GetReliefAmount(Config, Now));
         var info = T("Relief info", amount, amount) + "\n";
-        _button.SetText(T("Claim"));
-        _redDotImage.Visible = false;
         var (need, has) = (player.NeedRelief(Config, Now), player.HasRelief(Config, Now));
         _button.Visible = need && has;
         _redDotImage.Visible = need && has;

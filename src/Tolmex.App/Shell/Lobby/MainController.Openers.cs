@@ -43,11 +43,12 @@ public sealed partial class MainController
         player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
     private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
     private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
-    private Func<PurchaseMode, Node>? PopPurchasePanel => null;
-    private Action? PopVipBenefitPanel => null;
+    private Func<PurchaseMode, Node>? PopPurchasePanel =>
+        mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
+    private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         player => PopOtherPlayerPanel(player), game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
-    private Action? OpenBossPanel => null;
+    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
     private Action<Team>? PopOtherTeamPanel => null;
 
     private Dictionary<ToolButton, Action> Openers

@@ -15,6 +15,7 @@ public sealed class ChatConversationPanel : Node
     private readonly Func<List<Chat>> _lines;
     private readonly Func<string, Task<bool>> _send;
     private readonly ItemList<Chat, ChatRowController> _list;
+    private Action? _previousReceiver;
     private readonly InputField _messageInputField = new(T("Chat hint")) { Name = "Chat message", Width = Length.Fill, MaxLength = MaxMessageLength };
 
     public ChatConversationPanel(Func<List<Chat>> lines, Func<string, Task<bool>> send)
@@ -56,7 +57,10 @@ public sealed class ChatConversationPanel : Node
     public void SetUp()
     {
         Fill();
-        ChatManager.Instance.ChatReceiveEvent = Fill;
+        var chats = ChatManager.Instance;
+        if (chats.ChatReceiveEvent != Fill)
+            _previousReceiver = chats.ChatReceiveEvent;
+        chats.ChatReceiveEvent = Fill;
     }
 
     public void Fill()
@@ -65,6 +69,14 @@ public sealed class ChatConversationPanel : Node
         _list.SetItems(lines);
         if (lines.Count > 0)
             _list.ScrollToIndex(lines.Count - 1);
+    }
+
+    /// <summary>A conversation that goes hands the lines back to whoever had them before it.</summary>
+    protected override void OnDestroy()
+    {
+        if (ChatManager.InstanceOrNull is { } chats && chats.ChatReceiveEvent == Fill)
+            chats.ChatReceiveEvent = _previousReceiver;
+        base.OnDestroy();
     }
 
     public void OnSendButton()

@@ -36,7 +36,7 @@ public sealed class ChatPanelController : TabbedWindow<ChatPanelController.Mode>
         // The service keeps its room until this tab opens on another one.
         var chats = ChatManager.Instance;
         var room = ChatManager.ToRoomID(MySettings.chatRoomID);
-        if (chats.GetChatRoomID() != room)
+        if (!chats.IsListeningTo(room))
             chats.SetUp(room);
         var page = new ChatConversationPanel(chats.GetPublicChats, text => chats.SendChat(room, text))
         {

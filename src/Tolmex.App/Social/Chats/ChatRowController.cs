@@ -31,7 +31,7 @@ public sealed class ChatRowController : Node
                 {
                     Width = Length.Fill,
                     Gap = 4,
-                    Children = { new Row { Gap = 12, Children = { _nameText, _timeText } }, _messageText },
+                    Children = { new Row { Width = Length.Fill, Gap = 12, Children = { _nameText, _timeText } }, _messageText },
                 },
             },
         });
@@ -43,7 +43,6 @@ public sealed class ChatRowController : Node
         _nameText.Text = NameOf(_player);
         _timeText.Text = TimeAgo(chat.createdAt);
         _messageText.Text = chat.message;
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(_player);
+        _portrait.ShowPlayer(_player);
     }
 }

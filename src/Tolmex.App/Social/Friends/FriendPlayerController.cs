@@ -60,8 +60,7 @@ public sealed class FriendPlayerController : Node
     {
         UpdateButtons();
         UpdateTexts();
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(player);
+        _portrait.ShowPlayer(player);
     }
 
     private bool IsSelf => Session.Instance.player?.playerID == player.playerID;

@@ -40,9 +40,9 @@ public sealed class EditTeamBannerController : Node
     {
         Width = Length.Fill;
         _typeButton = new("", () => OnTypeButton(0), Theme.Boxes.Pill) { Name = "Team type", Width = Length.Fill };
-        var parts = new Row { Gap = 8 };
+        var parts = new Grid(2) { Gap = 8, Anchor = Anchor.Center };
         foreach (var mode in Enum.GetValues<FlagEditMode>())
-            _partButtons.Add(parts.Add(new TextButton("", () => OnPartButton(mode), Theme.Boxes.Pill) { Name = $"Part {mode}", Width = 110, Height = 44 }));
+            _partButtons.Add(parts.Add(new TextButton("", () => OnPartButton(mode), Theme.Boxes.Pill) { Name = $"Part {mode}", Width = 124, Height = 44 }));
         var preview = new Row
         {
             Gap = 10,
@@ -59,7 +59,7 @@ public sealed class EditTeamBannerController : Node
             Gap = 28,
             Children =
             {
-                new Column { Gap = 14, Children = { preview, parts } },
+                new Column { Gap = 14, Anchor = Anchor.Top, Children = { preview, parts } },
                 new Column
                 {
                     Width = Length.Fill,
@@ -156,7 +156,7 @@ public sealed class EditTeamBannerController : Node
     {
         Width = Length.Fill,
         Gap = 12,
-        Children = { new Label($"{T(labelKey)}{T(":")}", Theme.Type.Strong) { Width = 130, Align = TextAlign.Left }, field },
+        Children = { new Label($"{T(labelKey)}{T(":")}", Theme.Type.Strong) { Width = 120, Align = TextAlign.Left }, field },
     };
 
     private static int Found(IReadOnlyList<string> names, string? id, int otherwise) =>

@@ -36,7 +36,6 @@ public sealed class JoinRequestController : Node
         _acceptButton.SetText(T("Accept"));
         _rejectButton.SetText(T("Reject"));
         _nameText.Text = NameOf(player);
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(player);
+        _portrait.ShowPlayer(player);
     }
 }

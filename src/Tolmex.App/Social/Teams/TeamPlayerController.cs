@@ -12,7 +12,7 @@ public sealed class TeamPlayerController : Node
     private readonly PlayerPortrait _portrait = new(68) { ShowsMembership = true };
     private readonly Label _nameText = new("", Theme.Type.Strong) { Align = TextAlign.Left, Width = Length.Fill };
     private readonly Label _roleText = new("", Theme.Type.Quiet) { Align = TextAlign.Left, Width = Length.Fill };
-    private readonly Label _scoreText = new("", Theme.Type.Amount) { Width = 220, Align = TextAlign.Left };
+    private readonly Label _scoreText = new("", Theme.Type.Amount) { Align = TextAlign.Left, Width = Length.Fill };
     private readonly TextButton _promoteButton, _demoteButton;
     private TeamPlayer _teamPlayer = new(0, new(), TeamMember.Role.MEMBER, 0, false, false, 0);
 
@@ -35,8 +35,7 @@ public sealed class TeamPlayerController : Node
             {
                 _rankText,
                 picture,
-                new Column { Width = Length.Fill, Gap = 4, Children = { _nameText, _roleText } },
-                _scoreText,
+                new Column { Width = Length.Fill, Gap = 3, Children = { _nameText, _roleText, _scoreText } },
                 new Row { Gap = 10, Children = { _promoteButton, _demoteButton } },
             },
         });
@@ -59,8 +58,7 @@ public sealed class TeamPlayerController : Node
             ? $"{role} - {T("Joined")} {Utils.DayAgo(teamPlayer.GetJoinTime(), MySettings.language, Now)}"
             : role;
         _scoreText.Text = $"{T("Score")}{T(":")}{Utils.FormatNumber(teamPlayer.score)}";
-        _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
-        _portrait.SetPlayer(player);
+        _portrait.ShowPlayer(player);
     }
 
     public static string RoleName(TeamMember.Role role) => role switch

@@ -7,8 +7,8 @@ public sealed class TeamRowController : Node
 
     private readonly TeamBannerView _banner = new(76);
     private readonly Label _nameText = new("", Theme.Type.Strong) { Align = TextAlign.Left, Width = Length.Fill };
-    private readonly Label _scoreText = new("", Theme.Type.Amount) { Align = TextAlign.Left, Width = 240 };
-    private readonly Label _typeText = new("", Theme.Type.Quiet) { Align = TextAlign.Left, Width = 220 };
+    private readonly Label _scoreText = new("", Theme.Type.Amount) { Align = TextAlign.Left };
+    private readonly Label _typeText = new("", Theme.Type.Quiet) { Align = TextAlign.Left };
     private readonly TextButton _viewButton;
     private Team _team = new();
 
@@ -24,7 +24,17 @@ public sealed class TeamRowController : Node
             Width = Length.Fill,
             Height = Length.Fill,
             Gap = 16,
-            Children = { _banner, _nameText, _scoreText, _typeText, _viewButton },
+            Children =
+            {
+                _banner,
+                new Column
+                {
+                    Width = Length.Fill,
+                    Gap = 4,
+                    Children = { _nameText, new Row { Width = Length.Fill, Gap = 24, Children = { _scoreText, _typeText } } },
+                },
+                _viewButton,
+            },
         });
     }
 

@@ -137,6 +137,21 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(5 - Game(app).bossSession.noOfCoins, app.Do(() => Session.Instance.currentBoss!.results.GetValueOrDefault(app.Me.playerID)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_player_the_battle_goes_to_the_start_or_the_local_one_makes_a_player_and_idles(bool localDealer)
+    {
+        var app = new AppDriver(_world, localDealer: localDealer);
+        app.OpenBattle();
+        app.Wait(5);
+
+        Assert.Equal(localDealer, app.Stage.Scenes.Current?.Name == AppScenes.BossBattle);
+        Assert.Equal(localDealer, app.Do(() => Session.Instance.player is not null));
+        Assert.False(app.Do(() => UIManager.InstanceOrNull?.IsSpinnerShown ?? false));
+        Assert.Empty(app.Shown.OfType<Tolmex.App.Shell.Lobby.SelectGamePanel>());
+    }
+
     private AppDriver Enter()
     {
         var app = new AppDriver(_world);

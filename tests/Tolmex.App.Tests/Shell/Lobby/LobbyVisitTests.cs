@@ -36,7 +36,7 @@ public sealed class LobbyVisitTests : IDisposable
         var bar = app.Do(() => app.Lobby().topBar);
         Assert.Equal(("琥珀", "$1.2345679亿", "12,345", "3/1,000"), (bar.NameText, bar.Chips.Text, bar.Diamonds.Text, bar.Coins.Text));
         Assert.True(bar.Portrait.MedalImage.Visible && bar.Portrait.VipImage.Visible);
-        Assert.False(bar.Chips.PlusButton.Visible);
+        Assert.True(bar.Chips.PlusButton.Visible);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public sealed class LobbyVisitTests : IDisposable
         _world.Clock.SetUtcNow(StageDriver.StartTime.Date.AddDays(1).AddSeconds(secondsIntoDay));
         app.Do(() => (Me.noOfCoins, Me.vipInfo.coinCapacity) = (coins, 20));
         app.Network.Calls.Clear();
-        app.OpenLobby(Settings.GameType.BC);
+        app.OpenLobby(Settings.GameType.BC, signedInToday: false);
         app.Wait(0.4);
 
         Assert.Equal(reloads, app.Network.Calls.Contains("m_getPlayer"));

@@ -41,7 +41,7 @@ public sealed class TableEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Settings.GameType.BC, 2, "You don't have enough chips.")]
+    [InlineData(Settings.GameType.BC, 2, "You don't have enough chips for this city. Get more in the shop?")]
     [InlineData(Settings.GameType.UNDEFINED, 0, null)]
     public void A_city_beyond_the_players_chips_or_of_a_game_without_tables_leaves_everything_as_it_was(
         Settings.GameType gameType, int level, string? message)

@@ -1,0 +1,112 @@
+using Tolmex.App.Economy;
+
+namespace Tolmex.App.Shell.Shop;
+
+/// <summary>
+/// Chooses 1 to 10 units of an exchange of diamonds, within the diamonds held and whatever else limits it, and reports the
+/// totals. The window runs the exchange; a failure leaves the choice as it was.
+/// </summary>
+public abstract class CustomExchangePanelController : WindowController
+{
+    public const int MaxUnits = 10;
+
+    /// <summary>The amount bought and the diamonds paid.</summary>
+    public Action<long, long>? PurchaseEvent;
+
+    private readonly Label _infoText = new("", Theme.Type.Quiet);
+    private readonly Label _confirmText = new("", Theme.Type.Strong);
+    private readonly Row _images = new() { Gap = -30, Height = 120 };
+    private readonly IconButton _minusButton;
+    private readonly IconButton _plusButton;
+    private readonly ClickButton _diamondButton;
+    private readonly Label _diamondText = new("", Theme.Type.Strong);
+
+    protected CustomExchangePanelController(string title)
+        : base(title, 720, null)
+    {
+        _minusButton = new IconButton(Glyphs.Minus, () => Change(-1), Theme.Boxes.InformationButton, 56) { Name = "Minus" };
+        _plusButton = new IconButton(Glyphs.Plus, () => Change(1), Theme.Boxes.InformationButton, 56) { Name = "Plus" };
+        _diamondButton = new ClickButton
+        {
+            Name = "Exchange",
+            Width = 220,
+            Height = 56,
+            Background = Theme.Boxes.ConfirmButton,
+            Clicked = () => PurchaseEvent?.Invoke(NoOfUnits * AmountPerUnit, NoOfUnits * DiamondsPerUnit),
+            Children = { new Row { Gap = 10, Children = { new Image(PictureOf("icon-diamond"), 30), _diamondText } } },
+        };
+        Body.Add(new Column
+        {
+            Width = Length.Fill,
+            Gap = 14,
+            Anchor = Anchor.Top,
+            Children =
+            {
+                _infoText,
+                new Node { Width = Length.Fill, Height = 120, Children = { _images } },
+                _confirmText,
+                new Row { Gap = 26, Children = { _minusButton, _diamondButton, _plusButton } },
+            },
+        });
+        for (var i = 0; i < MaxUnits; i++)
+            _images.Add(new Image(null) { Width = 120, Height = 90, Visible = false });
+    }
+
+    public int NoOfUnits { get; private set; } = 1;
+
+    public long AmountPerUnit { get; private set; }
+
+    public long DiamondsPerUnit { get; private set; }
+
+    public bool CanExchange => _diamondButton.Interactive;
+
+    /// <summary>The most units that can be taken now; 0 or less allows none.</summary>
+    public long LargestChoice => Math.Min(Math.Min(ByLimit(), DiamondsPerUnit > 0 ? Me.noOfDiamonds / DiamondsPerUnit : 0), MaxUnits);
+
+    protected void SetUp(long amountPerUnit, long diamondsPerUnit)
+    {
+        AmountPerUnit = amountPerUnit;
+        DiamondsPerUnit = diamondsPerUnit;
+        NoOfUnits = 1;
+        UpdateUIs();
+    }
+
+    public void UpdateUIs()
+    {
+        _infoText.Text = InfoLine();
+        _confirmText.Text = $"{Utils.FormatNumber(NoOfUnits * DiamondsPerUnit)} {T("Diamonds")} -> {AmountText(NoOfUnits * AmountPerUnit)}";
+        var largest = LargestChoice;
+        var can = Me.noOfDiamonds >= DiamondsPerUnit && largest > 0;
+        _diamondButton.Interactive = _minusButton.Interactive = _plusButton.Interactive = can;
+        if (can)
+        {
+            _minusButton.Interactive = NoOfUnits > 1;
+            _plusButton.Interactive = NoOfUnits < largest;
+        }
+        _diamondButton.Background = can ? Theme.Boxes.ConfirmButton : Theme.Boxes.Row;
+        _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
+        _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
+        _diamondText.Text = ShortNumber(NoOfUnits * DiamondsPerUnit);
+        for (var k = 0; k < _images.Children.Count; k++)
+        {
+            var image = (Image)_images.Children[k];
+            image.Picture = UnitSprite;
+            image.Visible = k < NoOfUnits && UnitSprite is not null;
+        }
+    }
+
+    protected abstract Picture? UnitSprite { get; }
+
+    protected abstract string InfoLine();
+
+    protected abstract string AmountText(long amount);
+
+    /// <summary>How many units something other than the diamonds allows.</summary>
+    protected virtual long ByLimit() => MaxUnits;
+
+    private void Change(int step)
+    {
+        NoOfUnits = Math.Clamp(NoOfUnits + step, 1, MaxUnits);
+        UpdateUIs();
+    }
+}

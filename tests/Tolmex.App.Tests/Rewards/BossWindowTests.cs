@@ -1,0 +1,81 @@
+using Tolmex.App.Rewards;
+using Tolmex.App.Social;
+
+namespace Tolmex.App.Tests.Rewards;
+
+public sealed class BossWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_former_teams_boss_counts_as_none_and_the_window_redraws_once_its_own_is_read()
+    {
+        var app = InTeam();
+        app.Do(() => Session.Instance.currentBoss = new Boss { teamID = "someone-else", aliveAt = 0, expiredAt = long.MaxValue, noOfCoins = 5 });
+
+        var window = Open(app);
+        Assert.False(app.Do(() => ((BossInfoPanelController)window.ShownPage!).CurrentBossObject.Visible));
+        app.Wait(1);
+
+        var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
+        Assert.True(app.Do(() => info.CurrentBossObject.Visible));
+        Assert.Matches("^Ends in: [0-9]+ hours [0-9]+ minutes$", app.Do(() => info.CurrentBossObject.TimeText));
+        Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
+        Assert.False(app.Do(() => ((BossRewardPanelController)window.ShownPage!).BottomButton.Enabled));
+    }
+
+    [Fact]
+    public async Task A_beaten_boss_is_claimed_once_and_its_red_dot_goes()
+    {
+        var app = InTeam();
+        app.Await(async () =>
+        {
+            await BossManager.Instance.SyncBosses();
+            return true;
+        });
+        var beaten = app.Do(() => Session.Instance.currentBoss!);
+        (beaten.noOfCoins, beaten.results) = (0, new() { [app.Me.playerID] = 9 });
+        await _world.Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, beaten));
+        var window = Open(app);
+        app.Wait(1);
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+        Assert.Equal(1, app.Do(() => ((BossResultPanelController)window.ShownPage!).ShownRows));
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
+        var before = app.Me.balance;
+
+        app.Click("Boss claim");
+        app.WaitFor("Rewards received!");
+        app.Click("OK");
+        app.Wait(0.5);
+
+        var rewards = app.Do(() => (BossRewardPanelController)window.ShownPage!);
+        Assert.Equal(("Claimed", false), app.Do(() => (rewards.BottomButton.Label.Text, rewards.BottomButton.Enabled)));
+        Assert.True(app.Me.balance > before);
+        Assert.Equal(beaten.dateID, app.Me.rewardInfo.defeatedBossDateID);
+        Assert.False(app.Do(() => BossSessions.HasRewards));
+    }
+
+    private AppDriver InTeam()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var team = app.Await(() => TeamManager.Instance.CreateTeam("Night Owls", "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+        app.Await(() => PlayerManager.Instance.ReloadPlayer());
+        app.Do(() => Session.Instance.team = team);
+        return app;
+    }
+
+    private static BossPanelController Open(AppDriver app)
+    {
+        var window = app.Do(() =>
+        {
+            var panel = UIUtils.PopPanel(new BossPanelController());
+            panel.SetUp();
+            return panel;
+        });
+        return window;
+    }
+}

@@ -1,0 +1,90 @@
+using Tolmex.App.Rewards;
+using Tolmex.App.Tests.Shell.Lobby;
+using static Tolmex.App.Rewards.SignInBonusPanelController;
+
+namespace Tolmex.App.Tests.Rewards;
+
+public sealed class SignInAndReliefTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(10, 2, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(30, 2, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
+    [InlineData(50, 4, "CLAIM,COMING,COMING,COMING,COMING,COMING,COMING")]
+    [InlineData(30, 6, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
+    public void Each_day_of_the_calendar_follows_the_last_claim(int hoursAgo, int lastIndex, string states)
+    {
+        var now = StageDriver.StartTime;
+        var player = new Player
+        {
+            rewardInfo = new() { lastSignInBonusTime = Utils.GetEpoch(now.AddHours(-hoursAgo)), lastSignInBonusIndex = lastIndex },
+        };
+        var shown = Enumerable.Range(0, states.Split(',').Length).Select(day => GetBonusStateByIndex(player, day, now));
+        Assert.Equal(states, string.Join(",", shown));
+    }
+
+    [Fact]
+    public void The_calendar_pops_up_claims_the_day_by_a_click_and_then_counts_down_to_the_next()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Do(() => Session.Instance.signInBonusInfo = app.Await(() => BonusManager.Instance.GetSignInBonusAsync()));
+        app.OpenLobby(Settings.GameType.BC, signedInToday: false);
+        app.WaitFor("Day 1");
+        var calendar = app.Find<SignInBonusPanelController>();
+        Assert.Equal("Coming", app.Do(() => calendar.ClaimBonuses[1].Button.Label.Text));
+
+        app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
+        app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
+        Assert.Contains("win", app.Played);
+        Assert.Equal(15_000, app.Me.balance);
+        Assert.Equal("Claimed", app.Do(() => calendar.ClaimBonuses[0].Button.Label.Text));
+        Assert.Matches("^23:59:[0-9]{2}$", app.Do(() => calendar.ClaimBonuses[1].Button.Label.Text));
+    }
+
+    [Fact]
+    public void A_chest_day_opens_the_chest_first_and_closes_the_calendar_after_it()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var yesterday = Utils.GetEpoch(StageDriver.StartTime.AddHours(-25));
+        app.Arrange((_, me) => (me.rewardInfo.lastSignInBonusTime, me.rewardInfo.lastSignInBonusIndex) = (yesterday, 5));
+        app.Do(() => Session.Instance.signInBonusInfo = app.Await(() => BonusManager.Instance.GetSignInBonusAsync()));
+        var closed = false;
+        app.Do(() => RewardOpeners.PopSignInBonus(() => closed = true));
+        var calendar = app.Find<SignInBonusPanelController>();
+        app.Click(app.Do(() => calendar.ClaimBonuses[6].Button));
+
+        app.WaitFor("You opened a chest! Here is what was inside:");
+        Assert.True(app.Do(() => UIUtils.IsOpen(calendar)));
+        app.Click("Chest OK");
+        app.WaitUntil(() => closed);
+        Assert.Equal((60_000, 40), (app.Me.balance, app.Me.noOfDiamonds));
+    }
+
+    [Fact]
+    public void Relief_counts_down_for_a_player_who_had_it_and_is_claimed_by_a_click_when_due()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var threeHoursAgo = Utils.GetEpoch(_world.Clock.GetUtcNow().AddHours(-3));
+        app.Arrange((tx, me) =>
+        {
+            tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Chips, 9_000, "test");
+            me.rewardInfo.lastReliefTime = threeHoursAgo;
+        });
+        var relief = app.Do(() => UIUtils.PopPanel(new ReliefPanelController()));
+        app.Wait(0.5);
+        Assert.Matches("\n\nNext relief in 00:59:5[0-9]$", app.Do(() => relief.InfoText));
+        Assert.False(app.Do(() => relief.Button.Visible));
+
+        _world.Clock.Advance(TimeSpan.FromHours(1.01));
+        app.Do(() => relief.OnButton(0));
+        app.WaitFor("Free chips received. Good luck at the tables!");
+        Assert.Equal(11_000, app.Me.balance);
+        Assert.Contains("small_win", app.Played);
+    }
+}

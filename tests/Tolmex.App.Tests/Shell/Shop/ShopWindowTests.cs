@@ -1,0 +1,174 @@
+using Tolmex.App.Economy;
+using Tolmex.App.Shell.Shop;
+using Tolmex.App.Tests.Shell.Lobby;
+using Mode = Tolmex.App.Shell.Shop.PurchasePanelController.Mode;
+
+namespace Tolmex.App.Tests.Shell.Shop;
+
+public sealed class ShopWindowTests : IDisposable
+{
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void The_lobby_opens_the_diamonds_tab_and_a_pack_bought_there_is_credited_and_closes_the_shop()
+    {
+        var app = Connected().OpenLobby();
+        var diamonds = app.Me.noOfDiamonds;
+        app.Click("Add Diamonds");
+        var shop = app.Find<PurchasePanelController>();
+        Assert.Equal(Mode.GEMS, shop.mode);
+
+        app.Click(Row(app, shop, 2));
+        app.Click("Buy");
+        app.WaitFor(Text(app, "Purchase success"));
+        Assert.Equal(diamonds + 400, app.Me.noOfDiamonds);
+        app.Click("OK");
+        app.WaitUntil(() => !UIUtils.IsOpen(shop));
+
+        app.Click("Add Diamonds");
+        shop = app.Find<PurchasePanelController>();
+        app.Click(Row(app, shop, 3));
+        app.Click("Cancel");
+        app.WaitFor(Text(app, "Purchase failure"));
+        Assert.True(UIUtils.IsOpen(shop));
+        Assert.Null(app.Do(() => PurchaseManager.Instance.PurchaseResultEvent));
+    }
+
+    [Fact]
+    public void A_chip_exchange_that_fails_keeps_the_choice_and_one_that_succeeds_closes_the_chooser_with_the_new_balance()
+    {
+        var app = Connected();
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.CHIPS));
+        var (balance, diamonds) = (app.Me.balance, app.Me.noOfDiamonds);
+        app.Click(Row(app, shop, 0));
+        app.Click("Plus");
+        var chooser = app.Find<CustomChipPanelController>();
+        Assert.Equal(2, chooser.NoOfUnits);
+
+        app.Network.Fails = name => name == "m_purchaseChips";
+        app.Click("Exchange");
+        app.WaitFor(Text(app, "Purchase failure"));
+        app.Click("OK");
+        Assert.True(UIUtils.IsOpen(chooser));
+        Assert.Equal((2, diamonds), (chooser.NoOfUnits, app.Me.noOfDiamonds));
+
+        app.Network.Fails = _ => false;
+        app.Click("Exchange");
+        app.WaitFor(Text(app, "Purchase success"));
+        app.Click("OK");
+        app.WaitUntil(() => !UIUtils.IsOpen(chooser));
+        Assert.Equal((balance + 2 * 2 * 5_000, diamonds - 4), (app.Me.balance, app.Me.noOfDiamonds));
+        var shown = app.Do(() => Shorthands.Money(Shorthands.Me.balance));
+        app.WaitUntil(() => app.Texts.Any(text => text.StartsWith(app.Do(() => Shorthands.T("Balance")), StringComparison.Ordinal)
+            && text.Contains(shown, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(45, 2, 10, true)]
+    [InlineData(45, 20, 2, true)]
+    [InlineData(45, 200, 0, false)]
+    public void The_chip_chooser_allows_no_more_units_than_the_diamonds_pay_for_and_at_most_ten(
+        long held, long diamondsPerUnit, long largest, bool canExchange)
+    {
+        var app = Connected();
+        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, held, "test"));
+        app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, me.noOfDiamonds - held, "test"));
+        var chooser = app.Do(() => UIUtils.PopPanel(new CustomChipPanelController()));
+        app.Do(() => chooser.SetUp(0, 5_000 * diamondsPerUnit, diamondsPerUnit));
+        Assert.Equal((largest, canExchange), (app.Do(() => chooser.LargestChoice), chooser.CanExchange));
+    }
+
+    [Theory]
+    [InlineData(1_000, 995, 5, 1)]
+    [InlineData(1_000, 1_000, 5, 0)]
+    [InlineData(1_000, 1_200, 5, -40)]
+    [InlineData(1_120, 1_000, 50, 2)]
+    [InlineData(1_000, 0, 0, 0)]
+    public void The_coin_chooser_stops_at_the_membership_capacity(long capacity, long coins, long coinsPerUnit, long largest)
+    {
+        var app = Connected();
+        var chooser = app.Do(() =>
+        {
+            (Shorthands.Me.vipInfo.coinCapacity, Shorthands.Me.noOfCoins) = (capacity, coins);
+            return UIUtils.PopPanel(new CustomCoinPanelController());
+        });
+        app.Do(() => chooser.SetUp(coinsPerUnit, 1));
+        Assert.Equal((largest, largest > 0), (app.Do(() => chooser.LargestChoice), chooser.CanExchange));
+    }
+
+    [Fact]
+    public void An_avatar_bought_in_the_items_tab_leaves_the_list_and_is_owned_and_a_lower_membership_is_refused()
+    {
+        var app = Connected();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 1_000, "test"));
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.ITEMS));
+        var items = (PurchaseItemPanelController)shop.CurrentPage!;
+        var itemID = items.ShownItemIDs.First();
+        app.Click(itemID);
+        app.WaitFor(Text(app, "Purchase success"));
+        app.Click("OK");
+        Assert.True(app.Me.purchasedItems.ContainsKey(itemID));
+        Assert.DoesNotContain(itemID, ((PurchaseItemPanelController)shop.CurrentPage!).ShownItemIDs);
+
+        app.Arrange((tx, me) => _world.Backend.Get<Tolmex.Backend.Economy.Memberships>().Grant(me, VipInfo.Membership.GOLD, 3, tx.Now));
+        app.Do(() => shop.SetUp(Mode.MEMBERSHIPS, Item.Type.AVATAR));
+        var calls = app.Network.Calls.Count;
+        app.Click(Row(app, shop, 0));
+        app.WaitFor(Text(app, "Membership not allow downgrade"));
+        Assert.Equal(calls, app.Network.Calls.Count);
+        Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+    }
+
+    [Fact]
+    public void Free_chips_without_a_loaded_video_say_so_without_a_spinner()
+    {
+        var app = Connected();
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.FREE_CHIPS));
+        app.Click(Row(app, shop, 0));
+        app.WaitFor(Text(app, "No Ads"));
+        Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+    }
+
+    [Fact]
+    public void A_daily_pack_bought_today_shows_purchased_and_can_be_pressed_again_on_the_next_day()
+    {
+        var app = Connected();
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.DAILY_PACKS));
+        app.Click(Row(app, shop, 0));
+        app.Click("Buy");
+        app.WaitFor(Text(app, "Purchase success"));
+        app.Click("OK");
+        app.WaitUntil(() => !UIUtils.IsOpen(shop));
+
+        shop = app.Do(() => ShopOpeners.PopShop(Mode.DAILY_PACKS));
+        var row = ((OfferTab)shop.CurrentPage!).ItemObjects[0];
+        Assert.Equal((Text(app, "Purchased"), false), (row.ButtonText, row.IsTextButtonEnabled));
+
+        app.Do(() => Shorthands.Me.rewardInfo.boughtDailyPackTimes["daily_tier_2"] -= 86_400_000);
+        app.Do(() => shop.SetUp(Mode.DAILY_PACKS, Item.Type.AVATAR));
+        row = ((OfferTab)shop.CurrentPage!).ItemObjects[0];
+        Assert.True(row.IsTextButtonEnabled);
+        Assert.Equal("$1.99", row.ButtonText);
+    }
+
+    private static Node Row(AppDriver app, PurchasePanelController shop, int index) =>
+        app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects[index].PriceButton);
+
+    private static string Text(AppDriver app, string key) => app.Do(() => Shorthands.T(key));
+
+    private AppDriver Connected()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Do(() =>
+        {
+            Session.Instance.inAppPurchaseInfo = app.Await(() => Tolmex.App.Rewards.BonusManager.Instance.GetInAppPurchaseInfoAsync());
+            PurchaseManager.Instance.SetUp();
+        });
+        app.WaitUntil(() => PurchaseManager.Instance.GetPriceString(PurchaseManager.PurchaseItem.DIAMOND_TIER_5) != "");
+        return app;
+    }
+}
