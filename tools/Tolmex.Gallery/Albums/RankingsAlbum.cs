@@ -86,6 +86,9 @@ internal sealed class RankingsAlbum : Album
         app.Wait(0.8);
         camera.Save(app, "collection-score-info");
         app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Do(() => app.Find<CollectionPanelController>().OnButton((int)CollectionPanelController.Type.JEWEL));
+        app.Wait(1);
+        camera.Save(app, "collection-jewels");
         app.Do(() => UIUtils.ClosePanel(app.Find<CollectionPanelController>()));
         app.Wait(0.6);
 
