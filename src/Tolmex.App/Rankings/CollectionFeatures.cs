@@ -8,6 +8,6 @@ internal static class CollectionFeatures
         [CollectionPanelController.Type.TROPHY, CollectionPanelController.Type.CARD, CollectionPanelController.Type.JEWEL];
 
     /// <summary>Builds the page of another tab, for the signed-in player.</summary>
-    public static Func<CollectionPanelController.Type, Player, Node>? CreatePage => (tab, player) =>
-        tab == CollectionPanelController.Type.CARD ? new Rewards.CollectCardPanelController() : new Rewards.JewelPanelController(player);
+    public static Func<CollectionPanelController.Type, Player, Node>? CreatePage => (tab, me) =>
+        tab == CollectionPanelController.Type.CARD ? new Rewards.CollectCardPanelController() : new Rewards.JewelPanelController(me);
 }
