@@ -48,6 +48,7 @@ public static partial class SocialOpeners
     public static async Task<TeamPanelController> PopTeam(Action<Player>? viewPlayer, Action<Team>? viewTeam, Action closed)
     {
         var session = Session.Instance;
+        var heldTeamID = session.team?.teamID;
         if (Me.teamID is null && !await PlayerManager.Instance.ReloadPlayer())
             Stage.Current.Log.LogDebug("The player could not be read again; the team window shows the player as held.");
         if (Me.teamID is { } teamID)
@@ -66,6 +67,10 @@ public static partial class SocialOpeners
         {
             session.team = null;
         }
+
+        // A team joined by request since, or one left or dismissed from, has another room.
+        if (session.team?.teamID != heldTeamID)
+            ChatManager.Instance.SetUpTeamChats();
 
         var previous = ChatManager.Instance.ChatReceiveEvent;
         var panel = UIUtils.PopPanel(new TeamPanelController());
@@ -109,12 +114,15 @@ public static partial class SocialOpeners
             window.SetUp(session.team);
     }
 
-    /// <summary>The pages that the social features add to a player's window; View opens the team seen from outside.</summary>
-    public static Node CreatePlayerPage(OtherPlayerPanelController.Type tab, Player player, Action<Team> view)
+    /// <summary>
+    /// The pages that the social features add to a player's window. View goes through the window's opener, which closes
+    /// the profile first; where nobody opened it so (at a table) it opens the team seen from outside.
+    /// </summary>
+    public static Node CreatePlayerPage(OtherPlayerPanelController.Type tab, Player player, Action<Team>? view)
     {
         if (tab != OtherPlayerPanelController.Type.TEAM)
             return new Node();
-        var page = new OtherTeamProfilePanelController { ViewEvent = team => PopOtherTeam(team) };
+        var page = new OtherTeamProfilePanelController { ViewEvent = view ?? (team => PopOtherTeam(team)) };
         page.SetUp(player);
         return page;
     }

@@ -40,7 +40,7 @@ public sealed partial class MainController
     private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(player => PopOtherPlayerPanel(player), PopOtherTeamPanel, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
-        player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
+        player => PopOtherPlayerPanel(player), team => PopOtherTeamPanel?.Invoke(team), UpdateUIs);
     private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
     private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
     private Func<PurchaseMode, Node>? PopPurchasePanel =>

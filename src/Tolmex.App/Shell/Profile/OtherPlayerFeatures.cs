@@ -6,7 +6,7 @@ internal static class OtherPlayerFeatures
     /// <summary>The tabs offered, in their order.</summary>
     public static IEnumerable<OtherPlayerPanelController.Type> Tabs => [OtherPlayerPanelController.Type.PROFILE, OtherPlayerPanelController.Type.TEAM, OtherPlayerPanelController.Type.TROPHY];
 
-    /// <summary>Builds the page of another tab for a player; the callback shows a team.</summary>
-    public static Func<OtherPlayerPanelController.Type, Player, Action<Team>, Node>? CreatePage => (tab, player, view) =>
+    /// <summary>Builds the page of another tab for a player; the callback, where the opener has one, shows a team.</summary>
+    public static Func<OtherPlayerPanelController.Type, Player, Action<Team>?, Node>? CreatePage => (tab, player, view) =>
         tab == OtherPlayerPanelController.Type.TROPHY ? Rankings.RankingOpeners.CreateTrophyPage(player) : Social.SocialOpeners.CreatePlayerPage(tab, player, view);
 }

@@ -61,7 +61,7 @@ public sealed class OtherPlayerPanelController : TabbedWindow<OtherPlayerPanelCo
     protected override Node CreatePage(Type tab)
     {
         if (tab != Type.PROFILE)
-            return OtherPlayerFeatures.CreatePage?.Invoke(tab, player, team => ViewEvent?.Invoke(team)) ?? new Node();
+            return OtherPlayerFeatures.CreatePage?.Invoke(tab, player, ViewEvent is null ? null : team => ViewEvent?.Invoke(team)) ?? new Node();
 
         var page = new OtherProfilePanelController { JoinEvent = joined => JoinEvent?.Invoke(joined) };
         page.SetPlayer(player, mode == Mode.GAME ? OtherProfilePanelController.Mode.GAME : OtherProfilePanelController.Mode.MAIN);

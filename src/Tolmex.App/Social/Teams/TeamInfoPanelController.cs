@@ -112,6 +112,9 @@ public sealed class TeamInfoPanelController : Node
             await Delay(1);
             await TeamFollowUp.ReloadPlayer(teamID: null);
             Session.Instance.team = null;
+
+            // The lines of the team left must not show in the next team's room.
+            ChatManager.Instance.SetUpTeamChats();
         }
         finally
         {
