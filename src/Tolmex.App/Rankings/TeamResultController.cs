@@ -1,3 +1,5 @@
+using Tolmex.App.Social.Teams;
+
 namespace Tolmex.App.Rankings;
 
 /// <summary>A team's line in a ranking: place, banner, name, score and a view button.</summary>
@@ -7,10 +9,7 @@ public sealed class TeamResultController : Node
     public Team? team;
 
     private readonly Label _rankText = new("", Theme.Type.Heading with { Size = 24 }) { Width = 52 };
-    private readonly Image _backgroundImage = new(null, 58);
-    private readonly Image _shapeImage = new(null, 58);
-    private readonly Image _frameImage = new(null, 58);
-    private readonly Image _iconImage = new(null, 34);
+    private readonly TeamBannerView _banner = new(58) { Margin = new(0, 0, 14, 0) };
     private readonly Label _nameText = new("", Theme.Type.Strong) { Anchor = Anchor.Left };
     private readonly Label _scoreText = new("", Theme.Type.Amount with { Size = 22 }) { Width = 230, Align = TextAlign.Right };
     private readonly TextButton _viewButton;
@@ -21,20 +20,13 @@ public sealed class TeamResultController : Node
         Height = 76;
         Background = Theme.Boxes.Row;
         _viewButton = new TextButton(T("View"), OnViewButton, Theme.Boxes.InformationButton) { Name = "View team", Width = 104, Height = 44 };
-        var banner = new Node
-        {
-            Width = 58,
-            Height = 58,
-            Margin = new(0, 0, 14, 0),
-            Children = { _backgroundImage, _shapeImage, _frameImage, _iconImage },
-        };
         Add(new Row
         {
             Width = Length.Fill,
             Height = Length.Fill,
             Padding = new(10, 0, 20, 0),
             Gap = 8,
-            Children = { _rankText, banner, new Node { Width = Length.Fill, Children = { _nameText } }, _scoreText, _viewButton },
+            Children = { _rankText, _banner, new Node { Width = Length.Fill, Children = { _nameText } }, _scoreText, _viewButton },
         });
     }
 
@@ -53,10 +45,7 @@ public sealed class TeamResultController : Node
         _rankText.Style = ranking is >= 0 and < 3 ? Theme.Type.LargeAmount : Theme.Type.Strong;
         _nameText.Text = theTeam.name;
         SetScore(theTeam.GetScore(MySettings.GetGameTypeID()));
-        _shapeImage.Picture = ItemSpriteManager.FindSprite(theTeam.shapeID);
-        _frameImage.Picture = ItemSpriteManager.FindSprite(theTeam.frameID);
-        _backgroundImage.Picture = ItemSpriteManager.FindSprite(theTeam.backgroundID);
-        _iconImage.Picture = ItemSpriteManager.FindSprite(theTeam.iconID);
+        _banner.SetTeam(theTeam);
     }
 
     public void SetScore(long score) => _scoreText.Text = T("Score") + T(":") + Utils.FormatNumber(score);

@@ -24,12 +24,13 @@ public static partial class SocialOpeners
     }
 
     /// <summary>Opens the public chat. Closing hands the line events back to whoever had them before.</summary>
-    public static ChatPanelController PopChat(Action<Player> join, Action closed)
+    /// <param name="viewPlayer">Opens a writer's window; none opens it as a table does.</param>
+    public static ChatPanelController PopChat(Action<Player>? viewPlayer, Action closed)
     {
         var previous = ChatManager.Instance.ChatReceiveEvent;
         var panel = UIUtils.PopPanel(new ChatPanelController());
         panel.SetUp();
-        panel.ViewEvent = player => ViewPlayer(player, join);
+        panel.ViewEvent = player => View(player, viewPlayer);
         panel.CloseEvent = () =>
         {
             ChatManager.Instance.ChatReceiveEvent = previous;
@@ -38,21 +39,13 @@ public static partial class SocialOpeners
         return panel;
     }
 
-    /// <summary>Opens another player's window. With a way to join, as in the lobby, Join leads to that player's table.</summary>
-    public static OtherPlayerPanelController ViewPlayer(Player player, Action<Player>? join)
-    {
-        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
-        panel.SetUp(player, join is null ? OtherPlayerPanelController.Mode.GAME : OtherPlayerPanelController.Mode.MAIN);
-        panel.JoinEvent = joined => UIUtils.ClosePanel(panel, () => join?.Invoke(joined));
-        panel.ViewEvent = team => PopOtherTeam(team, join);
-        return panel;
-    }
-
     /// <summary>
     /// Opens the player's team window on the team read afresh; when that read fails, on the team held. A player without a
     /// team is read again first, as a request may have been accepted meanwhile.
     /// </summary>
-    public static async Task<TeamPanelController> PopTeam(Action<Player> join, Action closed)
+    /// <param name="viewPlayer">Opens a member's window; none opens it as a table does.</param>
+    /// <param name="viewTeam">Opens a team found by the search; none opens it here.</param>
+    public static async Task<TeamPanelController> PopTeam(Action<Player>? viewPlayer, Action<Team>? viewTeam, Action closed)
     {
         var session = Session.Instance;
         if (Me.teamID is null && !await PlayerManager.Instance.ReloadPlayer())
@@ -77,8 +70,8 @@ public static partial class SocialOpeners
         var previous = ChatManager.Instance.ChatReceiveEvent;
         var panel = UIUtils.PopPanel(new TeamPanelController());
         panel.SetUp(Me.teamID is null ? null : session.team);
-        panel.ViewPlayerEvent = player => ViewPlayer(player, join);
-        panel.ViewTeamEvent = team => PopOtherTeam(team, join);
+        panel.ViewPlayerEvent = player => View(player, viewPlayer);
+        panel.ViewTeamEvent = team => (viewTeam ?? (found => PopOtherTeam(found, viewPlayer)))(team);
         panel.CloseEvent = () =>
         {
             ChatManager.Instance.ChatReceiveEvent = previous;
@@ -88,11 +81,12 @@ public static partial class SocialOpeners
     }
 
     /// <summary>Opens a team seen from outside. A join there reloads the player and the team, and shows the team window anew.</summary>
-    public static OtherTeamPanelController PopOtherTeam(Team team, Action<Player>? join = null)
+    /// <param name="viewPlayer">Opens a member's window; none opens it as a table does.</param>
+    public static OtherTeamPanelController PopOtherTeam(Team team, Action<Player>? viewPlayer = null)
     {
         var panel = UIUtils.PopPanel(new OtherTeamPanelController());
         panel.SetUp(team);
-        panel.ViewEvent = player => ViewPlayer(player, join);
+        panel.ViewEvent = player => View(player, viewPlayer);
         panel.JoinEvent = _ => UIUtils.ClosePanel(panel, () => UIManager.Instance.Run(AfterJoining));
         return panel;
     }
@@ -124,4 +118,7 @@ public static partial class SocialOpeners
         page.SetUp(player);
         return page;
     }
+
+    private static void View(Player player, Action<Player>? viewPlayer) =>
+        (viewPlayer ?? OtherPlayerPanelController.PopInGame)(player);
 }

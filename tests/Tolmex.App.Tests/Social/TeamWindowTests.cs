@@ -97,6 +97,35 @@ public sealed class TeamWindowTests : IDisposable
         Assert.DoesNotContain(app.Do(() => TeamMemberPanelController.Rows(team, showManagementButton: false)), row => row.canShowPromote || row.canShowDemote);
     }
 
+    [Fact]
+    public void A_players_team_tab_shows_their_team_to_view_and_join_and_says_so_when_there_is_none_or_no_record()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.Await(() => TeamManager.Instance.CreateTeam("Larks", "shield1", "shield-frame-silver-1", "background2", "pin3", "", 0));
+        bob.OpenLobby(Settings.GameType.BC);
+
+        bob.Do(() => OpenTeamTab(new Player { playerID = "nobody-at-all" }));
+        bob.WaitFor("No team");
+        bob.Click("Close");
+
+        bob.Do(() => OpenTeamTab(ann.Me));
+        bob.WaitFor("Larks");
+        bob.Click("View player team");
+        bob.Click("Join team");
+        bob.WaitFor("Welcome to your new team!");
+        bob.Click("OK");
+        bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
+        Assert.Equal(2, ann.Await(() => TeamManager.Instance.GetTeamAsync(bob.Me.teamID))!.members.Count);
+    }
+
+    private static void OpenTeamTab(Player player)
+    {
+        var panel = UIUtils.PopPanel(new Tolmex.App.Shell.Profile.OtherPlayerPanelController());
+        panel.SetUp(player, Tolmex.App.Shell.Profile.OtherPlayerPanelController.Mode.GAME);
+        panel.OnButton((int)Tolmex.App.Shell.Profile.OtherPlayerPanelController.Type.TEAM);
+    }
+
     private AppDriver Named(string name)
     {
         var app = new AppDriver(_world);

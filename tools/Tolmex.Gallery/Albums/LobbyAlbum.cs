@@ -14,7 +14,8 @@ internal sealed class LobbyAlbum : Album
     {
         using var app = new AppDriver();
         app.SignIn(camera.Language);
-        app.Arrange((tx, player) => player.name = "Amber");
+        // The day's bonus is taken, so that its calendar does not cover the lobby.
+        app.Arrange((tx, player) => (player.name, player.rewardInfo.lastSignInBonusTime) = ("Amber", tx.Now));
         app.Stage.Scenes.Load(AppScenes.Main);
         app.Wait(1);
         camera.Save(app, "games");

@@ -44,6 +44,11 @@ internal sealed class RankingsAlbum : Album
                     trophies.Award(tx, player, "tw", Constants.TOURNAMENT_TABLE_SCHEME_ID);
                 TableResults.Record(tx, player.playerID, "tw", 0, 9_000 - index * 2_500, 40_000 - index * 6_000);
             });
+            if (index < 2)
+            {
+                var team = index == 0 ? "Owls" : "Dragons";
+                rival.Await(() => Tolmex.App.Social.TeamManager.Instance.CreateTeam(team, "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+            }
             rival.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
             rival.Await(() => TournamentManager.Instance.JoinTournamentAsync("tw"));
         }
@@ -58,6 +63,9 @@ internal sealed class RankingsAlbum : Album
         app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.RANKING));
         app.Wait(1.5);
         camera.Save(app, "ranking-players");
+        app.Click(app.Do(() => Shorthands.T("Top Teams")));
+        app.Wait(1);
+        camera.Save(app, "ranking-teams");
         app.Click(app.Do(() => Shorthands.T("Rio Champions")));
         app.Wait(1);
         camera.Save(app, "ranking-champions");
@@ -78,6 +86,9 @@ internal sealed class RankingsAlbum : Album
         app.Wait(0.8);
         camera.Save(app, "collection-score-info");
         app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Do(() => app.Find<CollectionPanelController>().OnButton((int)CollectionPanelController.Type.JEWEL));
+        app.Wait(1);
+        camera.Save(app, "collection-jewels");
         app.Do(() => UIUtils.ClosePanel(app.Find<CollectionPanelController>()));
         app.Wait(0.6);
 

@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.App.Shell.Profile;
 using Tolmex.App.Social;
 using Tolmex.App.UiKit;
 using Tolmex.Art;
@@ -56,7 +57,7 @@ internal sealed class SocialAlbum : Album
         Shoot(amber, "chat-settings");
         amber.Click("Close");
 
-        amber.Do(() => { _ = SocialOpeners.PopTeam(_ => { }, () => { }); });
+        amber.Do(() => { _ = SocialOpeners.PopTeam(null, null, () => { }); });
         Shoot(amber, "team-chat");
         amber.Click(amber.Do(() => Shorthands.T("Team")));
         Shoot(amber, "team-info");
@@ -73,16 +74,19 @@ internal sealed class SocialAlbum : Album
 
         ella.Show(() => new Image(Pictures.Find("main")));
         ella.Do(() => UIManager.Instance.BringToFront());
-        ella.Do(() => { _ = SocialOpeners.PopTeam(_ => { }, () => { }); });
+        ella.Do(() => { _ = SocialOpeners.PopTeam(null, null, () => { }); });
         Shoot(ella, "team-none");
         ella.Click(ella.Do(() => Shorthands.T("Create Team")));
         Shoot(ella, "team-create");
         team = ella.Await(() => TeamManager.Instance.GetTeamAsync(team.teamID))!;
         ella.Do(() => SocialOpeners.PopOtherTeam(team));
         Shoot(ella, "other-team");
-        ella.Do(() => SocialOpeners.ViewPlayer(amber.Me, _ => { }));
-        ella.Click("Close");
-        ella.Do(() => SocialOpeners.ViewPlayer(amber.Me, _ => { }).OnButton(1));
+        ella.Do(() =>
+        {
+            var window = UIUtils.PopPanel(new OtherPlayerPanelController());
+            window.SetUp(amber.Me, OtherPlayerPanelController.Mode.MAIN);
+            window.OnButton((int)OtherPlayerPanelController.Type.TEAM);
+        });
         Shoot(ella, "player-team");
 
         void Shoot(AppDriver app, string name)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tolmex.App.Rewards;
 using Tolmex.App.Shell.Lobby;
 
 namespace Tolmex.App.Games.Battle;
@@ -8,6 +9,7 @@ public partial class BSGameController
 {
     private const int CoinsPerRow = 20;
     private const int CardPlaces = 6;
+    private const float CoinSize = 27;
     private const float BossLine = -92;
     private const float PlayerLine = 116;
     private static readonly Vector2 CardSize = new(84, 118);
@@ -57,8 +59,8 @@ public partial class BSGameController
     {
         Add(new Image(PictureOf("battle-arena")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         var arena = Add(new Node { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y });
-        var bossCoins = new Row { Width = 500, Gap = -10, Position = new(340, -300) };
-        var playerCoins = new Row { Width = 500, Gap = -10, Position = new(340, 300) };
+        var bossCoins = new Row { Width = 500, Gap = -3, Position = new(340, -300) };
+        var playerCoins = new Row { Width = 500, Gap = -3, Position = new(340, 300) };
         bossCoins.Children.Add([.. bossCoinObjects]);
         playerCoins.Children.Add([.. playerCoinObjects]);
         arena.Children.Add([gameLabel, bossCoins, playerCoins, .. Board, bossPlayerObject, playerObject]);
@@ -114,7 +116,10 @@ public partial class BSGameController
         foreach (var (i, coin) in row.Index())
         {
             coin.Visible = i < side.noOfCoins;
-            coin.SetSelected(showSelection && i < side.bet);
+            // The coin's own frame is thin on gold, so a staked coin also stands out by its size.
+            var staked = showSelection && i < side.bet;
+            coin.ShowSelection(staked);
+            coin.Scale = new(staked ? 1.25f : 1);
         }
     }
 
@@ -154,7 +159,7 @@ public partial class BSGameController
         place.Visible = true;
     }
 
-    private static List<BossCoinController> Coins() => [.. Enumerable.Range(0, CoinsPerRow).Select(_ => new BossCoinController())];
+    private static List<BossCoinController> Coins() => [.. Enumerable.Range(0, CoinsPerRow).Select(_ => new BossCoinController(CoinSize))];
 
     private static Image Card(string name, Vector2 position) =>
         new() { Name = name, Width = CardSize.X, Height = CardSize.Y, Position = position };

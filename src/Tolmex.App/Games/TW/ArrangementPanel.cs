@@ -178,6 +178,9 @@ public sealed partial class ArrangementPanel : Node
 
     private void OnCardDown(int index)
     {
+        // A confirmed arrangement is on its way and stays as it was sent.
+        if (IsConfirmed)
+            return;
         if (_selected is { } first)
         {
             (_cards[first], _cards[index]) = (_cards[index], _cards[first]);

@@ -34,6 +34,8 @@ public sealed class BonusPanelController : WindowController
 
     public bool ShowsDiamonds => _diamondObject.Visible;
 
+    public string TitleText => _titleText.Text;
+
     public void SetUp(Bonus bonus)
     {
         this.bonus = bonus;

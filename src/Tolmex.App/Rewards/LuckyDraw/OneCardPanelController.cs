@@ -10,6 +10,7 @@ public sealed class OneCardPanelController : Node
     private readonly Image _cardImage = new() { Name = "Drawn card", Height = 300 };
     private readonly Button _card;
     private readonly TextButton _nextButton;
+    private readonly Label _hintText = new("", Theme.Type.Quiet);
     private Vector2 _rest;
 
     public OneCardPanelController()
@@ -22,7 +23,11 @@ public sealed class OneCardPanelController : Node
         {
             Anchor = Anchor.Center,
             Gap = 28,
-            Children = { new Node { Width = 260, Height = 320, Children = { _card } }, new Node { Width = 260, Height = 52, Children = { _nextButton } } },
+            Children =
+            {
+                new Node { Width = 260, Height = 320, Children = { _card } },
+                new Node { Width = 320, Height = 52, Children = { _hintText, _nextButton } },
+            },
         });
     }
 
@@ -46,6 +51,8 @@ public sealed class OneCardPanelController : Node
         _cardImage.Picture = CardSpriteManager.GetBackgroundSprite();
         _cardImage.Scale = new(1);
         _nextButton.Visible = false;
+        _hintText.Text = T("Tap the card");
+        _hintText.Visible = true;
         return Task.CompletedTask;
     }
 
@@ -80,6 +87,7 @@ public sealed class OneCardPanelController : Node
                 Animate(_nextButton.ScaleTo(1, 0.3, Ease.OutBack));
             });
         state = State.CARD_SELECTED;
+        _hintText.Visible = false;
         return Task.CompletedTask;
     }
 

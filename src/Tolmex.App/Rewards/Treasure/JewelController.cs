@@ -4,13 +4,13 @@ namespace Tolmex.App.Rewards;
 public sealed class JewelController : Node
 {
     private readonly Image _itemImage = new(null, 84) { Anchor = Anchor.Top, Position = new(0, 8) };
-    private readonly Row _stars = new() { Gap = 2, Anchor = Anchor.Top, Position = new(0, 90) };
-    private readonly Label _infoText = new("", Theme.Type.Small) { Anchor = Anchor.Bottom, Position = new(0, -8), Width = 124, Wrap = true };
+    private readonly Row _stars = new() { Gap = 2, Anchor = Anchor.Top, Position = new(0, 92) };
+    private readonly Label _infoText = new("", Theme.Type.Small) { Anchor = Anchor.Bottom, Position = new(0, -6), Width = 124, Wrap = true };
 
     public JewelController()
     {
         Width = 132;
-        Height = 150;
+        Height = 164;
         Background = Theme.Boxes.Tile;
         for (var i = 0; i < 2; i++)
             _stars.Add(new Image(PictureOf("reward-star"), 20) { Visible = false });

@@ -32,12 +32,12 @@ public sealed partial class MainController
     private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
     private Action? PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
-    private Action? PopChatPanel => () => SocialOpeners.PopChat(JoinGame, UpdateUIs);
+    private Action? PopChatPanel => () => SocialOpeners.PopChat(player => PopOtherPlayerPanel(player), UpdateUIs);
     private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
     private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
     private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
     private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
-    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(JoinGame, UpdateUIs));
+    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(player => PopOtherPlayerPanel(player), PopOtherTeamPanel, UpdateUIs));
     private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
     private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
         player => PopOtherPlayerPanel(player), team => SocialOpeners.PopOtherTeam(team, JoinGame), UpdateUIs);
@@ -49,7 +49,7 @@ public sealed partial class MainController
     private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         player => PopOtherPlayerPanel(player), game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
     private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
-    private Action<Team>? PopOtherTeamPanel => null;
+    private Action<Team>? PopOtherTeamPanel => team => SocialOpeners.PopOtherTeam(team, player => PopOtherPlayerPanel(player));
 
     private Dictionary<ToolButton, Action> Openers
     {
@@ -170,6 +170,8 @@ public sealed partial class MainController
             PopAskEmail();
         else if (type == SettingsPanelController.Type.Privacy)
             PopAskPrivacy();
+        else if (type == SettingsPanelController.Type.MoreGames)
+            PopAskLink();
     }
 
     /// <summary>The shop's tabs that the lobby opens directly.</summary>

@@ -31,7 +31,7 @@ public sealed class TopBarController : Node
                     new Column { Gap = 6, Children = { _nameText, _xpBar } },
                 },
             },
-            new Row { Anchor = Anchor.Center, Margin = new(120, 0, 0, 0), Gap = 16, Children = { Chips, Diamonds, Coins } },
+            new Row { Anchor = Anchor.Center, Margin = new(20, 0, 0, 0), Gap = 16, Children = { Chips, Diamonds, Coins } },
             new Row
             {
                 Anchor = Anchor.Right,

@@ -29,6 +29,9 @@ public sealed class SettingsPanelController : TabbedWindow<SettingsPanelControll
         Share,
         ContactUs,
         Privacy,
+
+        /// <summary>The maker's other games: the lobby has no room for this button, so the settings carry it.</summary>
+        MoreGames,
     }
 
     /// <summary>Starts on the System tab with nothing changed.</summary>
@@ -70,7 +73,8 @@ public sealed class SettingsPanelController : TabbedWindow<SettingsPanelControll
             (Type.Game, T("Game")),
             (Type.Share, T("Share")),
             (Type.ContactUs, T("Contact Us")),
-            (Type.Privacy, T("Privacy")));
+            (Type.Privacy, T("Privacy")),
+            (Type.MoreGames, T("More Games")));
         ShowTab(type);
     }
 

@@ -31,7 +31,6 @@ public sealed class FriendPanelController : TabbedWindow<FriendPanelController.T
     {
         SetTitle(T("Friends"));
         SetTabs((Type.FRIEND, T("Friends")), (Type.FRIEND_REQUEST, T("Friend Requests")), (Type.ADD_FRIEND, T("Add Friend")));
-        ShowRedDot(Type.FRIEND_REQUEST, FriendManager.Instance.friendRequests.Count > 0);
         ShowTab(type);
         Run(Refresh);
     }
@@ -81,7 +80,6 @@ public sealed class FriendPanelController : TabbedWindow<FriendPanelController.T
             _friendList?.SetItems(friends.friends);
         else
             _requestList?.SetItems(friends.friendRequests);
-        ShowRedDot(Type.FRIEND_REQUEST, friends.friendRequests.Count > 0);
     }
 
     private void FillFriend(FriendPlayerController row, Player friend, int index)

@@ -67,7 +67,6 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
                 (Mode.TEAM_JOIN_REQUEST, T("Join Requests")),
                 (Mode.TEAM_SEARCH, T("Search Team")));
         ShowRedDot(Mode.TEAM_CHAT, HasNewTeamChat());
-        ShowRedDot(Mode.TEAM_JOIN_REQUEST, team is { joinRequests.Count: > 0 });
     }
 
     protected override void OnTabButton(Mode tab)

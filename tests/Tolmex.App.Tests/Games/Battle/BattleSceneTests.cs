@@ -1,4 +1,5 @@
 using Tolmex.App.Games.Battle;
+using Tolmex.App.Rewards;
 using Tolmex.Backend.Rewards;
 
 namespace Tolmex.App.Tests.Games.Battle;

@@ -124,6 +124,10 @@ public sealed class LobbyVisitTests : IDisposable
 
         app.Click("Menu");
         app.WaitFor("Settings");
+        app.Click("More Games");
+        app.Click("Yes");
+        app.WaitFor(app.Do(() => Shorthands.T("Link failure")));
+        app.Click("OK");
         app.Click("Close");
         app.Wait(1);
         Assert.False(app.Sees("Settings"));
