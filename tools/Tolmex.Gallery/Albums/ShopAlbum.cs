@@ -67,6 +67,10 @@ internal sealed class ShopAlbum : Album
         Shoot("chest");
         app.Do(() => UIUtils.ClosePanel(app.Find<Tolmex.App.Rewards.ChestPanelController>()));
 
+        var offer = app.Do(() => UIUtils.PopPanel(new AskPromotionPanelController()));
+        Shoot("promotion-offer");
+        app.Do(() => UIUtils.ClosePanel(offer));
+
         app.Do(() => shop.SetUp(Mode.GEMS, Item.Type.AVATAR));
         app.Click(Row(2));
         app.WaitFor("Buy");

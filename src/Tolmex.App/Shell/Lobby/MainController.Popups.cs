@@ -10,7 +10,7 @@ public sealed partial class MainController
         () => SettingsOpeners.PopSelectLanguage(changed => Run(() => OnSettingsClosed(changed, saveFile: false)));
 
     // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
-    private Func<WindowController>? CreatePromotionPanel => null;
+    private Func<WindowController>? CreatePromotionPanel => () => new Shop.AskPromotionPanelController();
     private Func<Bonus, WindowController>? CreateBonusPanel => Rewards.RewardOpeners.CreateBonus;
     private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 

@@ -6,8 +6,9 @@ namespace Tolmex.App.Tests.Shell.Lobby;
 internal static class LobbyDriver
 {
     /// <param name="signedInToday">Whether the day's sign-in bonus counts as claimed, so that its calendar does not pop up.</param>
+    /// <param name="offerMade">Whether the pack offer counts as just made, so that it does not pop up either.</param>
     public static AppDriver OpenLobby(
-        this AppDriver app, Settings.GameType gameType = Settings.GameType.UNDEFINED, bool signedInToday = true)
+        this AppDriver app, Settings.GameType gameType = Settings.GameType.UNDEFINED, bool signedInToday = true, bool offerMade = true)
     {
         if (app.Stage.Scenes.Current is null)
             app.SignIn();
@@ -17,6 +18,12 @@ internal static class LobbyDriver
             var (playerID, now) = app.Do(() => (Session.Instance.player!.playerID, Shorthands.NowMs));
             app.Do(() => Session.Instance.player!.rewardInfo.lastSignInBonusTime = now);
             app.World.Backend.Store.WriteAsync(tx => tx.Players.Get(playerID).rewardInfo.lastSignInBonusTime = now).GetAwaiter().GetResult();
+        }
+        if (offerMade)
+        {
+            var (playerID, now) = app.Do(() => (Session.Instance.player!.playerID, Shorthands.NowMs));
+            app.Do(() => Session.Instance.player!.rewardInfo.lastAskPromotionTime = now);
+            app.World.Backend.Store.WriteAsync(tx => tx.Players.Get(playerID).rewardInfo.lastAskPromotionTime = now).GetAwaiter().GetResult();
         }
 
         // Loading is not what these tests are about: it brings the player straight back.

@@ -14,7 +14,10 @@ public sealed class ShopWindowTests : IDisposable
     [Fact]
     public void The_lobby_opens_the_diamonds_tab_and_a_pack_bought_there_is_credited_and_closes_the_shop()
     {
-        var app = Connected().OpenLobby();
+        var app = Connected().OpenLobby(offerMade: false);
+        app.WaitFor(Text(app, "Special Offer"));
+        app.Click(app.Find<AskPromotionPanelController>().CloseButton);
+        app.WaitUntil(() => app.Network.Calls.Contains("m_setLastAskInfo"));
         var diamonds = app.Me.noOfDiamonds;
         app.Click("Add Diamonds");
         var shop = app.Find<PurchasePanelController>();
@@ -165,6 +168,27 @@ public sealed class ShopWindowTests : IDisposable
         var shop = app.Do(() => ShopOpeners.PopShop(Mode.GEMS));
         var shown = app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects.Select(row => row.Discount.Split('%')[0] + (row.Discount == "" ? "" : "%")).ToArray());
         Assert.Equal(badges, shown);
+    }
+
+    [Fact]
+    public void The_promotion_offer_hides_a_pack_without_diamonds_and_buys_the_one_it_shows()
+    {
+        var app = Connected();
+        var diamonds = app.Me.noOfDiamonds;
+        var offer = app.Do(() => UIUtils.PopPanel(new AskPromotionPanelController()));
+        var closed = 0;
+        offer.CloseEvent = () => closed++;
+        Assert.Equal(PurchaseManager.PurchaseItem.DAILY_TIER_4, offer.purchaseItem);
+        app.Click(app.Do(() => offer.Offer.PriceButton));
+        app.Click("Buy");
+        app.WaitFor(Text(app, "Purchase success"));
+        app.Click("OK");
+        app.WaitUntil(() => closed == 1);
+        Assert.Equal(diamonds + 400, app.Me.noOfDiamonds);
+
+        app.Do(() => Session.Instance.inAppPurchaseInfo.diamondInfo.Remove("com.morvane.tolmex.daily_tier_2"));
+        app.Do(() => offer.SetUp());
+        Assert.Equal((PurchaseManager.PurchaseItem.DAILY_TIER_2, false), (offer.purchaseItem, offer.Offer.Visible));
     }
 
     private static Node Row(AppDriver app, PurchasePanelController shop, int index) =>
