@@ -30,7 +30,16 @@ public sealed class ReliefPanelController : WindowController
 
     public void OnCloseButton() => OnClose();
 
-    protected override void Update() => Refresh();
+    private double _refreshedAt = double.NegativeInfinity;
+
+    // Its only moving part is a count-down of whole seconds, so a still panel costs a redraw a second, not one a frame.
+    protected override void Update()
+    {
+        if (Stage.Time - _refreshedAt < 1)
+            return;
+        _refreshedAt = Stage.Time;
+        Refresh();
+    }
 
     private void Refresh()
     {
@@ -49,6 +58,7 @@ public sealed class ReliefPanelController : WindowController
     private async Task Claim()
     {
         var claimed = await UIManager.Instance.WithSpinner(PlayerManager.Instance.ClaimRelief);
+        Refresh();
         if (claimed)
             PlaySound("small_win");
         UIUtils.PopMessage(T(claimed ? "Relief success" : "Relief failure"), CloseEvent);

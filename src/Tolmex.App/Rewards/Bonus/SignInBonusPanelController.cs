@@ -55,7 +55,16 @@ public sealed class SignInBonusPanelController : WindowController
         return index > player.rewardInfo.lastSignInBonusIndex ? BonusState.COMING : BonusState.CLAIMED;
     }
 
-    protected override void Update() => Refresh();
+    private double _refreshedAt = double.NegativeInfinity;
+
+    // Its only moving part is a count-down of whole seconds, so a still calendar costs a redraw a second, not one a frame.
+    protected override void Update()
+    {
+        if (Stage.Time - _refreshedAt < 1)
+            return;
+        _refreshedAt = Stage.Time;
+        Refresh();
+    }
 
     private void Refresh()
     {
@@ -90,6 +99,7 @@ public sealed class SignInBonusPanelController : WindowController
     private async Task ClaimAsync(int index)
     {
         var gift = await UIManager.Instance.WithSpinner(() => PlayerManager.Instance.ClaimSignInBonus(index));
+        Refresh();
         if (gift is { type: Gift.Type.CHEST })
         {
             PlaySound("win");
