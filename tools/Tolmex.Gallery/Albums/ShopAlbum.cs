@@ -71,6 +71,14 @@ internal sealed class ShopAlbum : Album
         Shoot("promotion-offer");
         app.Do(() => UIUtils.ClosePanel(offer));
 
+        var welcome = app.Do(() => UIUtils.PopPanel(new AskWelcomePackPanelController()));
+        Shoot("welcome-pack-offer");
+        app.Do(() => UIUtils.ClosePanel(welcome));
+
+        var freeVip = app.Do(() => UIUtils.PopPanel(new AskFreeVipPanelController()));
+        Shoot("free-membership-offer");
+        app.Do(() => UIUtils.ClosePanel(freeVip));
+
         app.Do(() => shop.SetUp(Mode.GEMS, Item.Type.AVATAR));
         app.Click(Row(2));
         app.WaitFor("Buy");

@@ -122,6 +122,23 @@ public sealed partial class MainController
         };
     }
 
+    // The welcome-pack and free-membership offers stand ready; nothing in the lobby's sequence opens them.
+    public void PopAskWelcomePackPanel() => PopOffer(new Shop.AskWelcomePackPanelController(), new LastAskInfo { hasWelcomePackAsked = true });
+
+    public void PopAskFreeVipPanel() => PopOffer(new Shop.AskFreeVipPanelController(), new LastAskInfo { hasFreeVipAsked = true });
+
+    /// <summary>Whatever the player did with the offer, it counts as asked.</summary>
+    private void PopOffer(WindowController offer, LastAskInfo asked)
+    {
+        var panel = UIUtils.PopPanel(offer);
+        panel.CloseEvent = () =>
+        {
+            UpdateUIs();
+            UIUtils.ClosePanel(panel);
+            _ = PlayerManager.Instance.SetLastAskInfo(asked);
+        };
+    }
+
     /// <summary>Once the run has lasted a while, and long after the last time the question was asked (or the install).</summary>
     private static bool IsRatingDue(Player player)
     {

@@ -196,6 +196,24 @@ public sealed class ShopWindowTests : IDisposable
 
     private static string Text(AppDriver app, string key) => app.Do(() => Shorthands.T(key));
 
+    [Fact]
+    public void The_offers_that_nothing_opens_end_in_their_messages_and_count_as_asked()
+    {
+        var app = Connected().OpenLobby(offerMade: true);
+        app.Do(() => app.Lobby().PopAskWelcomePackPanel());
+        app.Click(app.Do(() => app.Find<AskWelcomePackPanelController>().Offer.PriceButton));
+        app.WaitFor(app.Do(() => Shorthands.T("Purchase failure")));
+        app.Click("OK");
+        app.WaitUntil(() => !app.Shown.OfType<AskWelcomePackPanelController>().Any());
+
+        app.Do(() => app.Lobby().PopAskFreeVipPanel());
+        app.Click(app.Do(() => app.Find<AskFreeVipPanelController>().Offer.PriceButton));
+        app.WaitFor(app.Do(() => Shorthands.T("Registered user only")));
+        app.Click("OK");
+        app.WaitUntil(() => !app.Shown.OfType<AskFreeVipPanelController>().Any());
+        Assert.False(app.Me.IsVip(app.Do(() => Shorthands.Now)));
+    }
+
     private AppDriver Connected()
     {
         var app = new AppDriver(_world);
