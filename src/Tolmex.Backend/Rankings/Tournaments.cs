@@ -170,10 +170,13 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
 
     private void OnRoundSettled(Transaction tx, string gameTypeID, string gameID, IReadOnlyList<PlayerResult> stacks)
     {
-        TournamentResults.Save(tx, gameTypeID, gameID, stacks);
+        // Once the champion is crowned the standings are final: a hand that settles later changes neither them nor
+        // their winner mark.
         var tournament = Load(tx, gameTypeID);
-        if (tournament is null || TournamentCycle.IsCrowned(tournament)
-            || !TournamentCycle.GamesOf(tournament, tournament.roundIndex).Any(game => game.gameID == gameID))
+        if (tournament is not null && TournamentCycle.IsCrowned(tournament))
+            return;
+        TournamentResults.Save(tx, gameTypeID, gameID, stacks);
+        if (tournament is null || !TournamentCycle.GamesOf(tournament, tournament.roundIndex).Any(game => game.gameID == gameID))
             return;
         foreach (var stack in stacks)
         {
