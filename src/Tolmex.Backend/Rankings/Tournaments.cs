@@ -69,7 +69,7 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         var (due, next) = await Store.WriteAsync(tx => Step(tx, gameTypeID));
         var hall = Backend.Get<TableHall>();
         foreach (var terms in due)
-            hall.OpenTournament(gameTypeID, terms, new Keeper(this, gameTypeID));
+            hall.OpenTournament(gameTypeID, terms, KeeperOf(gameTypeID));
         var timer = Work.After(TimeSpan.FromMilliseconds(Math.Max(0, next - Backend.Now)), () => StepAsync(gameTypeID));
         if (_timers.TryGetValue(gameTypeID, out var former))
             former.Dispose();
@@ -178,8 +178,12 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         var winners = TournamentCycle.Crown(tournament, listed);
         foreach (var (gameID, stacks) in finals)
         {
+            // The champion's result was raised above all others, so that the saved standings put the champion first.
             foreach (var stack in stacks)
-                stack.isWinner = winners.Any(winner => winner.player.playerID == stack.player.playerID);
+            {
+                var won = winners.Find(winner => winner.player.playerID == stack.player.playerID);
+                (stack.isWinner, stack.result) = (won is not null, won?.result ?? stack.result);
+            }
             TournamentResults.Save(tx, tournament.gameTypeID, gameID, stacks);
         }
         foreach (var winner in winners.Where(winner => winner.player.type == Player.Type.HUMAN))
@@ -208,6 +212,9 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         }
         Save(tx, tournament);
     }
+
+    /// <summary>What a game's tournament tables report to.</summary>
+    internal ITournamentKeeper KeeperOf(string gameTypeID) => new Keeper(this, gameTypeID);
 
     private sealed class Keeper(Tournaments tournaments, string gameTypeID) : ITournamentKeeper
     {

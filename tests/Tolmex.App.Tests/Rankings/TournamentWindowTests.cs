@@ -16,7 +16,7 @@ public sealed class TournamentWindowTests : IDisposable
         _app.OpenQuietLobby(Settings.GameType.TW);
         _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
         _app.WaitUntil(() => _app.Do(() => ((Label)_app.Find("Tournament info")).Text).StartsWith("Stage: Registration open\n", StringComparison.Ordinal));
-        Assert.Contains("$50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
+        Assert.Contains("Buy-in: $50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
 
         _app.Click("Register");
         _app.Click("Register button");

@@ -1,3 +1,4 @@
+using Tolmex.Backend.Economy;
 using Tolmex.Backend.Rankings;
 
 namespace Tolmex.Backend.Tests.Rankings;
@@ -76,6 +77,19 @@ public class RankingTests : BackendTest
 
         async Task<long> Score(string rankingID) =>
             Assert.Single(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID })).score;
+    }
+
+    [Fact]
+    public async Task AMembersBonusDoublesACitysPointsButNotATitles()
+    {
+        var ann = await Guest();
+        await Edit(ann, player => Backend.Get<Memberships>().Grant(player, VipInfo.Membership.SILVER, 1, Backend.Now));
+        await Award(ann, "bc", 4);
+        await Award(ann, "bc", Tolmex.Rules.Constants.TOURNAMENT_TABLE_SCHEME_ID);
+
+        var trophies = await ann.Ok<TrophyInfo>("m_getTrophyInfo_v2", new { playerID = ann.ID });
+
+        Assert.Equal(2 * 5 + 100, trophies.GetScore("bc"));
     }
 
     private Task Award(Device device, string game, int city) =>
