@@ -22,7 +22,6 @@ public sealed class RankingWindowTests : IDisposable
 
         _app.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
         _app.Arrange((tx, me) => _app.World.Backend.Get<Trophies>().Award(tx, me, "tw", 2));
-        _app.Do(() => Session.Instance.trophyInfo = _app.Await(() => TrophyManager.Instance.GetTrophyInfoAsync(Shorthands.Me)));
         _app.Network.Delay = name => name == "m_getRanking" ? 1 : 0;
         _app.Click("Ranking");
         _app.Wait(0.2);
