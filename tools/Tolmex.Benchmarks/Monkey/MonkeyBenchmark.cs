@@ -57,6 +57,9 @@ internal sealed class MonkeyBenchmark : Benchmark
         report.Figure("Game time", (run.GameSeconds) / 60, "min");
         report.Figure("Scene changes", run.SceneChanges, atLeast: settings.Inputs >= 100_000 ? JudgedChanges : null);
         report.Figure("Launches of the app", run.Launches);
+        report.Figure("Inputs in English", run.InputsByLanguage[0]);
+        report.Figure("Inputs in simplified Chinese", run.InputsByLanguage[1]);
+        report.Figure("Inputs in traditional Chinese", run.InputsByLanguage[2]);
         report.Figure("Calls", run.Calls);
         report.Figure("Calls failed", run.FailedCalls);
         report.Figure("Calls delayed", run.DelayedCalls);

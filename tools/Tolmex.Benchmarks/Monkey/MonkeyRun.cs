@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Tolmex.App.Core;
 using Tolmex.Engine.Scenes;
-using Tolmex.Rules.Records;
 using Tolmex.Testing;
 
 namespace Tolmex.Benchmarks.Monkey;
@@ -12,8 +11,6 @@ namespace Tolmex.Benchmarks.Monkey;
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
 {
-    private static readonly Settings.Language[] Languages = [Settings.Language.ENGLISH, Settings.Language.S_CHINESE, Settings.Language.T_CHINESE];
-
     private readonly MonkeySettings _settings;
     private readonly Random _random;
     private readonly Random _network;
@@ -47,6 +44,9 @@ internal sealed class MonkeyRun : IDisposable
     public double GameSeconds { get; private set; }
     public HashSet<string> ScenesSeen { get; } = [];
 
+    /// <summary>English, simplified and traditional Chinese.</summary>
+    public long[] InputsByLanguage { get; } = new long[3];
+
     public void Play(CancellationToken stop)
     {
         for (Step = 1; Step <= _settings.Inputs && !stop.IsCancellationRequested; Step++)
@@ -61,8 +61,7 @@ internal sealed class MonkeyRun : IDisposable
                 Relaunch();
                 continue;
             }
-            Inspect();
-            if (_app.Stage.IsQuitting)
+            if (Inspect() || _app.Stage.IsQuitting)
                 Relaunch();
         }
         GameSeconds += _app.Stage.Time;
@@ -75,10 +74,11 @@ internal sealed class MonkeyRun : IDisposable
         _canvas.Dispose();
     }
 
-    private void Inspect()
+    // Answers whether the app is stuck for good.
+    private bool Inspect()
     {
         _watchman.ReadLog(_app, Step);
-        _watchman.Look(_app, Step);
+        var stuck = _watchman.Look(_app, Step);
         Calls += _app.Network.Calls.Count;
         _app.Network.Calls.Clear();
         _app.Played.Clear();
@@ -87,8 +87,6 @@ internal sealed class MonkeyRun : IDisposable
             _scene = scene;
             SceneChanges++;
             ScenesSeen.Add(scene.Name ?? "?");
-            if (scene.Name == AppScenes.Main && _random.Next(4) == 0)
-                _app.Do(() => Session.Instance.settings.language = Languages[_random.Next(Languages.Length)]);
             Memory.Sample();
             Look();
         }
@@ -96,6 +94,8 @@ internal sealed class MonkeyRun : IDisposable
         {
             Look();
         }
+        InputsByLanguage[_app.Do(() => Session.Instance.settings.GetLanguageIndex())]++;
+        return stuck;
     }
 
     // Draws the screen, which fits every text, and reads what it shows.

@@ -24,7 +24,8 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
         }
     }
 
-    public void Look(AppDriver app, long step)
+    /// <summary>Answers whether the app is stuck for good, as a player would see it who closes it then.</summary>
+    public bool Look(AppDriver app, long step)
     {
         var now = app.Stage.Time;
         var scene = app.Stage.Scenes.Current?.Name;
@@ -45,6 +46,7 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
             _stuckReported = true;
             faults.Add("dead end", step, $"nothing to press for {deadEndLimit} s in {scene}: {Screen(app)}");
         }
+        return _spinnerReported || _stuckReported;
     }
 
     /// <summary>The texts on show, after a drawing has fitted them.</summary>
