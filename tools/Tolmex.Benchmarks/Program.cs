@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Fuzz;
 using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Startup;
@@ -8,6 +9,7 @@ using Tolmex.Benchmarks.Startup;
 Benchmark[] benchmarks =
 [
     new FramesBenchmark(),
+    new FuzzBenchmark(),
     new MonkeyBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),
