@@ -1,12 +1,14 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Load;
 using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
     new FramesBenchmark(),
+    new LoadBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),
