@@ -30,7 +30,7 @@ public sealed partial class MainController
 
         if (player.NeedRelief(Config, Now) && player.HasRelief(Config, Now))
             PopOnce(() => Run(ClaimRelief));
-        else if (player.HasSignInBonus(Now) && PopSignInBonusPanel is not null)
+        else if (player.HasSignInBonus(Config, Now) && PopSignInBonusPanel is not null)
             PopOnce(PopSignInBonusPanel);
         else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
