@@ -42,11 +42,7 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
                 "SELECT player_id, count FROM cups WHERE game = @game AND city = @city AND count > 0 ORDER BY count DESC, player_id LIMIT @limit",
                 new { game, city = Constants.TOURNAMENT_TABLE_SCHEME_ID, limit })),
             't' => Teams(db, db.Query<(string, long)>(
-                """
-                SELECT m.team_id, sum(s.score) AS total FROM team_members m
-                JOIN trophy_scores s ON s.player_id = m.player_id AND s.game = @game
-                GROUP BY m.team_id HAVING total > 0 ORDER BY total DESC, m.team_id LIMIT @limit
-                """,
+                "SELECT team_id, score FROM team_scores WHERE game = @game AND score > 0 ORDER BY score DESC, team_id LIMIT @limit",
                 new { game, limit })),
             _ => throw new Refusal("NoSuchRanking"),
         };
@@ -59,12 +55,27 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
             .Select((row, index) => new RankingResult(index, row.Player!.ToPublic(), row.Score)),
     ];
 
-    private static List<RankingResult> Teams(Db db, List<(string, long)> rows) =>
-    [
-        .. rows.Select(row => (Team: TeamRecords.Load(db, row.Item1, withRequests: false), Score: row.Item2))
-            .Where(row => row.Team is not null)
-            .Select((row, index) => new RankingResult { team = row.Team, score = row.Score, ranking = index }),
-    ];
+    // A listed team carries its own record and scores, not its members: the window reloads a team that is opened.
+    private static List<RankingResult> Teams(Db db, List<(string, long)> rows)
+    {
+        var teamIDs = rows.Select(row => row.Item1).ToList();
+        var teams = new Dictionary<string, Team>();
+        foreach (var (teamID, record, taskScore) in db.Query<(string, string, long)>(
+                     "SELECT id, record, task_score FROM teams WHERE id IN @teamIDs", new { teamIDs }))
+        {
+            var team = Json.Deserialize<Team>(record);
+            team.taskScore = taskScore;
+            teams[teamID] = team;
+        }
+        foreach (var (teamID, game, score) in db.Query<(string, string, long)>(
+                     "SELECT team_id, game, score FROM team_scores WHERE team_id IN @teamIDs", new { teamIDs }))
+            teams[teamID].scores[game] = score;
+        return
+        [
+            .. rows.Where(row => teams.ContainsKey(row.Item1))
+                .Select((row, index) => new RankingResult { team = teams[row.Item1], score = row.Item2, ranking = index }),
+        ];
+    }
 
     private sealed record Request(string? rankingID);
 }

@@ -113,7 +113,11 @@ public sealed partial class MainController
     {
         if (CreatePromotionPanel is not { } create)
             return;
-        var panel = UIUtils.PopPanel(create());
+        // Without a pack for sale the window would stand empty, so the offer waits for a visit that has one.
+        var offer = create();
+        if (offer is Shop.StoreOfferPanel { Offer.Visible: false })
+            return;
+        var panel = UIUtils.PopPanel(offer);
         panel.CloseEvent = () =>
         {
             UpdateUIs();
