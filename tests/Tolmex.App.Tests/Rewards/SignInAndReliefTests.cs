@@ -72,6 +72,32 @@ public sealed class SignInAndReliefTests : IDisposable
     }
 
     [Fact]
+    public void A_member_claims_the_day_again_by_a_click_and_the_next_day_then_counts_down()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var tomorrow = Utils.GetEpoch(_world.Clock.GetUtcNow().AddDays(1));
+        app.Arrange((_, me) => (me.vipInfo.membership, me.vipInfo.vipExpiredAt) = (VipInfo.Membership.GOLD, tomorrow));
+        app.Do(() => Session.Instance.signInBonusInfo = app.Await(() => BonusManager.Instance.GetSignInBonusAsync()));
+        for (var claim = 1; claim <= 2; claim++)
+        {
+            app.Do(() => RewardOpeners.PopSignInBonus(() => { }));
+            var calendar = app.Find<SignInBonusPanelController>();
+            Assert.Equal("Claim", app.Do(() => calendar.ClaimBonuses[0].Button.Label.Text));
+            app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
+            app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
+            app.Click("OK");
+            app.Wait(0.5);
+        }
+
+        Assert.Equal(20_000, app.Me.balance);
+        app.Do(() => RewardOpeners.PopSignInBonus(() => { }));
+        var last = app.Find<SignInBonusPanelController>();
+        Assert.Equal("Claimed", app.Do(() => last.ClaimBonuses[0].Button.Label.Text));
+        Assert.Matches("^23:59:[0-9]{2}$", app.Do(() => last.ClaimBonuses[1].Button.Label.Text));
+    }
+
+    [Fact]
     public void Relief_counts_down_for_a_player_who_had_it_and_is_claimed_by_a_click_when_due()
     {
         var app = new AppDriver(_world);

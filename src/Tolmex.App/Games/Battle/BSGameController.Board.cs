@@ -46,7 +46,7 @@ public partial class BSGameController
     private readonly Label gameLabel = new("", Theme.Type.Subtitle)
     {
         Name = "Game name",
-        Position = new(-400, 12),
+        Position = new(-400, -12),
     };
 
     private IEnumerable<Node> Board => [
