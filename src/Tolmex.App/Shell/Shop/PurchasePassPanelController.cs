@@ -16,9 +16,10 @@ public sealed class PurchasePassPanelController : OfferTab
         {
             Name = "VipBenefit",
             Width = 170,
-            Height = 40,
+            Height = 36,
             Anchor = Anchor.TopRight,
-            Position = new(4, 6),
+            // Level with the page's title, and clear of the first row.
+            Position = new(4, 0),
         });
 
     public static string GetDayString(int noOfVipDays) => T(noOfVipDays > 1 ? "Days info" : "Day info", noOfVipDays);

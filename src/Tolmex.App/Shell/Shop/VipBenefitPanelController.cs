@@ -5,7 +5,7 @@ namespace Tolmex.App.Shell.Shop;
 /// <summary>What a membership gives, with the amounts of the server's configuration.</summary>
 public sealed class VipBenefitPanelController : WindowController
 {
-    private readonly Label infoText = new("", Theme.Type.Body) { Wrap = true, Align = TextAlign.Left, Width = Length.Fill };
+    private readonly Column _rows = new() { Width = Length.Fill, Gap = 8 };
 
     public VipBenefitPanelController()
         : base(T("Vip benefit"), 760, null)
@@ -15,24 +15,41 @@ public sealed class VipBenefitPanelController : WindowController
             Width = Length.Fill,
             Padding = new(24, 18),
             Background = Theme.Boxes.Well,
-            Children = { infoText },
+            Children = { _rows },
         });
         SetUp();
     }
 
-    public string InfoText => infoText.Text;
+    public string InfoText { get; private set; } = "";
 
     public void SetUp()
     {
         SetTitle(T("Vip benefit"));
-        infoText.Text = ComposeVipBenefit();
+        InfoText = ComposeVipBenefit();
+        // The window's title names the list, so each benefit stands on its own line behind a gold tick.
+        _rows.Children.Clear();
+        foreach (var benefit in Benefits())
+        {
+            _rows.Add(new Row
+            {
+                Width = Length.Fill,
+                Gap = 14,
+                Children =
+                {
+                    new Image(Glyphs.Check, 24) { Tint = Theme.Colors.Gold },
+                    new Label(benefit, Theme.Type.Body) { Width = Length.Fill, Wrap = true, Align = TextAlign.Left },
+                },
+            });
+        }
     }
 
-    public static string ComposeVipBenefit()
+    public static string ComposeVipBenefit() => string.Join("\n- ", [$"{T("Vip benefit")}:", .. Benefits()]);
+
+    private static IEnumerable<string> Benefits()
     {
         var relief = Config.vipReliefAmount;
-        return string.Join("\n- ",
-            $"{T("Vip benefit")}:",
+        return
+        [
             T("Relief benefit", Money(relief), Money(relief * 5), Money(relief * 10)),
             T("Coin benefit"),
             T("Trophy bonus"),
@@ -41,6 +58,7 @@ public sealed class VipBenefitPanelController : WindowController
             T("Treasure benefit", Config.vipTreasureKey),
             T("Commission bonus"),
             T("No Ads"),
-            T("Food benefit"));
+            T("Food benefit"),
+        ];
     }
 }
