@@ -89,6 +89,9 @@ public sealed partial class PlayerController
     {
         _plate.Visible = isOccupied;
         Portrait.Alpha = isOccupied ? 1 : 0.55f;
+        // A faint figure marks a free place, so that it reads as a seat rather than a blank ring.
+        if (!isOccupied)
+            Portrait.AvatarImage.Picture = ItemSpriteManager.GetSprite("avatar_empty");
         _playerButton.BlocksInput = isOccupied;
         _sitButton.Position = isOccupied ? new(0, -2) : Face;
     }
