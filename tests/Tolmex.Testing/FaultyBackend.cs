@@ -6,8 +6,8 @@ namespace Tolmex.Testing;
 /// <remarks>Its database can also hold back every value pushed at chosen paths.</remarks>
 public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IBackendClient, IFunctions, IRealtimeDatabase
 {
-    // A fake timer that nothing refers to is collected and never fires.
-    private readonly List<ITimer> _timers = [];
+    // A fake timer that nothing refers to is collected and never fires; one that has fired is let go.
+    private readonly HashSet<ITimer> _timers = [];
 
     /// <summary>The name of every function called so far.</summary>
     public List<string> Calls { get; } = [];
@@ -74,7 +74,7 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
 
                 // A millisecond apart, so that timers due together cannot swap two values.
                 due = Max(now + TimeSpan.FromSeconds(seconds), due + TimeSpan.FromMilliseconds(1));
-                _timers.Add(clock.CreateTimer(_ => report(snapshot), null, due - now, Timeout.InfiniteTimeSpan));
+                Later(due - now, () => report(snapshot));
             }
         };
     }
@@ -86,7 +86,20 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
         // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
         lock (_timers)
-            _timers.Add(clock.CreateTimer(_ => late.SetFromTask(answer), null, TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan));
+            Later(TimeSpan.FromSeconds(seconds), () => late.SetFromTask(answer));
         return late.Task;
+    }
+
+    // Called with the timers locked.
+    private void Later(TimeSpan wait, Action deliver)
+    {
+        ITimer? timer = null;
+        timer = clock.CreateTimer(_ =>
+        {
+            lock (_timers)
+                _timers.Remove(timer!);
+            deliver();
+        }, null, wait, Timeout.InfiniteTimeSpan);
+        _timers.Add(timer);
     }
 }

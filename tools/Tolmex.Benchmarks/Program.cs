@@ -1,12 +1,18 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Fuzz;
+using Tolmex.Benchmarks.Load;
+using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
     new FramesBenchmark(),
+    new FuzzBenchmark(),
+    new LoadBenchmark(),
+    new MonkeyBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),

@@ -11,18 +11,24 @@ public sealed class SignInAndReliefTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData(10, 2, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
-    [InlineData(30, 2, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
-    [InlineData(50, 4, "CLAIM,COMING,COMING,COMING,COMING,COMING,COMING")]
-    [InlineData(30, 6, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
-    public void Each_day_of_the_calendar_follows_the_last_claim(int hoursAgo, int lastIndex, string states)
+    [InlineData(10, 2, 0, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(30, 2, 0, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
+    [InlineData(50, 4, 0, "CLAIM,COMING,COMING,COMING,COMING,COMING,COMING")]
+    [InlineData(30, 6, 0, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
+    [InlineData(10, 2, 1, "CLAIMED,CLAIMED,CLAIM,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(10, 2, 2, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(30, 2, 1, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
+    [InlineData(10, 6, 1, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
+    public void Each_day_of_the_calendar_follows_the_days_first_claim(int hoursAgo, int lastIndex, int memberClaims, string states)
     {
         var now = StageDriver.StartTime;
         var player = new Player
         {
             rewardInfo = new() { lastSignInBonusTime = Utils.GetEpoch(now.AddHours(-hoursAgo)), lastSignInBonusIndex = lastIndex },
+            vipInfo = { signInBonusCount = memberClaims, vipExpiredAt = memberClaims > 0 ? Utils.GetEpoch(now.AddDays(1)) : 0 },
         };
-        var shown = Enumerable.Range(0, states.Split(',').Length).Select(day => GetBonusStateByIndex(player, day, now));
+        var shown = Enumerable.Range(0, states.Split(',').Length)
+            .Select(day => GetBonusStateByIndex(player, new Configuration(), day, now));
         Assert.Equal(states, string.Join(",", shown));
     }
 

@@ -7,7 +7,9 @@ public sealed class LoadingTests : ShellTest
 {
     private BackendOptions? _options;
 
+    // A server that cannot be read is out of reach, not closed: the player may try again.
     [Theory]
+    [InlineData("m_getServerInfo_asia_southeast_1")]
     [InlineData("m_getRequiredVersion")]
     [InlineData("m_getSignInBonusInfo")]
     [InlineData("m_getInAppPurchaseInfo")]
@@ -43,7 +45,6 @@ public sealed class LoadingTests : ShellTest
 
     [Theory]
     [InlineData("maintenance", "The casino is closed for maintenance. Please come back a little later.", 0)]
-    [InlineData("unreadable", "The casino is closed for maintenance. Please come back a little later.", 0)]
     [InlineData("old version", "A new version of the game is out. Please update it to play on.", 1)]
     public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string message, int steps)
     {
@@ -54,8 +55,6 @@ public sealed class LoadingTests : ShellTest
             _ => null,
         };
         using var app = Launch();
-        if (why == "unreadable")
-            app.Network.Fails = name => name == "m_getServerInfo_asia_southeast_1";
         SignInAsGuestUntilLoading(app);
         app.WaitFor(message);
         app.Wait(40);

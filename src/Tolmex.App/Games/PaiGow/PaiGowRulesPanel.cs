@@ -1,4 +1,4 @@
-using Tolmex.App.Games.TW;
+using Tolmex.App.Games.Table;
 using Tiles = Tolmex.Rules.Evaluation.PaiGow;
 
 namespace Tolmex.App.Games.PaiGow;

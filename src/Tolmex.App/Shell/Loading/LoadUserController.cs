@@ -113,11 +113,6 @@ public sealed partial class LoadUserController : AppScene
             }
             FailedStep = null;
         }
-        catch (ServerDownException)
-        {
-            PopFinalMessage("The server is under maintenance");
-            return;
-        }
         catch (Exception failure)
         {
             Stage.Log.LogInformation(failure, "Loading stopped at {Step}.", FailedStep);

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Tolmex.Engine;
+using Tolmex.Engine.Input;
+using Tolmex.Engine.Widgets;
+using Tolmex.Testing;
+
+namespace Tolmex.Benchmarks.Monkey;
+
+/// <summary>
+/// Uses the app as a careless player would: presses what can be pressed, or any point, drags and turns the wheel, types
+/// into fields, goes back, and waits. Every input goes through the real hit test.
+/// </summary>
+internal sealed class Hands(Random random)
+{
+    private static readonly string[] Typings =
+    [
+        "a", "Tolmex", "玩家一號", "  ", "0", "-1", "99999999999999999999", "'; DROP TABLE players; --", "<b>hi</b>", "🂡🀄😀",
+        "\u0000\u200b", "%s{0}\\n", new string('W', 300), "Ünïcødé ñame",
+    ];
+
+    private static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.SelectAll, Key.Copy, Key.Cut, Key.Paste];
+
+    /// <summary>What an app would answer to a press now: the enabled buttons and fields whose centre the hit test reaches.</summary>
+    public static List<Node> Pressable(StageDriver app)
+    {
+        var size = app.Stage.Size;
+        var pressable = new List<Node>();
+        foreach (var node in app.Shown)
+        {
+            if (node is not (Button { Enabled: true } or TextField))
+                continue;
+            var center = node.CanvasCenter;
+            if (center.X < 0 || center.Y < 0 || center.X > size.X || center.Y > size.Y)
+                continue;
+            if (app.Stage.Input.NodeAt(center) is { } hit && (hit == node || node.Descendants().Contains(hit)))
+                pressable.Add(node);
+        }
+        return pressable;
+    }
+
+    public void Act(StageDriver app)
+    {
+        var roll = random.NextDouble();
+        if (roll < 0.55 && Pressable(app) is { Count: > 0 } pressable)
+            app.ClickAt(pressable[random.Next(pressable.Count)].CanvasCenter);
+        else if (roll < 0.67)
+            app.ClickAt(AnyPoint(app));
+        else if (roll < 0.72)
+            app.Drag(AnyPoint(app), AnyPoint(app));
+        else if (roll < 0.74)
+            Wheel(app);
+        else if (roll < 0.78)
+            app.Press(Key.Escape);
+        else if (roll < 0.81)
+            app.Press(Keys[random.Next(Keys.Length)], shift: random.Next(4) == 0);
+        else if (roll < 0.86 && app.Host.IsTakingText)
+            Type(app);
+        else
+            Wait(app);
+    }
+
+    private void Type(StageDriver app)
+    {
+        app.Type(Typings[random.Next(Typings.Length)]);
+        if (random.Next(3) == 0)
+            app.Press(Key.Enter);
+    }
+
+    private void Wheel(StageDriver app)
+    {
+        app.Stage.Input.PointerMove(AnyPoint(app) * app.Stage.PixelScale);
+        app.Stage.Input.Wheel((float)(random.NextDouble() * 10 - 5));
+        app.Step();
+    }
+
+    // Mostly a few frames, now and then long enough for a round to play on or a timer to run out.
+    private void Wait(StageDriver app)
+    {
+        var frames = random.Next(100) switch
+        {
+            < 80 => random.Next(1, 8),
+            < 98 => random.Next(8, 60),
+            _ => random.Next(60, 600),
+        };
+        for (var i = 0; i < frames; i++)
+            app.Step();
+    }
+
+    private Vector2 AnyPoint(StageDriver app) =>
+        new((float)random.NextDouble() * app.Stage.Size.X, (float)random.NextDouble() * app.Stage.Size.Y);
+}

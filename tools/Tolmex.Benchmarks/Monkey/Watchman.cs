@@ -1,0 +1,90 @@
+using Tolmex.App.Core;
+using Tolmex.Engine.Widgets;
+using Tolmex.Testing;
+
+namespace Tolmex.Benchmarks.Monkey;
+
+/// <summary>Looks at the app after every input and writes down what is wrong: errors and warnings that it logged, a spinner that
+/// stays up, a screen with nothing to press, and texts that show a key or a character that no font has.</summary>
+internal sealed class Watchman(FaultBook faults, double spinnerLimit, double deadEndLimit)
+{
+    private double? _spinnerSince;
+    private double? _stuckSince;
+    private bool _spinnerReported;
+    private bool _stuckReported;
+
+    public void Forget() => (_spinnerSince, _stuckSince, _spinnerReported, _stuckReported) = (null, null, false, false);
+
+    public void ReadLog(AppDriver app, long step)
+    {
+        foreach (var problem in app.Log.Take())
+        {
+            var (kind, detail) = Classify(problem);
+            faults.Add(kind, step, $"{detail} [in {app.Stage.Scenes.Current?.Name}]");
+        }
+    }
+
+    /// <summary>Answers whether the app is stuck for good, as a player would see it who closes it then.</summary>
+    public bool Look(AppDriver app, long step)
+    {
+        var now = app.Stage.Time;
+        var scene = app.Stage.Scenes.Current?.Name;
+        var spinner = app.Shown.Any(node => node.Name == "Spinner");
+        _spinnerSince = spinner ? _spinnerSince ?? now : null;
+        _spinnerReported &= spinner;
+        if (spinner && !_spinnerReported && now - _spinnerSince > spinnerLimit)
+        {
+            _spinnerReported = true;
+            faults.Add("spinner stuck", step, $"up {spinnerLimit} s in {scene}: {Screen(app)}");
+        }
+
+        var stuck = !spinner && Hands.Pressable(app).Count == 0;
+        _stuckSince = stuck ? _stuckSince ?? now : null;
+        _stuckReported &= stuck;
+        if (stuck && !_stuckReported && now - _stuckSince > deadEndLimit)
+        {
+            _stuckReported = true;
+            faults.Add("dead end", step, $"nothing to press for {deadEndLimit} s in {scene}: {Screen(app)}");
+        }
+        return _spinnerReported || _stuckReported;
+    }
+
+    /// <summary>The texts on show, after a drawing has fitted them.</summary>
+    public void Read(AppDriver app, long step)
+    {
+        var language = app.Do(() => Session.Instance.settings.GetLanguageIndex());
+        foreach (var label in app.Shown.OfType<Label>())
+        {
+            if (label.Fitted is { HasMissingGlyph: true })
+                faults.Add("character without a font", step, $"\"{label.Text}\" in {app.Stage.Scenes.Current?.Name}");
+            if (TextCheck.IsUntranslated(label.Text, language))
+                faults.Add("text shown as its key", step, $"\"{label.Text}\" in language {language}, {app.Stage.Scenes.Current?.Name}");
+        }
+    }
+
+    public static string Screen(AppDriver app) => string.Join(" | ", app.Texts.Take(30));
+
+    private static (string Kind, string Detail) Classify(string problem)
+    {
+        if (problem.StartsWith("There is no text", StringComparison.Ordinal))
+            return ("missing text", problem);
+        if (problem.StartsWith("There is no picture", StringComparison.Ordinal))
+            return ("missing picture", problem);
+        if (problem.StartsWith("There is no sound", StringComparison.Ordinal))
+            return ("missing sound", problem);
+        if (problem.StartsWith("A handler failed.", StringComparison.Ordinal) || problem.StartsWith("A tween or wait failed.", StringComparison.Ordinal))
+            return ($"unhandled error, {Origin(problem)}", problem);
+        return ($"logged warning, {problem.Split(' ', 6).Take(5).Aggregate((a, b) => a + " " + b)}", problem);
+    }
+
+    // The exception's type and the method that threw it, so that one fault is one kind however often it comes.
+    public static string Origin(string text)
+    {
+        var lines = text.Split('\n');
+        var type = lines[0].Split(':')[0].Split(' ').LastOrDefault(word => word.EndsWith("Exception", StringComparison.Ordinal)) ?? "an exception";
+        var frames = lines.Select(line => line.Trim()).Where(line => line.StartsWith("at ", StringComparison.Ordinal)).ToList();
+        var at = frames.FirstOrDefault(line => line.StartsWith("at Tolmex.", StringComparison.Ordinal)) ?? frames.FirstOrDefault() ?? "";
+        var method = at.Split('(')[0].Replace("at ", "", StringComparison.Ordinal);
+        return $"{type} in {method}";
+    }
+}
