@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.Engine;
 using Tolmex.Engine.Widgets;
 using Tolmex.Testing;
 
@@ -58,8 +59,16 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
             if (label.Fitted is { HasMissingGlyph: true })
                 faults.Add("character without a font", step, $"\"{label.Text}\" in {app.Stage.Scenes.Current?.Name}");
             if (TextCheck.IsUntranslated(label.Text, language))
-                faults.Add("text shown as its key", step, $"\"{label.Text}\" in language {language}, {app.Stage.Scenes.Current?.Name}");
+                faults.Add("text shown as its key", step, $"\"{label.Text}\" in language {language}, in {Path(label)}; on screen: {Screen(app)}");
         }
+    }
+
+    private static string Path(Node node)
+    {
+        var names = new List<string>();
+        for (Node? at = node; at is not null; at = at.Parent)
+            names.Add(at.Name ?? at.GetType().Name);
+        return string.Join(" < ", names.Take(8));
     }
 
     public static string Screen(AppDriver app) => string.Join(" | ", app.Texts.Take(30));
