@@ -11,6 +11,9 @@ namespace Tolmex.Benchmarks.Monkey;
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
 {
+    private const int TrailLength = 80;
+
+    private readonly Queue<string> _trail = new();
     private readonly MonkeySettings _settings;
     private readonly Random _random;
     private readonly Random _network;
@@ -21,6 +24,7 @@ internal sealed class MonkeyRun : IDisposable
     private AppDriver _app;
     private string? _dataFolder;
     private Scene? _scene;
+    private int _language = -1;
 
     public MonkeyRun(MonkeySettings settings)
     {
@@ -29,6 +33,7 @@ internal sealed class MonkeyRun : IDisposable
         _network = new(settings.Seed + 1);
         _hands = new(_random);
         _watchman = new(Faults, settings.SpinnerLimit, settings.DeadEndLimit);
+        Faults.Trail = () => string.Join(Environment.NewLine, _trail);
         _app = Launch();
     }
 
@@ -53,7 +58,7 @@ internal sealed class MonkeyRun : IDisposable
         {
             try
             {
-                _hands.Act(_app);
+                Remember(_hands.Act(_app));
             }
             catch (Exception error)
             {
@@ -94,8 +99,18 @@ internal sealed class MonkeyRun : IDisposable
         {
             Look();
         }
-        InputsByLanguage[_app.Do(() => Session.Instance.settings.GetLanguageIndex())]++;
+        var language = _app.Do(() => Session.Instance.settings.GetLanguageIndex());
+        if (language != _language)
+            Remember($"the language is now {_language = language}");
+        InputsByLanguage[language]++;
         return stuck;
+    }
+
+    private void Remember(string input)
+    {
+        _trail.Enqueue($"{Step}: {input} [{_app.Stage.Scenes.Current?.Name}]");
+        if (_trail.Count > TrailLength)
+            _trail.Dequeue();
     }
 
     // Draws the screen, which fits every text, and reads what it shows.
