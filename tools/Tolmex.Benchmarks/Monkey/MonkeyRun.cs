@@ -6,7 +6,7 @@ using Tolmex.Testing;
 namespace Tolmex.Benchmarks.Monkey;
 
 /// <summary>
-/// The whole app on a fake clock with its backend inside, under random input, with calls failing and answers and pushed
+/// The whole app on a fake clock with its backend inside, or on the real server over loopback, under random input, with calls failing and answers and pushed
 /// values arriving late at random. The app starts again on its own device when it quits or crashes.
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
@@ -19,7 +19,7 @@ internal sealed class MonkeyRun : IDisposable
     private readonly Random _network;
     private readonly Hands _hands;
     private readonly Watchman _watchman;
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world;
     private readonly SKBitmap _canvas = new(640, 360);
     private AppDriver _app;
     private string? _dataFolder;
@@ -29,6 +29,7 @@ internal sealed class MonkeyRun : IDisposable
     public MonkeyRun(MonkeySettings settings)
     {
         _settings = settings;
+        _world = new(overServer: settings.OverServer);
         _random = new(settings.Seed);
         _network = new(settings.Seed + 1);
         _hands = new(_random);
