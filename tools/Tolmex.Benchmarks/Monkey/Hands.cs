@@ -18,6 +18,9 @@ internal sealed class Hands(Random random)
         "\u0000\u200b", "%s{0}\\n", new string('W', 300), "Ünïcødé ñame",
     ];
 
+    // Window sizes in pixels, of other shapes than the canvas too; none larger, so that pictures stay cheap to paint.
+    private static readonly (int Width, int Height)[] Windows = [(640, 360), (800, 450), (1280, 720), (960, 720), (1280, 540), (720, 720)];
+
     private static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.SelectAll, Key.Copy, Key.Cut, Key.Paste];
 
     /// <summary>What an app would answer to a press now: the enabled buttons and fields whose centre the hit test reaches.</summary>
@@ -78,6 +81,13 @@ internal sealed class Hands(Random random)
         }
         if (roll < 0.86 && app.Host.IsTakingText)
             return Type(app);
+        if (roll < 0.865)
+        {
+            var (width, height) = Windows[random.Next(Windows.Length)];
+            app.Stage.Resize(width, height);
+            app.Step();
+            return $"resize to {width} × {height}";
+        }
         return $"wait {Wait(app)} frames";
     }
 
