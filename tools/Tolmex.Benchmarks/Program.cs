@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
+using Tolmex.Benchmarks.Crash;
 using Tolmex.Benchmarks.Frames;
 using Tolmex.Benchmarks.Fuzz;
 using Tolmex.Benchmarks.Rankings;
@@ -7,6 +8,7 @@ using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
+    new CrashBenchmark(),
     new FramesBenchmark(),
     new FuzzBenchmark(),
     new RankingsBenchmark(),

@@ -93,7 +93,7 @@ internal sealed class Attacker
 
     private async Task<string> FindTableAsync(string game)
     {
-        var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGameID", $"{{\"level\":{_random.Next(0, 3)}}}"));
+        var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGameID", $"{{\"level\":{_random.Next(0, 3)},\"exceptGameIDs\":[]}}"));
         return Data(answer) is { ValueKind: JsonValueKind.String } id ? id.GetString() ?? "" : "";
     }
 
