@@ -44,8 +44,10 @@ internal sealed class Shopper(string id, string token, string game, Random rando
         {
             client = await WireClient.ConnectAsync(server, stop);
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException
+            or System.Net.WebSockets.WebSocketException)
         {
+            // Killed while it was connecting.
             return;
         }
 

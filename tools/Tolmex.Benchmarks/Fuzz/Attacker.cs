@@ -14,12 +14,14 @@ internal sealed class Attacker
     private readonly Arsenal _arsenal;
     private readonly Secrets _secrets;
     private readonly Random _random;
+    private readonly TablePeek _peek;
     private readonly Dictionary<string, (string GameID, long RoundID)> _tables = [];
     private WireClient _client;
 
-    private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, int seed)
+    private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed)
     {
         (_server, _client, _token, _arsenal, _secrets, _random) = (server, client, ticket.Token, arsenal, secrets, new Random(seed));
+        _peek = peek;
         ID = ticket.User.UserID;
         Listen(client);
     }
@@ -30,12 +32,13 @@ internal sealed class Attacker
 
     public ConcurrentQueue<string> Failures { get; } = new();
 
-    public static async Task<Attacker> SignInAsync(Uri server, Arsenal arsenal, Secrets secrets, int seed, CancellationToken stop)
+    public static async Task<Attacker> SignInAsync(
+        Uri server, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed, CancellationToken stop)
     {
         var client = await WireClient.ConnectAsync(server, stop);
         var ticket = Wire.Read<SignInTicket>((await client.RequestAsync(Operation.SignInAnonymously)).Body ?? "");
         secrets.Add(ticket.User.UserID, ticket.Token);
-        return new Attacker(server, client, ticket, arsenal, secrets, seed);
+        return new Attacker(server, client, ticket, arsenal, secrets, peek, seed);
     }
 
     public async Task RunAsync(int requests, CancellationToken stop)
@@ -94,14 +97,21 @@ internal sealed class Attacker
     private async Task<string> FindTableAsync(string game)
     {
         var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGameID", $"{{\"level\":{_random.Next(0, 3)},\"exceptGameIDs\":[]}}"));
-        return Data(answer) is { ValueKind: JsonValueKind.String } id ? id.GetString() ?? "" : "";
+        if (Data(answer) is not { ValueKind: JsonValueKind.String } found || found.GetString() is not { } gameID)
+            return "";
+        var listener = _client.NextID();
+        _peek.Follow(listener, game);
+        await Quietly(_client.SendAsync(new ClientFrame(listener, Operation.ListenToValue, Tolmex.Rules.GameCodes.TablePath(game, gameID))));
+        return gameID;
     }
 
     private async Task<long> ReadRoundAsync(string game, string gameID)
     {
         var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGame", Wire.Write(new { gameID })));
-        return Data(answer) is { ValueKind: JsonValueKind.Object } node && node.TryGetProperty("roundID", out var round)
-            && round.TryGetInt64(out var id) ? id : 0;
+        if (Data(answer) is not { ValueKind: JsonValueKind.Object } node)
+            return 0;
+        _peek.Inspect(game, node);
+        return node.TryGetProperty("roundID", out var round) && round.TryGetInt64(out var id) ? id : 0;
     }
 
     private static JsonElement? Data(ServerFrame? answer)
@@ -116,6 +126,8 @@ internal sealed class Attacker
     {
         await _client.DisposeAsync();
         _client = await WireClient.ConnectAsync(_server, stop);
+        _tables.Clear();
+        _peek.Forget();
         Listen(_client);
         await ResumeAsync();
     }
@@ -132,6 +144,7 @@ internal sealed class Attacker
     {
         client.Received += frame => _secrets.Search(ID, frame);
         client.Received += _arsenal.Learn;
+        client.Received += _peek.Heard;
     }
 
     // A lost connection shows in the next request that waits for its answer.
