@@ -87,7 +87,10 @@ internal sealed class FuzzBenchmark : Benchmark
             report.Check(outcomes.GetValueOrDefault("Internal") == 0, $"{outcomes.GetValueOrDefault("Internal")} requests failed inside the server.");
             report.Check(outcomes.GetValueOrDefault("timed out") == 0, $"{outcomes.GetValueOrDefault("timed out")} requests got no answer.");
             report.Check(outcomes.GetValueOrDefault("disconnected") == 0, "The server cut off an attacker that sent one frame at a time.");
+            var reached = attackers.SelectMany(attacker => attacker.Reached.Keys).ToHashSet();
+            Console.Error.WriteLine($"Functions never answered with a success: {string.Join(' ', functions.Keys.Where(name => !reached.Contains(name)).Order())}");
             report.Figure("Functions attacked", functions.Count);
+            report.Figure("Functions that answered a success", reached.Count);
             report.Figure("Database patterns attacked", patterns.Count);
             foreach (var (outcome, count) in outcomes.OrderBy(outcome => outcome.Key, StringComparer.Ordinal))
                 report.Figure($"Requests {outcome}", count);
