@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
+using Tolmex.Benchmarks.Crash;
 using Tolmex.Benchmarks.Frames;
 using Tolmex.Benchmarks.Fuzz;
 using Tolmex.Benchmarks.Load;
@@ -9,6 +10,7 @@ using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
+    new CrashBenchmark(),
     new FramesBenchmark(),
     new FuzzBenchmark(),
     new LoadBenchmark(),

@@ -9,9 +9,6 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
 {
     public const string TaskTeams = "tt", JewelCollectors = "jw";
 
-    // Jewels of the first hunt count 1, those of the second 5: at most 12 + 32 × 5 = 172.
-    private const int FirstHuntJewels = 12, SecondHuntWorth = 5;
-
     private readonly int _length = SocialContent.Load().RankingLength;
 
     public override void Register(FunctionRegistry functions) =>
@@ -25,11 +22,7 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
                 "SELECT id, task_score FROM teams WHERE task_score > 0 ORDER BY task_score DESC, id LIMIT @limit", new { limit }));
         if (rankingID == JewelCollectors)
             return Players(db, db.Query<(string, long)>(
-                $"""
-                SELECT player_id, sum(CASE WHEN jewel < {FirstHuntJewels} THEN 1 ELSE {SecondHuntWorth} END) AS score
-                FROM jewels GROUP BY player_id ORDER BY score DESC, player_id LIMIT @limit
-                """,
-                new { limit }));
+                "SELECT player_id, score FROM collector_scores WHERE score > 0 ORDER BY score DESC, player_id LIMIT @limit", new { limit }));
 
         var (game, kind) = rankingID.Length > 2 && rankingID[^2] == '_' ? (rankingID[..^2], rankingID[^1]) : ("", ' ');
         Refusal.Unless(GameCodes.All.Contains(game), "NoSuchRanking");

@@ -33,41 +33,49 @@ public sealed class TournamentTests : BackendTest
         Assert.Equal((9, 3, 1), (tp.tournament.maxNoOfPlayers, tp.tournament.noOfPlayerPerGame, tp.tournament.startPositionIndex));
     }
 
-    [Fact]
-    public async Task A_tournament_with_its_player_absent_ends_with_one_champion_through_a_restart()
+    // Each game restarts the backend in another phase, counted in minutes from its registration's opening: during
+    // registration, in the break before the first round, during it, in the break before the final, during the final, and
+    // after the crowning.
+    [Theory]
+    [InlineData("pg", 27)]
+    [InlineData("cp", 5)]
+    [InlineData("tp", 22)]
+    [InlineData("cb", 37)]
+    [InlineData("bc", 44)]
+    [InlineData("tw", 51)]
+    public async Task A_tournament_with_its_player_absent_ends_with_one_champion_through_a_restart(string code, int restartAt)
     {
         var ann = await Guest();
-        await Settle();
-        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "pg" });
+        await Advance(TimeSpan.FromMinutes(Backend.Get<Tournaments>().Content.Offsets[code]), Step);
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = code });
+        var dealer = code is "bc" or "tp" or "cb";
 
-        await Advance(TimeSpan.FromMinutes(27), Step);
-        var running = await ann.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
-        Assert.Equal(16, running.playerResults.Count);
-        Assert.Equal(4, running.roundSchedules[Tournament.RoundKey(0)].Count);
-        Assert.Equal(1, Backend.Get<TableHall>().TableCount);
-
+        await Advance(TimeSpan.FromMinutes(restartAt), Step);
         await Restart(TimeSpan.FromSeconds(30));
-        await Advance(TimeSpan.FromMinutes(25), Step);
+        await Advance(TimeSpan.FromMinutes(52 - restartAt), Step);
         var viewer = await Guest();
 
-        var ended = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
+        var ended = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = code });
         Assert.Equal(Tournament.State.COMPETE_END, ended.GetState(Clock.GetUtcNow()));
-        Assert.Equal(1, ended.roundIndex);
-        Assert.Equal(4, ended.roundSchedules[Tournament.RoundKey(1)].Single().Value.playerIDs!.Count);
+        Assert.Equal((1, dealer ? 9 : 16), (ended.roundIndex, ended.playerResults.Count));
+        Assert.Equal(dealer ? 3 : 4, ended.roundSchedules[Tournament.RoundKey(1)].Single().Value.playerIDs!.Count);
         var results = ended.GetPlayerResults();
         Assert.True(results[0].isWinner);
         Assert.Single(results, entry => entry.isWinner);
         Assert.Equal(10_000, Stored(ann).balance);
         var final = ended.GetSchedules().Last();
-        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", final.gameID });
-        Assert.Equal(4, standings.Count);
+        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = code, final.gameID });
         Assert.True(standings[0].isWinner);
+        Assert.Equal(results[0].player.playerID, standings[0].player.playerID);
 
+        var isAnns = results[0].player.playerID == ann.ID;
         var cups = Backend.Store.Read(db => db.First<int>("SELECT count(*) FROM cups WHERE city = 15"));
-        Assert.Equal(results[0].player.playerID == ann.ID ? 1 : 0, cups);
+        Assert.Equal(isAnns ? 1 : 0, cups);
+        var champions = await viewer.Ok<List<RankingResult>>("m_getRanking", new { rankingID = code + "_c" });
+        Assert.Equal(isAnns ? [ann.ID] : [], champions.Select(row => row.player!.playerID));
         await Advance(TimeSpan.FromMinutes(4), Step);
         Assert.Equal(cups, Backend.Store.Read(db => db.First<int>("SELECT count(*) FROM cups WHERE city = 15")));
-        var next = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
+        var next = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = code });
         Assert.Equal(Tournament.State.PREPARE, next.GetState(Clock.GetUtcNow()));
         Assert.Empty(next.playerResults);
     }

@@ -13,6 +13,7 @@ internal sealed partial class Arsenal
     private readonly Targets _targets;
     private readonly HostileValues _values;
     private readonly RequestMaker _requests;
+    private readonly Playbook _playbook;
     private readonly string[] _functions;
     private readonly string[] _patterns;
 
@@ -23,6 +24,7 @@ internal sealed partial class Arsenal
         _patterns = [.. patterns.Distinct()];
         _values = new HostileValues(random, targets);
         _requests = new RequestMaker(_values);
+        _playbook = new Playbook(_values, targets);
         GameCodes = [.. _functions.Where(name => name.EndsWith("_getGameID", StringComparison.Ordinal)).Select(name => name.Split('_')[0])];
     }
 
@@ -57,6 +59,16 @@ internal sealed partial class Arsenal
     public bool ExpectsNoAnswer(ClientFrame frame) =>
         frame.Operation is Operation.ListenToValue or Operation.ListenToChildren or Operation.StopListening
         || !Enum.IsDefined(frame.Operation);
+
+    /// <summary>A request of a real client's, as it is or with one member made hostile.</summary>
+    public ClientFrame Play(Playbook.Holdings holdings)
+    {
+        lock (_values)
+        {
+            var (function, body) = _playbook.Next(holdings, TimeProvider.System.GetUtcNow());
+            return new ClientFrame(0, Operation.Call, function, body);
+        }
+    }
 
     /// <summary>One frame; the caller gives it its id.</summary>
     public ClientFrame Next()

@@ -14,12 +14,15 @@ internal sealed class Attacker
     private readonly Arsenal _arsenal;
     private readonly Secrets _secrets;
     private readonly Random _random;
+    private readonly TablePeek _peek;
     private readonly Dictionary<string, (string GameID, long RoundID)> _tables = [];
+    private readonly Playbook.Holdings _holdings = new();
     private WireClient _client;
 
-    private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, int seed)
+    private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed)
     {
         (_server, _client, _token, _arsenal, _secrets, _random) = (server, client, ticket.Token, arsenal, secrets, new Random(seed));
+        _peek = peek;
         ID = ticket.User.UserID;
         Listen(client);
     }
@@ -30,19 +33,30 @@ internal sealed class Attacker
 
     public ConcurrentQueue<string> Failures { get; } = new();
 
-    public static async Task<Attacker> SignInAsync(Uri server, Arsenal arsenal, Secrets secrets, int seed, CancellationToken stop)
+    /// <summary>The functions that answered a success at least once: how deep the attack reached.</summary>
+    public ConcurrentDictionary<string, int> Reached { get; } = new();
+
+    public static async Task<Attacker> SignInAsync(
+        Uri server, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed, CancellationToken stop)
     {
         var client = await WireClient.ConnectAsync(server, stop);
         var ticket = Wire.Read<SignInTicket>((await client.RequestAsync(Operation.SignInAnonymously)).Body ?? "");
         secrets.Add(ticket.User.UserID, ticket.Token);
-        return new Attacker(server, client, ticket, arsenal, secrets, seed);
+        var attacker = new Attacker(server, client, ticket, arsenal, secrets, peek, seed);
+        foreach (var product in (await client.CallAsync("store_getProducts")).EnumerateArray())
+            attacker._holdings.Products.Add(product.GetProperty("productID").GetString()!);
+        var shop = await client.CallAsync("m_getInAppPurchaseInfo");
+        attacker._holdings.ChipsPerDiamond = shop.GetProperty("chipsPerDiamond").GetInt64();
+        attacker._holdings.CoinsPerDiamond = shop.GetProperty("coinsPerDiamond").GetDouble();
+        return attacker;
     }
 
     public async Task RunAsync(int requests, CancellationToken stop)
     {
         for (var i = 0; i < requests && !stop.IsCancellationRequested; i++)
         {
-            var frame = _random.Next(100) < 12 ? await TableMoveAsync() : _arsenal.Next();
+            var kind = _random.Next(100);
+            var frame = kind < 12 ? await TableMoveAsync() : kind < 35 ? _arsenal.Play(_holdings) : _arsenal.Next();
             if (frame.Operation == Operation.SignOut && frame.Body == "")
                 frame = frame with { Body = _token[..^1] };
             if (_arsenal.ExpectsNoAnswer(frame) || _random.Next(10) == 0)
@@ -54,8 +68,19 @@ internal sealed class Attacker
 
             try
             {
-                var answer = await _client.RequestAsync(frame.Operation, frame.Target, frame.Body);
+                // Now and then the same request several times at once, as a double click or a script would send it.
+                var copies = frame.Operation == Operation.Call && _random.Next(20) == 0 ? _random.Next(2, 6) : 1;
+                var answers = await Task.WhenAll(Enumerable.Range(0, copies)
+                    .Select(_ => _client.RequestAsync(frame.Operation, frame.Target, frame.Body)));
+                foreach (var copy in answers.Skip(1))
+                    Count(Describe(copy));
+                var answer = answers[0];
                 Count(Describe(answer));
+                if (frame.Operation == Operation.Call && Describe(answer) == "succeeded")
+                {
+                    Reached.AddOrUpdate(frame.Target, 1, (_, count) => count + 1);
+                    Hold(frame.Target, answer);
+                }
                 if (answer.Error == BackendError.Internal)
                     Fail($"{Show(frame)} failed inside the server");
                 if (answer.Error == BackendError.NotSignedIn || frame.Operation is Operation.SignOut or Operation.SignIn
@@ -78,6 +103,17 @@ internal sealed class Attacker
 
     public ValueTask DisposeAsync() => _client.DisposeAsync();
 
+    // Its own receipts and team, to use and misuse later.
+    private void Hold(string function, ServerFrame answer)
+    {
+        if (Data(answer) is not { ValueKind: JsonValueKind.Object } data)
+            return;
+        if (function == "store_buy" && _holdings.Receipts.Count < 50)
+            _holdings.Receipts.Add(data.GetRawText());
+        else if (function == "m_createTeam" && data.TryGetProperty("teamID", out var team))
+            _holdings.TeamID = team.GetString();
+    }
+
     // The first move at each game finds a table; later ones read its round now and then.
     private async Task<ClientFrame> TableMoveAsync()
     {
@@ -93,15 +129,22 @@ internal sealed class Attacker
 
     private async Task<string> FindTableAsync(string game)
     {
-        var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGameID", $"{{\"level\":{_random.Next(0, 3)}}}"));
-        return Data(answer) is { ValueKind: JsonValueKind.String } id ? id.GetString() ?? "" : "";
+        var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGameID", $"{{\"level\":{_random.Next(0, 3)},\"exceptGameIDs\":[]}}"));
+        if (Data(answer) is not { ValueKind: JsonValueKind.String } found || found.GetString() is not { } gameID)
+            return "";
+        var listener = _client.NextID();
+        _peek.Follow(listener, game);
+        await Quietly(_client.SendAsync(new ClientFrame(listener, Operation.ListenToValue, Tolmex.Rules.GameCodes.TablePath(game, gameID))));
+        return gameID;
     }
 
     private async Task<long> ReadRoundAsync(string game, string gameID)
     {
         var answer = await Quietly(_client.RequestAsync(Operation.Call, $"{game}_getGame", Wire.Write(new { gameID })));
-        return Data(answer) is { ValueKind: JsonValueKind.Object } node && node.TryGetProperty("roundID", out var round)
-            && round.TryGetInt64(out var id) ? id : 0;
+        if (Data(answer) is not { ValueKind: JsonValueKind.Object } node)
+            return 0;
+        _peek.Inspect(game, node);
+        return node.TryGetProperty("roundID", out var round) && round.TryGetInt64(out var id) ? id : 0;
     }
 
     private static JsonElement? Data(ServerFrame? answer)
@@ -116,6 +159,8 @@ internal sealed class Attacker
     {
         await _client.DisposeAsync();
         _client = await WireClient.ConnectAsync(_server, stop);
+        _tables.Clear();
+        _peek.Forget();
         Listen(_client);
         await ResumeAsync();
     }
@@ -132,6 +177,7 @@ internal sealed class Attacker
     {
         client.Received += frame => _secrets.Search(ID, frame);
         client.Received += _arsenal.Learn;
+        client.Received += _peek.Heard;
     }
 
     // A lost connection shows in the next request that waits for its answer.

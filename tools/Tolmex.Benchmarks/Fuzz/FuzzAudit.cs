@@ -58,6 +58,8 @@ internal sealed class FuzzAudit(
             ledger.Where(row => row.Reason == reason && row.Currency == currency && sign(row.Sum)).Sum(row => row.Rows);
         var freeDraws = Rows("lucky draw", 0, sum => sum > 0) - Rows("lucky draw", 1, sum => sum < 0);
         report.Check(freeDraws <= 2, $"Attacker {id} drew {freeDraws} free lucky draws.");
+        var reliefs = Rows("relief", 0, sum => sum > 0);
+        report.Check(reliefs <= 2, $"Attacker {id} was given relief {reliefs} times.");
         var signIns = Rows("sign-in bonus", 0, sum => sum > 0);
         report.Check(signIns <= 2, $"Attacker {id} took {signIns} sign-in gifts of chips.");
         var exchanged = (Chips: Rows("diamonds", 0, sum => sum > 0), Diamonds: Rows("chips", 1, sum => sum < 0));
@@ -84,10 +86,12 @@ internal sealed class FuzzAudit(
         : reason;
 
     // A name is anyone's to register while it is free, even one that spells another player's id. A friend request flags the
-    // addressee's notifications.
+    // addressee's notifications. A public room keeps its last lines, whoever wrote them or whoever they name.
     private static bool IsOwn(string row, string id) =>
         row.StartsWith("identities |", StringComparison.Ordinal) ? row.EndsWith($"player_id={id}", StringComparison.Ordinal)
-        : !row.StartsWith($"nodes | id=", StringComparison.Ordinal) || !row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal);
+        : !row.StartsWith("nodes | id=", StringComparison.Ordinal)
+          || !(row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal)
+               || row.Contains("| parent=public/chats/", StringComparison.Ordinal));
 
     private static string Shorten(string row) => row.Length <= 400 ? row : row[..400] + "…";
 }

@@ -46,15 +46,18 @@ internal sealed class FuzzBenchmark : Benchmark
             var before = Snapshot(data, targets.VictimIDs, secrets);
 
             var arsenal = new Arsenal(functions, patterns, targets, new Random(seed));
-            var attackers = new List<Attacker>();
+            var (attackers, peeks) = (new List<Attacker>(), new System.Collections.Concurrent.ConcurrentQueue<string>());
             for (var i = 0; i < arguments.GetValue(_attackers); i++)
-                attackers.Add(await Attacker.SignInAsync(server.Url, arsenal, secrets, seed * 1000 + i, stop));
+                attackers.Add(await Attacker.SignInAsync(server.Url, arsenal, secrets, new TablePeek(peeks), seed * 1000 + i, stop));
             targets.AttackerIDs.AddRange(attackers.Select(attacker => attacker.ID));
 
             var watch = Stopwatch.StartNew();
             var broken = BrokenFrames.SendAsync(server.Url, requests / 50, new Random(seed + 1), stop);
             var flood = FloodAsync(server.Url, requests / 20, stop);
-            await Task.WhenAll(attackers.Select(attacker => attacker.RunAsync(requests / attackers.Count, stop)));
+            var attack = Task.WhenAll(attackers.Select(attacker => attacker.RunAsync(requests / attackers.Count, stop)));
+            while (await Task.WhenAny(attack, Task.Delay(TimeSpan.FromSeconds(10), TimeProvider.System)) != attack)
+                Console.Error.WriteLine($"{attackers.Sum(attacker => attacker.Outcomes.Values.Sum()):#,0} requests after {watch.Elapsed:m\\:ss}");
+            await attack;
             var (brokenSent, flooded) = (await broken, await flood);
             var seconds = watch.Elapsed.TotalSeconds;
 
@@ -72,6 +75,9 @@ internal sealed class FuzzBenchmark : Benchmark
             foreach (var leak in secrets.Leaks)
                 Console.Error.WriteLine(leak);
             report.Check(secrets.LeakCount == 0, $"{secrets.LeakCount} answers carried another player's secret (above).");
+            foreach (var leak in peeks)
+                Console.Error.WriteLine(leak);
+            report.Check(peeks.IsEmpty, "A table showed hidden cards (above).");
             foreach (var failure in attackers.SelectMany(attacker => attacker.Failures).Take(30))
                 Console.Error.WriteLine(failure);
 
@@ -81,7 +87,10 @@ internal sealed class FuzzBenchmark : Benchmark
             report.Check(outcomes.GetValueOrDefault("Internal") == 0, $"{outcomes.GetValueOrDefault("Internal")} requests failed inside the server.");
             report.Check(outcomes.GetValueOrDefault("timed out") == 0, $"{outcomes.GetValueOrDefault("timed out")} requests got no answer.");
             report.Check(outcomes.GetValueOrDefault("disconnected") == 0, "The server cut off an attacker that sent one frame at a time.");
+            var reached = attackers.SelectMany(attacker => attacker.Reached.Keys).ToHashSet();
+            Console.Error.WriteLine($"Functions never answered with a success: {string.Join(' ', functions.Keys.Where(name => !reached.Contains(name)).Order())}");
             report.Figure("Functions attacked", functions.Count);
+            report.Figure("Functions that answered a success", reached.Count);
             report.Figure("Database patterns attacked", patterns.Count);
             foreach (var (outcome, count) in outcomes.OrderBy(outcome => outcome.Key, StringComparer.Ordinal))
                 report.Figure($"Requests {outcome}", count);

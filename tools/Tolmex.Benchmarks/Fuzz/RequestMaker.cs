@@ -17,28 +17,34 @@ internal sealed class RequestMaker(HostileValues values)
 
     private IReadOnlyDictionary<string, string> _aims = new Dictionary<string, string>();
 
+    // Well formed: every member there, of its type and within its range, so that only the values are hostile.
+    private bool _strict;
+
     /// <param name="aims">Members that mostly get the given JSON: a real table's id and round, so that a move gets past the door.</param>
     public string Make(Type? type, IReadOnlyDictionary<string, string>? aims = null)
     {
         if (type is null || (aims is null && Random.Next(12) == 0))
             return values.Junk();
         _aims = aims ?? new Dictionary<string, string>();
+        _strict = Random.Next(2) == 0;
         try
         {
             return Value(type, 0);
         }
         finally
         {
-            _aims = new Dictionary<string, string>();
+            (_aims, _strict) = (new Dictionary<string, string>(), false);
         }
     }
 
     private string Value(Type type, int depth)
     {
-        if (Random.Next(25) == 0)
+        if (!_strict && Random.Next(25) == 0)
             return Random.Next(2) == 0 ? "null" : values.Junk();
 
         type = Nullable.GetUnderlyingType(type) ?? type;
+        if (_strict && Strict(type) is { } value)
+            return value;
         if (type == typeof(string))
             return values.Text();
         if (type == typeof(bool))
@@ -58,6 +64,29 @@ internal sealed class RequestMaker(HostileValues values)
         if (Element(type) is { } element)
             return List(element, depth);
         return Record(type, depth);
+    }
+
+    private string? Strict(Type type)
+    {
+        if (type == typeof(string))
+        {
+            var text = values.Text();
+            return text.StartsWith('"') ? text : HostileValues.Quote(text);
+        }
+        if (type == typeof(bool))
+            return Random.Next(2) == 0 ? "true" : "false";
+        if (type.IsEnum)
+            return Random.Next(4) == 0 ? values.Pick(["-1", "99", "2147483647"]) : Enum(type);
+        if (type == typeof(double) || type == typeof(float))
+            return values.Pick(["0", "-1", "1e30", "-1e30", "0.5", "1e-30", "3.4e38"]);
+        if (type == typeof(int))
+            return Random.Next(2) == 0 ? values.Plausible() : values.Pick(["0", "-1", "2147483647", "-2147483648", "-100", "1000000"]);
+        if (type == typeof(long))
+        {
+            return Random.Next(2) == 0 ? values.Plausible() : values.Pick(
+                ["0", "-1", "9223372036854775807", "-9223372036854775808", "-1000", "4611686018427387904", "4000000000000000000", "2147483648"]);
+        }
+        return null;
     }
 
     private string Enum(Type type)
@@ -97,14 +126,14 @@ internal sealed class RequestMaker(HostileValues values)
         var members = new StringBuilder("{");
         foreach (var (name, memberType) in Members(type))
         {
-            if (Random.Next(12) == 0)
+            if (!_strict && Random.Next(12) == 0)
                 continue;
             var value = _aims.TryGetValue(name, out var aimed) && Random.Next(8) != 0 ? aimed
                 : _aims.Count > 0 && memberType.IsPrimitive && Random.Next(2) == 0 ? values.Plausible()
-                : Random.Next(15) == 0 ? values.Junk() : Value(memberType, depth + 1);
-            members.Append(HostileValues.Quote(Random.Next(20) == 0 ? name.ToUpperInvariant() : name)).Append(':').Append(value).Append(',');
+                : !_strict && Random.Next(15) == 0 ? values.Junk() : Value(memberType, depth + 1);
+            members.Append(HostileValues.Quote(!_strict && Random.Next(20) == 0 ? name.ToUpperInvariant() : name)).Append(':').Append(value).Append(',');
         }
-        if (Random.Next(8) == 0)
+        if (!_strict && Random.Next(8) == 0)
             members.Append("\"playerID\":").Append(HostileValues.Quote(values.Pick(["", "robot0"]))).Append(',');
         if (members[^1] == ',')
             members.Length--;

@@ -151,12 +151,14 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure($"{name} load clients' processor", clientCores, "cores");
         report.Figure($"{name} with a seat or queued", 100.0 * seated / count, "%", atLeast: 90);
+        report.Figure($"{name} machine's load average", LoadAverage(), "procs");
     }
 
     private static async Task BurstAsync(
         ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int callers, TimeSpan length, Report report, CancellationToken stop)
     {
         using var ending = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        var cpu = server.ProcessorTime;
         tally.Open();
         var reading = players.Take(callers).Select(entry => Task.Run(async () =>
         {
@@ -166,6 +168,7 @@ internal sealed class LoadBenchmark : Benchmark
         ending.CancelAfter(length);
         await Task.WhenAll(reading);
         var (byTarget, open) = tally.Close();
+        var serverCores = (server.ProcessorTime - cpu) / open;
         var reads = byTarget.GetValueOrDefault("m_getPlayer") ?? new Samples();
         report.Check(reads.Count > 0, "No player read was answered in the burst.");
         if (reads.Count == 0)
@@ -173,8 +176,14 @@ internal sealed class LoadBenchmark : Benchmark
         var name = $"m_getPlayer burst, {Math.Min(callers, players.Count)} callers, {players.Count:#,0} playing,";
         report.Figure($"{name} calls a second", reads.Count / open.TotalSeconds, "/s", atLeast: ReadTarget);
         report.Figure($"{name} latency p99", reads.Percentile(99).TotalMilliseconds, "ms");
+        report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure("Server memory at the end (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
     }
+
+    // Others' work on the same machine slows the server down; this tells how busy the machine was.
+    private static double LoadAverage() => File.Exists("/proc/loadavg")
+        ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+        : double.NaN;
 
     private static void PrintCounts(string title, IReadOnlyDictionary<string, int> counts)
     {

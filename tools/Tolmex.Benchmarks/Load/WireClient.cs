@@ -20,7 +20,7 @@ internal sealed class WireClient : IAsyncDisposable
 
     private readonly HubConnection _hub;
     private readonly Tally _tally;
-    private readonly ConcurrentDictionary<long, TaskCompletionSource<ServerFrame>> _pending = new();
+    private readonly ConcurrentDictionary<long, TaskCompletionSource<(ServerFrame, long)>> _pending = new();
     private readonly ConcurrentDictionary<long, Action<string?>> _listeners = new();
     private long _lastID;
 
@@ -38,7 +38,7 @@ internal sealed class WireClient : IAsyncDisposable
             foreach (var id in _pending.Keys)
             {
                 if (_pending.TryRemove(id, out var waiting))
-                    waiting.TrySetResult(new ServerFrame(id, Error: BackendError.Disconnected));
+                    waiting.TrySetResult((new ServerFrame(id, Error: BackendError.Disconnected), Stopwatch.GetTimestamp()));
             }
             return Task.CompletedTask;
         };
@@ -85,32 +85,35 @@ internal sealed class WireClient : IAsyncDisposable
     private async Task<ServerFrame> RequestAsync(Operation operation, string target, string body = "")
     {
         var frame = new ClientFrame(Interlocked.Increment(ref _lastID), operation, operation == Operation.Call ? target : "", body);
-        var waiting = new TaskCompletionSource<ServerFrame>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var waiting = new TaskCompletionSource<(ServerFrame, long)>(TaskCreationOptions.RunContinuationsAsynchronously);
         _pending[frame.ID] = waiting;
         var started = Stopwatch.GetTimestamp();
         ServerFrame answer;
+        long arrived;
         try
         {
             await _hub.SendAsync(Wire.SendMethod, frame);
-            answer = await waiting.Task.WaitAsync(Patience);
+            (answer, arrived) = await waiting.Task.WaitAsync(Patience);
         }
         catch (Exception error) when (error is TimeoutException or InvalidOperationException or IOException)
         {
             answer = new ServerFrame(frame.ID, Error: error is TimeoutException ? BackendError.TimedOut : BackendError.Disconnected);
+            arrived = Stopwatch.GetTimestamp();
         }
         finally
         {
             _pending.TryRemove(frame.ID, out _);
         }
 
-        _tally.Answered(target, Stopwatch.GetElapsedTime(started), answer.Error);
+        // Timed to the frame's arrival, not to when this continuation got a thread.
+        _tally.Answered(target, Stopwatch.GetElapsedTime(started, arrived), answer.Error);
         return answer;
     }
 
     private void Received(ServerFrame frame)
     {
         if (_pending.TryRemove(frame.ID, out var waiting))
-            waiting.TrySetResult(frame);
+            waiting.TrySetResult((frame, Stopwatch.GetTimestamp()));
         else if (frame.Error is { } error)
             _tally.Failed($"push: {error}");
         else if (_listeners.TryGetValue(frame.ID, out var pushed))

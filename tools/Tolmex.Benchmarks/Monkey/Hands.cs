@@ -18,6 +18,9 @@ internal sealed class Hands(Random random)
         "\u0000\u200b", "%s{0}\\n", new string('W', 300), "Ünïcødé ñame",
     ];
 
+    // Window sizes in pixels, of other shapes than the canvas too; none larger, so that pictures stay cheap to paint.
+    private static readonly (int Width, int Height)[] Windows = [(640, 360), (800, 450), (1280, 720), (960, 720), (1280, 540), (720, 720)];
+
     private static readonly Key[] Keys = [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.SelectAll, Key.Copy, Key.Cut, Key.Paste];
 
     /// <summary>What an app would answer to a press now: the enabled buttons and fields whose centre the hit test reaches.</summary>
@@ -38,32 +41,70 @@ internal sealed class Hands(Random random)
         return pressable;
     }
 
-    public void Act(StageDriver app)
+    /// <summary>Makes one input and answers what it was.</summary>
+    public string Act(StageDriver app)
     {
         var roll = random.NextDouble();
         if (roll < 0.55 && Pressable(app) is { Count: > 0 } pressable)
-            app.ClickAt(pressable[random.Next(pressable.Count)].CanvasCenter);
-        else if (roll < 0.67)
-            app.ClickAt(AnyPoint(app));
-        else if (roll < 0.72)
+        {
+            var node = pressable[random.Next(pressable.Count)];
+            app.ClickAt(node.CanvasCenter);
+            return $"press {Describe(node)}";
+        }
+        if (roll < 0.67)
+        {
+            var point = AnyPoint(app);
+            var hit = app.Stage.Input.NodeAt(point);
+            app.ClickAt(point);
+            return $"click {point.X:0},{point.Y:0} on {(hit is null ? "nothing" : Describe(hit))}";
+        }
+        if (roll < 0.72)
+        {
             app.Drag(AnyPoint(app), AnyPoint(app));
-        else if (roll < 0.74)
+            return "drag";
+        }
+        if (roll < 0.74)
+        {
             Wheel(app);
-        else if (roll < 0.78)
+            return "wheel";
+        }
+        if (roll < 0.78)
+        {
             app.Press(Key.Escape);
-        else if (roll < 0.81)
-            app.Press(Keys[random.Next(Keys.Length)], shift: random.Next(4) == 0);
-        else if (roll < 0.86 && app.Host.IsTakingText)
-            Type(app);
-        else
-            Wait(app);
+            return "escape";
+        }
+        if (roll < 0.81)
+        {
+            var key = Keys[random.Next(Keys.Length)];
+            app.Press(key, shift: random.Next(4) == 0);
+            return $"key {key}";
+        }
+        if (roll < 0.86 && app.Host.IsTakingText)
+            return Type(app);
+        if (roll < 0.865)
+        {
+            var (width, height) = Windows[random.Next(Windows.Length)];
+            app.Stage.Resize(width, height);
+            app.Step();
+            return $"resize to {width} × {height}";
+        }
+        return $"wait {Wait(app)} frames";
     }
 
-    private void Type(StageDriver app)
+    private static string Describe(Node node)
     {
-        app.Type(Typings[random.Next(Typings.Length)]);
-        if (random.Next(3) == 0)
+        var text = node as Label ?? node.Descendants().OfType<Label>().FirstOrDefault(label => label.Text != "");
+        return $"{node.Name ?? node.GetType().Name}{(text is null ? "" : $" \"{text.Text}\"")}";
+    }
+
+    private string Type(StageDriver app)
+    {
+        var text = Typings[random.Next(Typings.Length)];
+        app.Type(text);
+        var enter = random.Next(3) == 0;
+        if (enter)
             app.Press(Key.Enter);
+        return $"type {text.Length} characters{(enter ? " and enter" : "")}";
     }
 
     private void Wheel(StageDriver app)
@@ -74,7 +115,7 @@ internal sealed class Hands(Random random)
     }
 
     // Mostly a few frames, now and then long enough for a round to play on or a timer to run out.
-    private void Wait(StageDriver app)
+    private int Wait(StageDriver app)
     {
         var frames = random.Next(100) switch
         {
@@ -84,6 +125,7 @@ internal sealed class Hands(Random random)
         };
         for (var i = 0; i < frames; i++)
             app.Step();
+        return frames;
     }
 
     private Vector2 AnyPoint(StageDriver app) =>

@@ -19,6 +19,7 @@ internal sealed class MonkeyBenchmark : Benchmark
     private readonly Option<double> _delays;
     private readonly Option<double> _spinnerLimit;
     private readonly Option<double> _deadEndLimit;
+    private readonly Option<bool> _overServer;
 
     public MonkeyBenchmark() : base("monkey", "Random input through the whole app while calls fail and come late.")
     {
@@ -28,6 +29,7 @@ internal sealed class MonkeyBenchmark : Benchmark
         _delays = AddOption("--delays", 0.15, "The share of answers that arrive late, by up to 12 s.");
         _spinnerLimit = AddOption("--spinner-limit", 30.0, "Seconds of game time a spinner may stay up: a call's 15 s and slack.");
         _deadEndLimit = AddOption("--dead-end-limit", 60.0, "Seconds of game time a screen may offer nothing to press.");
+        _overServer = AddOption("--over-server", false, "Plays against the real server on loopback instead of the backend inside.");
     }
 
     protected override Task Run(ParseResult arguments, Report report, CancellationToken stop)
@@ -38,7 +40,8 @@ internal sealed class MonkeyBenchmark : Benchmark
             arguments.GetValue(_failures),
             arguments.GetValue(_delays),
             arguments.GetValue(_spinnerLimit),
-            arguments.GetValue(_deadEndLimit));
+            arguments.GetValue(_deadEndLimit),
+            arguments.GetValue(_overServer));
         var started = Stopwatch.GetTimestamp();
         using var run = new MonkeyRun(settings);
         run.Play(stop);

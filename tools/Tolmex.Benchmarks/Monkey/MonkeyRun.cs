@@ -6,29 +6,35 @@ using Tolmex.Testing;
 namespace Tolmex.Benchmarks.Monkey;
 
 /// <summary>
-/// The whole app on a fake clock with its backend inside, under random input, with calls failing and answers and pushed
+/// The whole app on a fake clock with its backend inside, or on the real server over loopback, under random input, with calls failing and answers and pushed
 /// values arriving late at random. The app starts again on its own device when it quits or crashes.
 /// </summary>
 internal sealed class MonkeyRun : IDisposable
 {
+    private const int TrailLength = 80;
+
+    private readonly Queue<string> _trail = new();
     private readonly MonkeySettings _settings;
     private readonly Random _random;
     private readonly Random _network;
     private readonly Hands _hands;
     private readonly Watchman _watchman;
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world;
     private readonly SKBitmap _canvas = new(640, 360);
     private AppDriver _app;
     private string? _dataFolder;
     private Scene? _scene;
+    private int _language = -1;
 
     public MonkeyRun(MonkeySettings settings)
     {
         _settings = settings;
+        _world = new(overServer: settings.OverServer);
         _random = new(settings.Seed);
         _network = new(settings.Seed + 1);
         _hands = new(_random);
         _watchman = new(Faults, settings.SpinnerLimit, settings.DeadEndLimit);
+        Faults.Trail = () => string.Join(Environment.NewLine, _trail);
         _app = Launch();
     }
 
@@ -53,7 +59,7 @@ internal sealed class MonkeyRun : IDisposable
         {
             try
             {
-                _hands.Act(_app);
+                Remember(_hands.Act(_app));
             }
             catch (Exception error)
             {
@@ -94,8 +100,18 @@ internal sealed class MonkeyRun : IDisposable
         {
             Look();
         }
-        InputsByLanguage[_app.Do(() => Session.Instance.settings.GetLanguageIndex())]++;
+        var language = _app.Do(() => Session.Instance.settings.GetLanguageIndex());
+        if (language != _language)
+            Remember($"the language is now {_language = language}");
+        InputsByLanguage[language]++;
         return stuck;
+    }
+
+    private void Remember(string input)
+    {
+        _trail.Enqueue($"{Step}: {input} [{_app.Stage.Scenes.Current?.Name}]");
+        if (_trail.Count > TrailLength)
+            _trail.Dequeue();
     }
 
     // Draws the screen, which fits every text, and reads what it shows.

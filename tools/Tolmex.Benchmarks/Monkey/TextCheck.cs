@@ -10,8 +10,9 @@ internal static class TextCheck
     private static readonly FrozenDictionary<string, string[]> Texts = Read();
 
     /// <summary>Whether this text on screen is a key that the language index translates into something else.</summary>
+    /// <remarks>The names of the languages are shown in their own scripts everywhere.</remarks>
     public static bool IsUntranslated(string shown, int languageIndex) =>
-        languageIndex > 0 && Texts.TryGetValue(shown, out var texts) && texts[0] == shown && texts[languageIndex] != shown;
+        languageIndex > 0 && shown is not (TextManager.ENGLISH or TextManager.S_CHINESE or TextManager.T_CHINESE) && Texts.TryGetValue(shown, out var texts) && texts[0] == shown && texts[languageIndex] != shown;
 
     private static FrozenDictionary<string, string[]> Read()
     {

@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.Engine;
 using Tolmex.Engine.Widgets;
 using Tolmex.Testing;
 
@@ -50,16 +51,36 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
     }
 
     /// <summary>The texts on show, after a drawing has fitted them.</summary>
+    /// <remarks>What lies behind an open window may wait until it closes to take on a new language.</remarks>
     public void Read(AppDriver app, long step)
     {
         var language = app.Do(() => Session.Instance.settings.GetLanguageIndex());
+        var front = app.Shown.OfType<Overlay>().LastOrDefault();
         foreach (var label in app.Shown.OfType<Label>())
         {
             if (label.Fitted is { HasMissingGlyph: true })
                 faults.Add("character without a font", step, $"\"{label.Text}\" in {app.Stage.Scenes.Current?.Name}");
-            if (TextCheck.IsUntranslated(label.Text, language))
-                faults.Add("text shown as its key", step, $"\"{label.Text}\" in language {language}, {app.Stage.Scenes.Current?.Name}");
+            if (TextCheck.IsUntranslated(label.Text, language) && LayerOf(label) == front)
+                faults.Add("text shown as its key", step, $"\"{label.Text}\" in language {language}, in {Path(label)}; on screen: {Screen(app)}");
         }
+    }
+
+    private static Overlay? LayerOf(Node node)
+    {
+        for (Node? at = node; at is not null; at = at.Parent)
+        {
+            if (at is Overlay overlay)
+                return overlay;
+        }
+        return null;
+    }
+
+    private static string Path(Node node)
+    {
+        var names = new List<string>();
+        for (Node? at = node; at is not null; at = at.Parent)
+            names.Add(at.Name ?? at.GetType().Name);
+        return string.Join(" < ", names.Take(8));
     }
 
     public static string Screen(AppDriver app) => string.Join(" | ", app.Texts.Take(30));

@@ -94,8 +94,19 @@ internal sealed class WireClient : IAsyncDisposable
 
     private void Arrive(ServerFrame frame)
     {
-        Received?.Invoke(frame);
-        if (_pending.TryRemove(frame.ID, out var waiting))
-            waiting.TrySetResult(frame);
+        try
+        {
+            Received?.Invoke(frame);
+        }
+        catch (Exception error)
+        {
+            // The frame still answers its request; a watcher that cannot read it says so in its own report.
+            Console.Error.WriteLine($"A frame's watcher failed: {error.Message}");
+        }
+        finally
+        {
+            if (_pending.TryRemove(frame.ID, out var waiting))
+                waiting.TrySetResult(frame);
+        }
     }
 }
