@@ -11,8 +11,8 @@ public sealed class GamePanelController : WindowController
     private readonly OneCardPanelController _oneCardPanel = new();
     private readonly PrizeTable _rules = new();
     private readonly PrizeTable _prizes = new();
-    private readonly Label _infoTitleText = new("", Theme.Type.Heading);
-    private readonly Label _prizeTitleText = new("", Theme.Type.Heading);
+    private readonly Label _infoTitleText = new("", Theme.Type.Subtitle);
+    private readonly Label _prizeTitleText = new("", Theme.Type.Subtitle);
     private readonly Label _freeText = new("", Theme.Type.OnGold);
     private readonly RedDot _redDotImage = new() { Position = new(4, -4) };
     private readonly ClickButton _freePlayButton;

@@ -10,6 +10,7 @@ public sealed class PrizeTable : Column
     private static readonly int[] Examples = [0, 13, 26, 39, 12, 10, 5];
 
     private readonly List<Label> _labels = [];
+    private readonly List<Label> _amounts = [];
     private readonly List<Node> _rows = [];
 
     public PrizeTable()
@@ -18,8 +19,10 @@ public sealed class PrizeTable : Column
         Gap = 6;
         for (var prize = 0; prize < Keys.Length; prize++)
         {
-            var label = new Label("", Theme.Type.Strong) { Align = TextAlign.Left };
+            var label = new Label("", Theme.Type.Strong) { Width = Length.Fill, Align = TextAlign.Left };
+            var amount = new Label("", Theme.Type.Amount with { Size = 22 }) { Align = TextAlign.Right };
             _labels.Add(label);
+            _amounts.Add(amount);
             _rows.Add(Add(new Node
             {
                 Name = $"Prize {prize}",
@@ -27,18 +30,29 @@ public sealed class PrizeTable : Column
                 Height = 54,
                 Padding = new(14, 0),
                 Background = Theme.Boxes.Row,
-                Children = { new Row { Anchor = Anchor.Left, Gap = 16, Children = { new Image(CardSpriteManager.GetCardSprite(Examples[prize])) { Height = 46 }, label } } },
+                Children =
+                {
+                    new Row
+                    {
+                        Width = Length.Fill,
+                        Gap = 16,
+                        Children = { new Image(CardSpriteManager.GetCardSprite(Examples[prize])) { Height = 46 }, label, amount },
+                    },
+                },
             }));
         }
     }
 
     public IReadOnlyList<Label> Labels => _labels;
 
-    /// <summary>Each prize's text and then its amount, when the session knows it.</summary>
+    /// <summary>Each prize's text and, in gold at the end of its row, its amount when the session knows it.</summary>
     public void SetTexts()
     {
         for (var prize = 0; prize < Keys.Length; prize++)
-            _labels[prize].Text = T(Keys[prize]) + " " + GetAmountString((Prize)prize);
+        {
+            _labels[prize].Text = T(Keys[prize]);
+            _amounts[prize].Text = GetAmountString((Prize)prize);
+        }
     }
 
     /// <summary>Marks the prize won and no other; a prize beyond the table marks none.</summary>
