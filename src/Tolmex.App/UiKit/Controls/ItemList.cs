@@ -21,4 +21,11 @@ public class ItemList<TItem, TRow> : RecyclingList<TItem, TRow>
         get => _emptyLabel.Text;
         set => _emptyLabel.Text = value;
     }
+
+    // While the spinner says the rows are on their way, "none" would be premature.
+    protected override void Update()
+    {
+        base.Update();
+        _emptyLabel.Alpha = UIManager.InstanceOrNull?.IsSpinnerShown == true ? 0 : 1;
+    }
 }
