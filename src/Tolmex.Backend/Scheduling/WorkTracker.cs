@@ -56,17 +56,18 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
 
     internal void StopTimers() => _timersStopped = true;
 
-    internal void Begin()
-    {
-        lock (_gate)
-            _count++;
-    }
+    // Every call, message, commit and push passes here, often inside another lock, so the count takes none of its own.
+    internal void Begin() => Interlocked.Increment(ref _count);
 
     internal void End()
     {
+        if (Interlocked.Decrement(ref _count) > 0)
+            return;
+
         lock (_gate)
         {
-            if (--_count > 0)
+            // Work may have begun since; its own end tells the waiters then.
+            if (Volatile.Read(ref _count) > 0)
                 return;
 
             _idle?.SetResult();

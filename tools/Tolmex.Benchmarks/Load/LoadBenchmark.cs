@@ -51,7 +51,11 @@ internal sealed class LoadBenchmark : Benchmark
         try
         {
             using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), ["--requests-per-second", "0"]);
-            var url = await server.Url;
+            if (await StartedAsync(server) is not { } url)
+            {
+                report.Check(false, $"The server did not start on port {arguments.GetValue(_port)}: {string.Join(" ", server.Errors)}");
+                return;
+            }
             Console.WriteLine($"Server at {url}, rate limit lifted (requests-per-second 0).");
             foreach (var count in steps)
             {
@@ -87,6 +91,18 @@ internal sealed class LoadBenchmark : Benchmark
             await playing.CancelAsync();
             await Task.WhenAll(players.Select(entry => entry.Client.DisposeAsync().AsTask()));
             folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<Uri?> StartedAsync(ServerChild server)
+    {
+        try
+        {
+            return await server.Url;
+        }
+        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
+        {
+            return null;
         }
     }
 
