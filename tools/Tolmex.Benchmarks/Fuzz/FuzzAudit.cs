@@ -90,13 +90,16 @@ internal sealed class FuzzAudit(
 
     // A name is anyone's to register while it is free, even one that spells another player's id; so is a team's, and a
     // team is a victim's only when they are in it. A friend request flags the
-    // addressee's notifications. A public room keeps its last lines, whoever wrote them or whoever they name.
+    // addressee's notifications.
     private static bool IsOwn(string row, string id) =>
         row.StartsWith("identities |", StringComparison.Ordinal) ? row.EndsWith($"player_id={id}", StringComparison.Ordinal)
         : row.StartsWith("teams |", StringComparison.Ordinal) ? row.Contains($"\"{id}\":", StringComparison.Ordinal)
         : !row.StartsWith("nodes | id=", StringComparison.Ordinal)
-          || !(row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal)
-               || row.Contains("| parent=public/chats/", StringComparison.Ordinal));
+          || (Parent(row).Contains(id, StringComparison.Ordinal)
+              && !row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal));
+
+    // A node is a victim's when its place is; a line that merely names them, in a public room or another's chat, is not.
+    private static string Parent(string row) => row.Split(" | ").FirstOrDefault(part => part.StartsWith("parent=", StringComparison.Ordinal)) ?? "";
 
     private static string Shorten(string row) => row.Length <= 400 ? row : row[..400] + "…";
 }

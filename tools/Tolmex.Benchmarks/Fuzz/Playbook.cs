@@ -82,7 +82,7 @@ internal sealed class Playbook(HostileValues values, Targets targets)
     };
 
     // One member swapped for a hostile value of the same kind, so that the request still reads.
-    private string Mutate(string body)
+    public string Mutate(string body)
     {
         if (!body.StartsWith('{') || JsonNode.Parse(body) is not JsonObject request || request.Count == 0)
             return body;
