@@ -145,6 +145,8 @@ internal sealed class Attacker
             var accepted = _seat.Accepted;
             await _seat.StepAsync();
             Count(_seat.Accepted > accepted ? "seated moves accepted" : "seated moves refused or none due");
+            foreach (var function in _seat.AcceptedFunctions)
+                Reached.TryAdd(function, 1);
         }
         catch (BackendException)
         {

@@ -21,6 +21,9 @@ internal sealed class TableSeat(WireClient client, string code, string playerID,
     /// <summary>How many of its calls the table accepted.</summary>
     public int Accepted { get; private set; }
 
+    /// <summary>The functions that accepted a call at least once.</summary>
+    public HashSet<string> AcceptedFunctions { get; } = [];
+
     /// <summary>Finds a table and sits down, or makes the move that the seat owes now.</summary>
     public async Task StepAsync()
     {
@@ -100,6 +103,7 @@ internal sealed class TableSeat(WireClient client, string code, string playerID,
         if (!envelope.RootElement.GetProperty("success").GetBoolean())
             return null;
         Accepted++;
+        AcceptedFunctions.Add($"{code}_{operation}");
         return envelope.RootElement.TryGetProperty("data", out var data) ? data.Clone() : null;
     }
 }
