@@ -159,10 +159,12 @@ internal sealed class Attacker
         }
     }
 
-    // The first move at each game finds a table; later ones read its round now and then.
+    // The first move at each game finds a table; later ones read its round now and then. The game of its own seat is left
+    // alone here, or the seat would hardly ever last until a bet.
     private async Task<ClientFrame> TableMoveAsync()
     {
-        var game = _arsenal.GameCodes[_random.Next(_arsenal.GameCodes.Count)];
+        var games = _arsenal.GameCodes.Where(game => game != _seat?.Game).ToList();
+        var game = games[_random.Next(games.Count)];
         if (!_tables.TryGetValue(game, out var table) || _random.Next(10) == 0)
         {
             var gameID = _tables.TryGetValue(game, out table) ? table.GameID : await FindTableAsync(game);
