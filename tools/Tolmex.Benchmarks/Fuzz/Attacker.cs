@@ -17,6 +17,7 @@ internal sealed class Attacker
     private readonly TablePeek _peek;
     private readonly Dictionary<string, (string GameID, long RoundID)> _tables = [];
     private readonly Playbook.Holdings _holdings = new();
+    private readonly bool _seated;
     private TableSeat? _seat;
     private WireClient? _seatClient;
     private WireClient _client;
@@ -24,7 +25,7 @@ internal sealed class Attacker
     private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed)
     {
         (_server, _client, _token, _arsenal, _secrets, _random) = (server, client, ticket.Token, arsenal, secrets, new Random(seed));
-        _peek = peek;
+        (_peek, _seated) = (peek, seed % 2 == 0);
         ID = ticket.User.UserID;
         Listen(client);
     }
@@ -57,8 +58,10 @@ internal sealed class Attacker
     {
         for (var i = 0; i < requests && !stop.IsCancellationRequested; i++)
         {
+            // Half the attackers keep a seat and bend its moves; the others wander the tables out of turn. One player cannot do
+            // both, since a seat at one table gives up any other.
             var kind = _random.Next(100);
-            if (kind < 10)
+            if (kind < 20 && _seated)
             {
                 await SitAndCheatAsync();
                 continue;
@@ -159,12 +162,10 @@ internal sealed class Attacker
         }
     }
 
-    // The first move at each game finds a table; later ones read its round now and then. The game of its own seat is left
-    // alone here, or the seat would hardly ever last until a bet.
+    // The first move at each game finds a table; later ones read its round now and then.
     private async Task<ClientFrame> TableMoveAsync()
     {
-        var games = _arsenal.GameCodes.Where(game => game != _seat?.Game).ToList();
-        var game = games[_random.Next(games.Count)];
+        var game = _arsenal.GameCodes[_random.Next(_arsenal.GameCodes.Count)];
         if (!_tables.TryGetValue(game, out var table) || _random.Next(10) == 0)
         {
             var gameID = _tables.TryGetValue(game, out table) ? table.GameID : await FindTableAsync(game);

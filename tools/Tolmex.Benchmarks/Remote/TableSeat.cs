@@ -18,8 +18,6 @@ internal sealed class TableSeat(WireClient client, string code, string playerID,
     private long _listener;
     private TableGame? _game;
 
-    public string Game => code;
-
     /// <summary>How many of its calls the table accepted.</summary>
     public int Accepted { get; private set; }
 
