@@ -25,6 +25,7 @@ internal sealed class MonkeyRun : IDisposable
     private string? _dataFolder;
     private Scene? _scene;
     private int _language = -1;
+    private int _underSpinner;
 
     public MonkeyRun(MonkeySettings settings)
     {
@@ -59,7 +60,12 @@ internal sealed class MonkeyRun : IDisposable
         {
             try
             {
-                Remember(_hands.Act(_app));
+                var underSpinner = _watchman.IsSpinnerUp;
+                var input = _hands.Act(_app);
+                if (underSpinner)
+                    _underSpinner++;
+                else
+                    Remember(input);
             }
             catch (Exception error)
             {
@@ -84,7 +90,13 @@ internal sealed class MonkeyRun : IDisposable
     private bool Inspect()
     {
         _watchman.ReadLog(_app, Step);
-        var stuck = _watchman.Look(_app, Step);
+        var spinner = _watchman.IsSpinnerUp;
+        var stuck = _watchman.Look(_app, Step, working: _app.Network.Calls.Count > 0);
+        if (spinner != _watchman.IsSpinnerUp)
+        {
+            Remember(spinner ? $"the spinner is gone after {_underSpinner} inputs" : "the spinner shows");
+            _underSpinner = 0;
+        }
         Calls += _app.Network.Calls.Count;
         _app.Network.Calls.Clear();
         _app.Played.Clear();

@@ -25,8 +25,12 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
         }
     }
 
+    public bool IsSpinnerUp => _spinnerSince is not null;
+
     /// <summary>Answers whether the app is stuck for good, as a player would see it who closes it then.</summary>
-    public bool Look(AppDriver app, long step)
+    /// <param name="working">Whether the app has called the backend since the last look: a screen that waits for its
+    /// answers is slow, not stuck.</param>
+    public bool Look(AppDriver app, long step, bool working)
     {
         var now = app.Stage.Time;
         var scene = app.Stage.Scenes.Current?.Name;
@@ -39,13 +43,13 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
             faults.Add("spinner stuck", step, $"up {spinnerLimit} s in {scene}: {Screen(app)}");
         }
 
-        var stuck = !spinner && Hands.Pressable(app).Count == 0;
+        var stuck = !spinner && !working && Hands.Pressable(app).Count == 0;
         _stuckSince = stuck ? _stuckSince ?? now : null;
         _stuckReported &= stuck;
         if (stuck && !_stuckReported && now - _stuckSince > deadEndLimit)
         {
             _stuckReported = true;
-            faults.Add("dead end", step, $"nothing to press for {deadEndLimit} s in {scene}: {Screen(app)}");
+            faults.Add("dead end", step, $"nothing to press or called for {deadEndLimit} s in {scene}: {Screen(app)}");
         }
         return _spinnerReported || _stuckReported;
     }
