@@ -70,7 +70,10 @@ internal sealed class MonkeyBenchmark : Benchmark
         report.Figure("Faults", run.Faults.Count, atMost: 0);
         report.Figure("Memory at the start", run.Memory.First, "MB");
         report.Figure("Memory at the end", run.Memory.Last, "MB");
-        report.Figure($"Memory slope, last {FittedChanges} changes", slope * 1000, "KB", atMost: FlatMegabytes * 1000 / FittedChanges);
+        if (run.Memory.Count >= JudgedChanges)
+            report.Figure($"Memory slope, last {FittedChanges} changes", slope * 1000, "KB", atMost: FlatMegabytes * 1000 / FittedChanges);
+        else
+            report.Figure($"Memory slope, too few changes to judge", slope * 1000, "KB");
         return Task.CompletedTask;
     }
 }
