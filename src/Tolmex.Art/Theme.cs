@@ -84,6 +84,7 @@ public static class Theme
         public static readonly BoxStyle CancelButton = ConfirmButton with { Fill = Brushes.Cancel };
         public static readonly BoxStyle InformationButton = ConfirmButton with { Fill = Brushes.Information };
         public static readonly BoxStyle GoldButton = ConfirmButton with { Fill = Brushes.Gold };
+        public static readonly BoxStyle RaisedButton = ConfirmButton with { Fill = Brushes.Raised, Border = Colors.Hairline, BorderWidth = 1.5f };
         public static readonly BoxStyle CloseButton = RedDot with { Border = Colors.Gold, BorderWidth = 2, Shadow = 2 };
 
         public static readonly BoxStyle Menu = Window with { BorderWidth = 2, Radius = 18, Shadow = 6 };

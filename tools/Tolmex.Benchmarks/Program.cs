@@ -1,13 +1,19 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
+using Tolmex.Benchmarks.Crash;
 using Tolmex.Benchmarks.Frames;
+using Tolmex.Benchmarks.Fuzz;
+using Tolmex.Benchmarks.Load;
 using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
 [
+    new CrashBenchmark(),
     new FramesBenchmark(),
+    new FuzzBenchmark(),
+    new LoadBenchmark(),
     new MonkeyBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),

@@ -15,6 +15,8 @@ internal sealed class Samples
 
     public void Add(TimeSpan duration) => _durations.Add(duration);
 
+    public void Add(Samples others) => _durations.AddRange(others._durations);
+
     public void Time(Action operation)
     {
         var start = Stopwatch.GetTimestamp();

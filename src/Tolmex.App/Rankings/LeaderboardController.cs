@@ -23,6 +23,7 @@ public sealed class LeaderboardController : WindowController
     private readonly ItemList<PlayerResult, ResultPlayerController> _playerList;
     private readonly ScrollView _cityScrollRect;
     private int _request;
+    private ScoreManager.LeaderboardType _shownType;
 
     public LeaderboardController()
         : base(T("Leaderboard"))
@@ -107,6 +108,7 @@ public sealed class LeaderboardController : WindowController
             if (request != _request)
                 return;
             UIManager.Instance.HideSpinner();
+            _shownType = scores.GetLeaderboardType();
             _playerList.SetItems(loaded ? scores.playerResults : []);
             _playerList.ScrollTo(0);
         });
@@ -126,7 +128,7 @@ public sealed class LeaderboardController : WindowController
     {
         row.SetPlayer(index, entry.player, entry.result);
         row.SetDate(entry.GetCreatedAt());
-        row.SetScore(entry.result, showSign: ScoreManager.Instance.GetLeaderboardType() == ScoreManager.LeaderboardType.Score);
+        row.SetScore(entry.result, showSign: _shownType == ScoreManager.LeaderboardType.Score);
         row.SetSelected(entry.player.playerID == Me.playerID);
         row.ShowBar(index + 1 < _playerList.Items.Count);
         row.ShowViewButton();

@@ -1,3 +1,5 @@
+using Tolmex.App.Social;
+
 namespace Tolmex.App.Rankings;
 
 /// <summary>The five rankings: top players, teams and champions of the chosen game, top task teams and top collectors.</summary>
@@ -21,7 +23,23 @@ public sealed class RankingPanelController : TabbedWindow<RankingPanelController
 
     public enum Mode { Player, Team, TaskTeam, Collector, Champion }
 
-    public void SetUp() => OnMenuButton((int)Mode.Player);
+    /// <summary>Opens on the top players, and reloads the player's own trophies for their own rows.</summary>
+    public void SetUp()
+    {
+        OnMenuButton((int)Mode.Player);
+        Run(async () =>
+        {
+            try
+            {
+                Session.Instance.trophyInfo = await TrophyManager.Instance.GetTrophyInfoAsync(Me);
+            }
+            catch (CloudException)
+            {
+                return;
+            }
+            _refill?.Invoke();
+        });
+    }
 
     public void OnMenuButton(int index)
     {
@@ -127,8 +145,16 @@ public sealed class RankingPanelController : TabbedWindow<RankingPanelController
         row.SetUp(entry);
         row.SetSolidSelected(false);
         row.ShowViewButton(ViewTeamEvent is not null);
-        row.ViewEvent = team => ViewTeamEvent?.Invoke(team);
+        row.ViewEvent = ViewListedTeam;
     }
+
+    // A ranking lists teams without their members, so the team is read whole before it is shown.
+    private void ViewListedTeam(Team listed) => Run(async () =>
+    {
+        var team = await UIManager.Instance.WithSpinner(() => TeamManager.Instance.GetTeamAsync(listed.teamID));
+        if (team is not null)
+            ViewTeamEvent?.Invoke(team);
+    });
 
     private static void FillPlayers(Mode tab, ItemList<RankingResult, RankingResultController> list, RankingResultController own)
     {

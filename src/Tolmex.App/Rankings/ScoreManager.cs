@@ -34,6 +34,8 @@ public sealed class ScoreManager : Singleton<ScoreManager>
     /// <summary>The board last loaded, best first, as the backend orders it.</summary>
     public List<PlayerResult> playerResults = [];
 
+    private int _latestRequest;
+
     public static string GetLeaderboardID(Leaderboard leaderboard) =>
         LeaderboardIDs.ElementAtOrDefault((int)leaderboard) ?? PAI_GOW_SCORE_LEADERBOARD_ID;
 
@@ -41,11 +43,14 @@ public sealed class ScoreManager : Singleton<ScoreManager>
         (int)currentLeaderboard is >= 1 and <= 11 && (int)currentLeaderboard % 2 == 1 ? LeaderboardType.Balance : LeaderboardType.Score;
 
     /// <summary>Loads a board into <see cref="playerResults"/>. A failed call keeps the board loaded before; a refusal empties it.</summary>
-    public Task<bool> GetLeaderboard(Leaderboard leaderboard, int cityID, int periodID) =>
-        Cloud.CallAsync("m_getLeaderboard", new { leaderboardID = GetLeaderboardID(leaderboard), cityID = $"c{cityID}", periodID = $"p{periodID}" },
+    /// <remarks>Only the latest request's answer is stored: an earlier one that comes late answers false and changes nothing.</remarks>
+    public Task<bool> GetLeaderboard(Leaderboard leaderboard, int cityID, int periodID)
+    {
+        var request = ++_latestRequest;
+        return Cloud.CallAsync("m_getLeaderboard", new { leaderboardID = GetLeaderboardID(leaderboard), cityID = $"c{cityID}", periodID = $"p{periodID}" },
             answer =>
             {
-                if (!answer.Delivered)
+                if (!answer.Delivered || request != _latestRequest)
                     return false;
                 (playerResults, currentLeaderboard) = ([], leaderboard);
                 if (!answer.Success || !answer.TryData(out List<PlayerResult>? board))
@@ -53,4 +58,5 @@ public sealed class ScoreManager : Singleton<ScoreManager>
                 playerResults = board;
                 return true;
             });
+    }
 }

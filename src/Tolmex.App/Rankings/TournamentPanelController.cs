@@ -77,7 +77,8 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
             T("Registration open") + ": " + Date(tournament.GetRegisterStartTime()),
             T("Registration close") + ": " + Date(tournament.GetRegisterEndTime()),
             T("Competition start") + ": " + Date(tournament.GetCompeteStartTime()),
-            T("Buy-in", Money(tournament.buyIn)) + " (" + T("Free") + ")",
+            // The shared "Buy-in" format holds the amount alone (the city cards label it with a picture), so the line has its own label.
+            T("Tournament buy-in") + ": " + T("Buy-in", Money(tournament.buyIn)) + " (" + T("Free") + ")",
             T("No of players") + ": " + tournament.maxNoOfPlayers,
         ];
         return string.Join("\n\n", blocks);

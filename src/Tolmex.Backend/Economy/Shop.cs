@@ -109,7 +109,8 @@ public sealed class Shop(GameBackend backend) : Feature(backend)
     // Level pins are sent too; what is not owned is passed over. Nothing is refunded.
     private static Player DeleteItems(WriteCall call, DeleteRequest request)
     {
-        foreach (var itemID in request.itemIDs)
+        // A list's members may come as null, whatever the record declares.
+        foreach (var itemID in request.itemIDs.OfType<string>())
             call.Player.purchasedItems.Remove(itemID);
         return call.Player;
     }

@@ -10,8 +10,12 @@ namespace Tolmex.Backend.Functions;
 public sealed class FunctionRegistry(GameBackend backend)
 {
     private readonly Dictionary<string, Func<string, string, Task<string>>> _handlers = [];
+    private readonly Dictionary<string, Type> _requestTypes = [];
 
     public IReadOnlyCollection<string> Names => _handlers.Keys;
+
+    /// <summary>The type that each function reads its request as; a constant takes none.</summary>
+    public IReadOnlyDictionary<string, Type> RequestTypes => _requestTypes;
 
     /// <summary>A function whose answer never changes.</summary>
     public void Constant(string name, object data)
@@ -59,6 +63,9 @@ public sealed class FunctionRegistry(GameBackend backend)
         }
     }
 
-    private void Add<TRequest>(string name, Func<string, TRequest, Task<string>> handler) =>
+    private void Add<TRequest>(string name, Func<string, TRequest, Task<string>> handler)
+    {
         _handlers.Add(name, (playerID, request) => handler(playerID, RequestJson.Read<TRequest>(request)));
+        _requestTypes.Add(name, typeof(TRequest));
+    }
 }

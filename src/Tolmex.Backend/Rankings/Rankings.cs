@@ -9,9 +9,6 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
 {
     public const string TaskTeams = "tt", JewelCollectors = "jw";
 
-    // Jewels of the first hunt count 1, those of the second 5: at most 12 + 32 × 5 = 172.
-    private const int FirstHuntJewels = 12, SecondHuntWorth = 5;
-
     private readonly int _length = SocialContent.Load().RankingLength;
 
     public override void Register(FunctionRegistry functions) =>
@@ -25,11 +22,7 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
                 "SELECT id, task_score FROM teams WHERE task_score > 0 ORDER BY task_score DESC, id LIMIT @limit", new { limit }));
         if (rankingID == JewelCollectors)
             return Players(db, db.Query<(string, long)>(
-                $"""
-                SELECT player_id, sum(CASE WHEN jewel < {FirstHuntJewels} THEN 1 ELSE {SecondHuntWorth} END) AS score
-                FROM jewels GROUP BY player_id ORDER BY score DESC, player_id LIMIT @limit
-                """,
-                new { limit }));
+                "SELECT player_id, score FROM collector_scores WHERE score > 0 ORDER BY score DESC, player_id LIMIT @limit", new { limit }));
 
         var (game, kind) = rankingID.Length > 2 && rankingID[^2] == '_' ? (rankingID[..^2], rankingID[^1]) : ("", ' ');
         Refusal.Unless(GameCodes.All.Contains(game), "NoSuchRanking");
@@ -42,11 +35,7 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
                 "SELECT player_id, count FROM cups WHERE game = @game AND city = @city AND count > 0 ORDER BY count DESC, player_id LIMIT @limit",
                 new { game, city = Constants.TOURNAMENT_TABLE_SCHEME_ID, limit })),
             't' => Teams(db, db.Query<(string, long)>(
-                """
-                SELECT m.team_id, sum(s.score) AS total FROM team_members m
-                JOIN trophy_scores s ON s.player_id = m.player_id AND s.game = @game
-                GROUP BY m.team_id HAVING total > 0 ORDER BY total DESC, m.team_id LIMIT @limit
-                """,
+                "SELECT team_id, score FROM team_scores WHERE game = @game AND score > 0 ORDER BY score DESC, team_id LIMIT @limit",
                 new { game, limit })),
             _ => throw new Refusal("NoSuchRanking"),
         };
@@ -59,12 +48,27 @@ public sealed class Rankings(GameBackend backend) : Feature(backend)
             .Select((row, index) => new RankingResult(index, row.Player!.ToPublic(), row.Score)),
     ];
 
-    private static List<RankingResult> Teams(Db db, List<(string, long)> rows) =>
-    [
-        .. rows.Select(row => (Team: TeamRecords.Load(db, row.Item1, withRequests: false), Score: row.Item2))
-            .Where(row => row.Team is not null)
-            .Select((row, index) => new RankingResult { team = row.Team, score = row.Score, ranking = index }),
-    ];
+    // A listed team carries its own record and scores, not its members: the window reloads a team that is opened.
+    private static List<RankingResult> Teams(Db db, List<(string, long)> rows)
+    {
+        var teamIDs = rows.Select(row => row.Item1).ToList();
+        var teams = new Dictionary<string, Team>();
+        foreach (var (teamID, record, taskScore) in db.Query<(string, string, long)>(
+                     "SELECT id, record, task_score FROM teams WHERE id IN @teamIDs", new { teamIDs }))
+        {
+            var team = Json.Deserialize<Team>(record);
+            team.taskScore = taskScore;
+            teams[teamID] = team;
+        }
+        foreach (var (teamID, game, score) in db.Query<(string, string, long)>(
+                     "SELECT team_id, game, score FROM team_scores WHERE team_id IN @teamIDs", new { teamIDs }))
+            teams[teamID].scores[game] = score;
+        return
+        [
+            .. rows.Where(row => teams.ContainsKey(row.Item1))
+                .Select((row, index) => new RankingResult { team = teams[row.Item1], score = row.Item2, ranking = index }),
+        ];
+    }
 
     private sealed record Request(string? rankingID);
 }

@@ -117,7 +117,8 @@ public static class TournamentCycle
     }
 
     /// <summary>Marks the best stack of the last round as the winner, once. Answers it, or none when crowned already.</summary>
-    public static List<PlayerResult> Crown(Tournament tournament)
+    /// <param name="listed">The best result shown in any standings list of the last round, which the champion's must top.</param>
+    public static List<PlayerResult> Crown(Tournament tournament, long listed = 0)
     {
         if (tournament.playerResults.Values.Any(entry => entry.isWinner))
             return [];
@@ -127,7 +128,7 @@ public static class TournamentCycle
             return [];
         // One champion: a tie goes to whoever registered first, as the standings sort.
         List<PlayerResult> winners = [finalists.Order().First()];
-        var others = tournament.playerResults.Values.Except(winners).Select(entry => entry.result).DefaultIfEmpty(0).Max();
+        var others = tournament.playerResults.Values.Except(winners).Select(entry => entry.result).Append(listed).Max();
         foreach (var winner in winners)
         {
             winner.isWinner = true;

@@ -69,7 +69,7 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         var (due, next) = await Store.WriteAsync(tx => Step(tx, gameTypeID));
         var hall = Backend.Get<TableHall>();
         foreach (var terms in due)
-            hall.OpenTournament(gameTypeID, terms, new Keeper(this, gameTypeID));
+            hall.OpenTournament(gameTypeID, terms, KeeperOf(gameTypeID));
         var timer = Work.After(TimeSpan.FromMilliseconds(Math.Max(0, next - Backend.Now)), () => StepAsync(gameTypeID));
         if (_timers.TryGetValue(gameTypeID, out var former))
             former.Dispose();
@@ -91,13 +91,16 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         }
         if (now >= tournament.registerEndTime)
             TournamentCycle.Fill(tournament, tournament.registerEndTime);
-        while (tournament.roundIndex + 1 < tournament.noOfRounds && now >= OpensAt(tournament, tournament.roundIndex + 1))
+        // Each step waits for the round's tables to finish the hand in play, or at the latest for the break to pass.
+        while (tournament.roundIndex + 1 < tournament.noOfRounds && now >= OpensAt(tournament, tournament.roundIndex + 1)
+            && (!IsInPlay(tournament, tournament.roundIndex) || now >= StartOf(tournament, tournament.roundIndex + 1)))
         {
             if (!TournamentCycle.Advance(tournament))
                 break;
         }
         var last = TournamentCycle.GamesOf(tournament, tournament.noOfRounds - 1).ToList();
-        var isLastOver = now >= tournament.competeEndTime + Content.LastHandMinutes * TournamentContent.Minute;
+        var isLastOver = now >= tournament.competeEndTime + Content.LastHandMinutes * TournamentContent.Minute
+            && (!IsInPlay(tournament, tournament.noOfRounds - 1) || now >= LastHandDeadline(tournament));
         if (isLastOver || (last.Count > 0 && last.All(game => _ended.ContainsKey(game.gameID))))
             Finish(tx, tournament);
 
@@ -106,8 +109,19 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         return (due, NextStepAt(tournament, now));
     }
 
-    private long OpensAt(Tournament tournament, int round) =>
-        tournament.scheduleTimes[Tournament.RoundKey(round)].startTime - TablesOpenLead;
+    private static long StartOf(Tournament tournament, int round) => tournament.scheduleTimes[Tournament.RoundKey(round)].startTime;
+
+    private static long OpensAt(Tournament tournament, int round) => StartOf(tournament, round) - TablesOpenLead;
+
+    private long LastHandDeadline(Tournament tournament) => tournament.competeEndTime + Content.BreakMinutes * TournamentContent.Minute;
+
+    /// <summary>Whether a table of the round is still open and has not yet ended its last hand.</summary>
+    private bool IsInPlay(Tournament tournament, int round)
+    {
+        var hall = Backend.Get<TableHall>();
+        return TournamentCycle.GamesOf(tournament, round)
+            .Any(game => !_ended.ContainsKey(game.gameID) && hall.Find(tournament.gameTypeID, game.gameID) is not null);
+    }
 
     private List<TournamentTerms> TablesDue(Transaction tx, Tournament tournament, long now)
     {
@@ -126,7 +140,7 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
             // Robots alone play no table: they keep their stacks, and the earliest of them goes on.
             if (entrants.All(entry => entry.player.type != Player.Type.HUMAN))
                 continue;
-            due.Add(new TournamentTerms(game, slot, entrants));
+            due.Add(new TournamentTerms(game, slot, entrants, tournament.buyIn));
         }
         return due;
     }
@@ -138,7 +152,9 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         [
             tournament.registerEndTime,
             .. Enumerable.Range(0, tournament.noOfRounds).Select(round => OpensAt(tournament, round)),
+            .. Enumerable.Range(1, tournament.noOfRounds - 1).Select(round => StartOf(tournament, round)),
             tournament.competeEndTime + lastHand,
+            LastHandDeadline(tournament),
             tournament.registerStartTime + (Content.CycleMinutes - Content.AnnouncedMinutes) * TournamentContent.Minute,
         ];
         return steps.Where(step => step > now).DefaultIfEmpty(now + Content.CycleMinutes * TournamentContent.Minute).Min();
@@ -154,11 +170,20 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
                 .Select(entry => new PlayerResult(entry.player, entry.result) { createdAt = entry.createdAt, hasPlayed = entry.hasPlayed })
                 .ToList()))
             .ToList();
-        var winners = TournamentCycle.Crown(tournament);
+        // Robots that stood in for absent entrants are listed too, and the champion's result must top every list.
+        var listed = TournamentCycle.GamesOf(tournament, tournament.roundIndex)
+            .SelectMany(game => TournamentResults.Load(tx, tournament.gameTypeID, game.gameID)
+                .Where(entry => !game.playerIDs!.ContainsValue(entry.player.playerID)))
+            .Select(entry => entry.result).DefaultIfEmpty(0).Max();
+        var winners = TournamentCycle.Crown(tournament, listed);
         foreach (var (gameID, stacks) in finals)
         {
+            // The champion's result was raised above all others, so that the saved standings put the champion first.
             foreach (var stack in stacks)
-                stack.isWinner = winners.Any(winner => winner.player.playerID == stack.player.playerID);
+            {
+                var won = winners.Find(winner => winner.player.playerID == stack.player.playerID);
+                (stack.isWinner, stack.result) = (won is not null, won?.result ?? stack.result);
+            }
             TournamentResults.Save(tx, tournament.gameTypeID, gameID, stacks);
         }
         foreach (var winner in winners.Where(winner => winner.player.type == Player.Type.HUMAN))
@@ -178,13 +203,18 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         TournamentResults.Save(tx, gameTypeID, gameID, stacks);
         if (tournament is null || !TournamentCycle.GamesOf(tournament, tournament.roundIndex).Any(game => game.gameID == gameID))
             return;
-        foreach (var stack in stacks)
+        // A stand-in robot may be an entrant of another game, whose stack this is not.
+        var seated = TournamentCycle.GamesOf(tournament, tournament.roundIndex).First(game => game.gameID == gameID).playerIDs!.Values;
+        foreach (var stack in stacks.Where(stack => seated.Contains(stack.player.playerID)))
         {
             if (tournament.playerResults.GetValueOrDefault(stack.player.playerID) is { } entry)
                 (entry.result, entry.hasPlayed) = (stack.result, true);
         }
         Save(tx, tournament);
     }
+
+    /// <summary>What a game's tournament tables report to.</summary>
+    internal ITournamentKeeper KeeperOf(string gameTypeID) => new Keeper(this, gameTypeID);
 
     private sealed class Keeper(Tournaments tournaments, string gameTypeID) : ITournamentKeeper
     {

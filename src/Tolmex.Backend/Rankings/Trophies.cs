@@ -31,7 +31,9 @@ public sealed class Trophies(GameBackend backend) : Feature(backend)
     public void Award(Transaction tx, Player player, string gameTypeID, int city)
     {
         var isChampion = city == Constants.TOURNAMENT_TABLE_SCHEME_ID;
-        var factor = player.IsVip(Utils.GetDateTime(tx.Now)) ? Backend.Get<TableHall>().Content.MemberTrophyFactor : 1;
+        // The members' trophy bonus multiplies what a win at the tables earns; a tournament title is worth its 100 to all,
+        // as the collection's score table says.
+        var factor = !isChampion && player.IsVip(Utils.GetDateTime(tx.Now)) ? Backend.Get<TableHall>().Content.MemberTrophyFactor : 1;
         tx.Execute(
             """
             INSERT INTO cups VALUES (@playerID, @gameTypeID, @city, 1) ON CONFLICT DO UPDATE SET count = count + 1;

@@ -21,4 +21,6 @@ internal sealed class PathPattern(string pattern)
             _ => pair.Second == pair.First,
         });
     }
+
+    public override string ToString() => pattern;
 }

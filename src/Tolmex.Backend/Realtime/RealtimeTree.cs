@@ -27,6 +27,10 @@ public sealed class RealtimeTree
 
     public StoredNodes Stored { get; }
 
+    /// <summary>The patterns that clients may listen to and write, as features allowed them.</summary>
+    public IEnumerable<string> ClientPatterns =>
+        _readRules.Select(rule => rule.Pattern.ToString()).Concat(_writeRules.Select(rule => rule.Pattern.ToString()));
+
     /// <summary>Lets signed-in players listen to the matching paths, whose children may be <see cref="Stored"/>.</summary>
     public void AllowRead(string pattern, bool stored = false) => _readRules.Add((new PathPattern(pattern), stored));
 

@@ -27,19 +27,19 @@ public sealed class Claims(GameBackend backend) : Feature(backend)
     private object ClaimSignInBonus(WriteCall call, SignInRequest request)
     {
         var (player, now) = (call.Player, Utils.GetDateTime(call.Now));
-        Refusal.Unless(player.HasSignInBonus(now), "TooSoon");
-        var day = now - player.GetLastSignBonusTime() > StreakLimit
-            ? 0
-            : Math.Min(player.rewardInfo.lastSignInBonusIndex + 1, SignInDays - 1);
+        Refusal.Unless(player.HasSignInBonus(Backend.Configuration, now), "TooSoon");
+        var reward = player.rewardInfo;
+        var day = player.IsSignInBonusDue(now)
+            ? now - player.GetLastSignBonusTime() > StreakLimit ? 0 : Math.Min(reward.lastSignInBonusIndex + 1, SignInDays - 1)
+            : reward.lastSignInBonusIndex;
         Refusal.Unless(request.Index == day, "WrongDay");
         call.Grant(_content.SignInBonus[day], "sign-in bonus");
 
-        // The calendar looks only at the time, so that is held back while a member has another claim of the day left.
-        if (!player.IsVip(now) || ++player.vipInfo.signInBonusCount >= Backend.Configuration.vipSignInBonusTime)
-        {
-            player.vipInfo.signInBonusCount = 0;
-            (player.rewardInfo.lastSignInBonusTime, player.rewardInfo.lastSignInBonusIndex) = (call.Now, day);
-        }
+        // The day's first claim sets the time and index the streak runs from; a member's repeats only count.
+        if (player.IsSignInBonusDue(now))
+            (reward.lastSignInBonusTime, reward.lastSignInBonusIndex, player.vipInfo.signInBonusCount) = (call.Now, day, 1);
+        else
+            player.vipInfo.signInBonusCount++;
         return new { gift = _content.SignInBonus[day], player };
     }
 

@@ -46,9 +46,11 @@ public sealed class MiniGames(GameBackend backend) : Feature(backend)
         {
             case Free:
                 Refusal.Unless(player.HasFreeMiniGame(config, now), "TooSoon");
-                // A member's second free draw of the day leaves the time as it was, which is all the client looks at.
-                if (!player.IsVip(now) || ++player.vipInfo.miniGameCount >= config.vipMiniGameTime)
-                    (player.vipInfo.miniGameCount, player.rewardInfo.lastMiniGameTime) = (0, call.Now);
+                // A cool-down runs from its first draw; a member's further draws within it only count.
+                if (player.IsNewMiniGameCoolDown(config, now))
+                    (player.vipInfo.miniGameCount, player.rewardInfo.lastMiniGameTime) = (1, call.Now);
+                else
+                    player.vipInfo.miniGameCount++;
                 break;
             case Video:
                 Refusal.Unless(player.HasRewardedVideo(RewardInfo.RewardedVideoType.MINI_GAME, "", config, now), "TooSoon");

@@ -39,6 +39,10 @@ internal sealed class Table
     public int Level => _machine.Options.Scheme.tableSchemeID;
     public Places Places { get; }
 
+    /// <summary>Whether a tournament's table refuses the player a seat: it seats only those scheduled there.</summary>
+    public bool IsClosedTo(string playerID) =>
+        _machine.Options.Tournament is { } terms && !(terms.Schedule.playerIDs?.ContainsValue(playerID) ?? false);
+
     private bool IsIdle =>
         _machine.Game.state == TableGame.State.CLIENT_END || (_keeper is null && !_machine.HasHumans && _machine.DueAt is null);
 

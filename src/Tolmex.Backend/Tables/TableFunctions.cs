@@ -80,6 +80,8 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
     private async Task<SitAnswer> SitAsync(Call call, SitRequest request)
     {
         var table = hall.Find(rules.Code, request.gameID) ?? throw new Refusal(NoSuchTable, SitAnswer.NoRoom);
+        // Whoever a tournament's table will not seat only watches, and keeps any seat held elsewhere.
+        Refusal.If(table.IsClosedTo(call.PlayerID), "NoRoom", SitAnswer.NoRoom);
         // A seat left behind, by an app that was closed for instance, is given up; one with a stake only after its round.
         if (hall.FindTableOf(call.PlayerID) is { } other && other != table)
             await other.AskAsync((machine, now) => Task.FromResult(machine.Quit(call.PlayerID, now).afterRound), () => false);

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tolmex.Engine.Drawing;
 using Tolmex.Engine.Layout;
 
@@ -48,5 +49,6 @@ public sealed class SceneDirector
         load.Progress = 1;
         using var entered = _stage.Enter();
         _holder.Add(Current);
+        _stage.Log.LogDebug("Scene {Name} shows.", load.Name);
     }
 }

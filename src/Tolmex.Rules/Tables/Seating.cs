@@ -107,7 +107,9 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         foreach (var seat in game.Seats.Where(seat => seat.IsEmpty() && game.GetNoOfPlayers() < options.SeatsFilled))
         {
             seat.player = PickRobot();
-            if (options.SeatsMary && game.FindSeat(other => other.GetPlayerName() == Mary) < 0)
+            if (options.Tournament is { } terms)
+                StandIn(seat, terms.Stack);
+            else if (options.SeatsMary && game.FindSeat(other => other.GetPlayerName() == Mary) < 0)
                 (seat.player.name, seat.player.balance) = (Mary, 1_000_000);
             else
                 seat.balance = game.tableScheme.maxBuyIn;
@@ -119,6 +121,15 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
             if (seat.balance < game.tableScheme.minBuyIn)
                 seat.balance = game.tableScheme.maxBuyIn;
         }
+    }
+
+    // A robot in an absent entrant's seat plays on a stack of its own and is listed in the standings like everyone seated.
+    private void StandIn(PlayerSession seat, long stack)
+    {
+        var standing = Standings.Find(seat.player!.playerID);
+        if (standing is null)
+            Standings.Add(seat.player, stack, hasPlayed: false);
+        seat.balance = standing?.result ?? stack;
     }
 
     public void DismissRobots()

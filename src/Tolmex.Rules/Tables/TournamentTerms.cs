@@ -6,4 +6,5 @@ namespace Tolmex.Rules.Tables;
 /// <param name="Schedule">Its <c>playerIDs</c> fix the seats.</param>
 /// <param name="Slot">Dealing starts at its start; the hand in progress at its end is the last.</param>
 /// <param name="Entrants">Everyone scheduled, robots too, with the stack as <c>result</c>.</param>
-public sealed record TournamentTerms(Schedule Schedule, ScheduleTime Slot, IReadOnlyList<PlayerResult> Entrants);
+/// <param name="Stack">What a robot brings that takes the seat of an absent entrant.</param>
+public sealed record TournamentTerms(Schedule Schedule, ScheduleTime Slot, IReadOnlyList<PlayerResult> Entrants, long Stack);

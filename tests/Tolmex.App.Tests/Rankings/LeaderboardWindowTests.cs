@@ -31,6 +31,18 @@ public sealed class LeaderboardWindowTests : IDisposable
         _app.Wait(3);
         Assert.Empty(Rows());
 
+        // The score board, asked for first, answers after the balance board: the balances keep their unsigned rows.
+        _app.Network.Delay = _ => 0;
+        _app.Click("Board city 5");
+        _app.WaitUntil(() => RowTexts().Contains("$42K"));
+        asked = 0;
+        _app.Network.Delay = name => name == "m_getLeaderboard" && asked++ == 0 ? 2 : 0;
+        _app.Click("Board kind 0");
+        _app.Click("Board kind 1");
+        _app.Wait(3);
+        Assert.Equal(ScoreManager.Leaderboard.BCBalance, _app.Do(() => ScoreManager.Instance.currentLeaderboard));
+        Assert.Contains("$42K", RowTexts());
+
         _app.Network.Fails = name => name == "m_getLeaderboard";
         _app.Click("Board city 5");
         _app.Wait(1);

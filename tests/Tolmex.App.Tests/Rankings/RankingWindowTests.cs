@@ -22,7 +22,6 @@ public sealed class RankingWindowTests : IDisposable
 
         _app.Do(() => Session.Instance.settings.gameType = Settings.GameType.TW);
         _app.Arrange((tx, me) => _app.World.Backend.Get<Trophies>().Award(tx, me, "tw", 2));
-        _app.Do(() => Session.Instance.trophyInfo = _app.Await(() => TrophyManager.Instance.GetTrophyInfoAsync(Shorthands.Me)));
         _app.Network.Delay = name => name == "m_getRanking" ? 1 : 0;
         _app.Click("Ranking");
         _app.Wait(0.2);
@@ -37,6 +36,23 @@ public sealed class RankingWindowTests : IDisposable
         _app.Click(_app.Do(() => Shorthands.T("Rio Champions")));
         _app.WaitFor("Own row");
         Assert.Equal(("---", "Champions: 0"), (OwnPlace(), OwnScore()));
+    }
+
+    [Fact]
+    public void A_listed_team_opens_read_whole_with_its_members()
+    {
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        var team = _app.Await(() => Tolmex.App.Social.TeamManager.Instance.CreateTeam("Tide Riders", "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+        _app.Arrange((tx, me) => _app.World.Backend.Get<Trophies>().Award(tx, me, "tw", 6));
+        _app.Click("Ranking");
+        _app.Click(_app.Do(() => Shorthands.T("Top Teams")));
+        _app.WaitUntil(() => _app.Do(() => _app.Find<ItemList<RankingResult, TeamResultController>>().Items.Count) == 1);
+
+        _app.Click(_app.Do(() => _app.Find<ItemList<RankingResult, TeamResultController>>().Descendants().First(node => node.Name == "View team" && node.IsShown)));
+        _app.WaitUntil(() => _app.Sees("Members"));
+
+        var shown = _app.Do(() => _app.Find<Tolmex.App.Social.Teams.OtherTeamPanelController>().team);
+        Assert.Equal((team.teamID, 1), (shown.teamID, shown.members.Count));
     }
 
     private IReadOnlyList<RankingResult> PlayerRows() =>

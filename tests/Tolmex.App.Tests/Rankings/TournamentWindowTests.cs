@@ -16,7 +16,7 @@ public sealed class TournamentWindowTests : IDisposable
         _app.OpenQuietLobby(Settings.GameType.TW);
         _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
         _app.WaitUntil(() => _app.Do(() => ((Label)_app.Find("Tournament info")).Text).StartsWith("Stage: Registration open\n", StringComparison.Ordinal));
-        Assert.Contains("$50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
+        Assert.Contains("Buy-in: $50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
 
         _app.Click("Register");
         _app.Click("Register button");
@@ -42,5 +42,25 @@ public sealed class TournamentWindowTests : IDisposable
         _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == "TWGameScene");
         Assert.Equal((15, Session.EnterMode.SPECIFIC), _app.Do(() => (Session.Instance.tableSchemeID, Session.Instance.enterMode)));
         Assert.StartsWith("tw", _app.Do(() => Session.Instance.enterGameID), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_failed_player_read_draws_the_tabs_from_the_held_player_and_a_failed_tournament_read_leaves_them_empty()
+    {
+        _app.OpenQuietLobby(Settings.GameType.PAI_GOW);
+        _app.Network.Fails = name => name == "m_getPlayer";
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.Click("Register");
+        _app.WaitFor("Register button");
+        Assert.Equal("0/16", _app.Do(() => ((Label)_app.Find("Registration count")).Text));
+        Assert.False(_app.Do(() => UIManager.Instance.IsSpinnerShown));
+
+        _app.Network.Fails = name => name == "m_getTournament";
+        _app.Click("Schedule");
+        _app.Click("Register");
+        _app.Wait(1);
+        Assert.Equal("", _app.Do(() => ((Label)_app.Find("Registration count")).Text));
+        Assert.False(_app.Sees("Register button"));
+        Assert.False(_app.Do(() => UIManager.Instance.IsSpinnerShown));
     }
 }

@@ -58,6 +58,33 @@ public sealed class BossWindowTests : IDisposable
         Assert.False(app.Do(() => BossSessions.HasRewards));
     }
 
+    [Fact]
+    public async Task The_open_window_moves_on_when_a_team_mate_beats_todays_boss_and_again_when_the_day_turns()
+    {
+        var app = InTeam();
+        var window = Open(app);
+        app.Wait(1);
+        BossInfoPanelController Info() => app.Do(() => (BossInfoPanelController)window.ShownPage!);
+        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+
+        var shown = app.Do(() => Session.Instance.currentBoss!);
+        var stored = _world.Backend.Store.Read(db => Tolmex.Backend.Rewards.Bosses.Find(db, shown.teamID, shown.dateID))!;
+        stored.noOfCoins = 0;
+        await _world.Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, stored));
+        app.Wait(21);
+
+        Assert.Equal("Defeated", app.Do(() => Info().CurrentBossObject.TimeText));
+        Assert.True(app.Do(() => Info().NextBossObject.Visible));
+        Assert.Matches("^11:59:[0-9]{2}$", app.Do(() => Info().BottomButton.Label.Text));
+        Assert.True(app.Do(() => BossSessions.HasRewards));
+
+        _world.Clock.Advance(StageDriver.StartTime.UtcDateTime.Date.AddDays(1) - _world.Clock.GetUtcNow().UtcDateTime);
+        app.Wait(1.5);
+        var tomorrow = app.Do(() => Session.Instance.nextBoss!.dateID);
+        Assert.Equal(tomorrow, app.Do(() => Info().CurrentBossObject.boss!.dateID));
+        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+    }
+
     private AppDriver InTeam()
     {
         var app = new AppDriver(_world);

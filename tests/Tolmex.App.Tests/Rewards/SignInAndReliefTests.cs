@@ -11,18 +11,24 @@ public sealed class SignInAndReliefTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Theory]
-    [InlineData(10, 2, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
-    [InlineData(30, 2, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
-    [InlineData(50, 4, "CLAIM,COMING,COMING,COMING,COMING,COMING,COMING")]
-    [InlineData(30, 6, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
-    public void Each_day_of_the_calendar_follows_the_last_claim(int hoursAgo, int lastIndex, string states)
+    [InlineData(10, 2, 0, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(30, 2, 0, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
+    [InlineData(50, 4, 0, "CLAIM,COMING,COMING,COMING,COMING,COMING,COMING")]
+    [InlineData(30, 6, 0, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
+    [InlineData(10, 2, 1, "CLAIMED,CLAIMED,CLAIM,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(10, 2, 2, "CLAIMED,CLAIMED,CLAIMED,TOMORROW,COMING,COMING,COMING")]
+    [InlineData(30, 2, 1, "CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING,COMING,COMING")]
+    [InlineData(10, 6, 1, "CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIMED,CLAIM,COMING")]
+    public void Each_day_of_the_calendar_follows_the_days_first_claim(int hoursAgo, int lastIndex, int memberClaims, string states)
     {
         var now = StageDriver.StartTime;
         var player = new Player
         {
             rewardInfo = new() { lastSignInBonusTime = Utils.GetEpoch(now.AddHours(-hoursAgo)), lastSignInBonusIndex = lastIndex },
+            vipInfo = { signInBonusCount = memberClaims, vipExpiredAt = memberClaims > 0 ? Utils.GetEpoch(now.AddDays(1)) : 0 },
         };
-        var shown = Enumerable.Range(0, states.Split(',').Length).Select(day => GetBonusStateByIndex(player, day, now));
+        var shown = Enumerable.Range(0, states.Split(',').Length)
+            .Select(day => GetBonusStateByIndex(player, new Configuration(), day, now));
         Assert.Equal(states, string.Join(",", shown));
     }
 
@@ -63,6 +69,32 @@ public sealed class SignInAndReliefTests : IDisposable
         app.Click("Chest OK");
         app.WaitUntil(() => closed);
         Assert.Equal((60_000, 40), (app.Me.balance, app.Me.noOfDiamonds));
+    }
+
+    [Fact]
+    public void A_member_claims_the_day_again_by_a_click_and_the_next_day_then_counts_down()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var tomorrow = Utils.GetEpoch(_world.Clock.GetUtcNow().AddDays(1));
+        app.Arrange((_, me) => (me.vipInfo.membership, me.vipInfo.vipExpiredAt) = (VipInfo.Membership.GOLD, tomorrow));
+        app.Do(() => Session.Instance.signInBonusInfo = app.Await(() => BonusManager.Instance.GetSignInBonusAsync()));
+        for (var claim = 1; claim <= 2; claim++)
+        {
+            app.Do(() => RewardOpeners.PopSignInBonus(() => { }));
+            var calendar = app.Find<SignInBonusPanelController>();
+            Assert.Equal("Claim", app.Do(() => calendar.ClaimBonuses[0].Button.Label.Text));
+            app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
+            app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
+            app.Click("OK");
+            app.Wait(0.5);
+        }
+
+        Assert.Equal(20_000, app.Me.balance);
+        app.Do(() => RewardOpeners.PopSignInBonus(() => { }));
+        var last = app.Find<SignInBonusPanelController>();
+        Assert.Equal("Claimed", app.Do(() => last.ClaimBonuses[0].Button.Label.Text));
+        Assert.Matches("^23:59:[0-9]{2}$", app.Do(() => last.ClaimBonuses[1].Button.Label.Text));
     }
 
     [Fact]

@@ -70,6 +70,27 @@ public sealed class TeamWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_team_name_is_refused_with_its_reason_and_the_player_stays_without_a_team()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        foreach (var app in new[] { ann, bob })
+        {
+            app.OpenLobby(Settings.GameType.BC);
+            app.Click("Team");
+            app.Click("Create Team");
+            app.Do(() => ((Tolmex.Engine.Widgets.TextField)app.Find("Team name")).Text = "Night Owls");
+            app.Click("Create team");
+        }
+
+        ann.WaitFor("Your team has been founded!");
+        bob.WaitFor("The name \"Night Owls\" is already taken. Please choose another.");
+        bob.Click("OK");
+        Assert.Null(bob.Me.teamID);
+        Assert.False(bob.Do(() => UIManager.Instance.IsSpinnerShown));
+    }
+
+    [Fact]
     public void Rows_offer_the_actions_of_the_viewers_role_and_never_on_the_viewers_own_row()
     {
         var app = Named("Annika");

@@ -101,7 +101,7 @@ public class PurchaseTests : BackendTest
         Assert.Equal((15, 20), (Stored(ann).noOfCoins, Stored(ann).noOfDiamonds));
 
         var owned = Stored(ann).purchasedItems.Keys.First();
-        var player = await ann.Ok<Player>("m_deleteItems", new { itemIDs = new[] { owned, "pin3", "nothing" } });
+        var player = await ann.Ok<Player>("m_deleteItems", new { itemIDs = new[] { owned, "pin3", "nothing", null } });
         Assert.False(player.purchasedItems.ContainsKey(owned));
     }
 

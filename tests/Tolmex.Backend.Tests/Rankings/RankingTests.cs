@@ -1,3 +1,4 @@
+using Tolmex.Backend.Economy;
 using Tolmex.Backend.Rankings;
 
 namespace Tolmex.Backend.Tests.Rankings;
@@ -5,7 +6,7 @@ namespace Tolmex.Backend.Tests.Rankings;
 public class RankingTests : BackendTest
 {
     [Fact]
-    public async Task ListsHoldScorersBestFirstAndTeamsWithTheirMembers()
+    public async Task ListsHoldScorersBestFirstAndTeamsWithTheirScores()
     {
         var (ann, bob) = (await Guest(), await Guest());
         await Backend.Store.WriteAsync(tx =>
@@ -35,12 +36,64 @@ public class RankingTests : BackendTest
         Assert.Equal([(ann.ID, 104L), (bob.ID, 10L)], players.Select(row => (row.player!.playerID, row.score)));
         Assert.Equal((ann.ID, 1L), (Assert.Single(champions).player!.playerID, champions[0].score));
         Assert.Equal((team.teamID, 104L), (Assert.Single(teams).team!.teamID, teams[0].score));
-        Assert.Equal(ann.ID, Assert.Single(teams[0].team!.members).Value.player.playerID);
+        Assert.Equal((104L, "Top"), (teams[0].team!.GetScore("tw"), teams[0].team!.name));
         Assert.Equal(6L, Assert.Single(jewels).score);
         Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tt" }));
         Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "pg_i" }));
         await ann.Refused("NoSuchRanking", "m_getRanking", new { rankingID = "xx_i" });
     }
+
+    [Fact]
+    public async Task ATeamsScoreFollowsItsMembersAsTheyScoreJoinAndLeave()
+    {
+        var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
+        await Award(bob, "tw", 4);
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Climbers",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_t" }));
+
+        await bob.Ok("m_joinTeam", new { team.teamID });
+        await Award(ann, "tw", 1);
+        await Award(ann, "tw", 1);
+        await Award(bob, "pg", 0);
+        await cat.Ok("m_joinTeam", new { team.teamID });
+        await Award(cat, "tw", Tolmex.Rules.Constants.TOURNAMENT_TABLE_SCHEME_ID);
+        Assert.Equal(5L + 2 + 2 + 100, await Score("tw_t"));
+        Assert.Equal(1L, await Score("pg_t"));
+        var whole = await ann.Ok<Team>("m_getTeam", new { team.teamID });
+        Assert.Equal(whole.GetScore("tw"), await Score("tw_t"));
+
+        await bob.Ok("m_leaveTeam", new { team.teamID });
+        Assert.Equal(104L, await Score("tw_t"));
+        Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "pg_t" }));
+
+        async Task<long> Score(string rankingID) =>
+            Assert.Single(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID })).score;
+    }
+
+    [Fact]
+    public async Task AMembersBonusDoublesACitysPointsButNotATitles()
+    {
+        var ann = await Guest();
+        await Edit(ann, player => Backend.Get<Memberships>().Grant(player, VipInfo.Membership.SILVER, 1, Backend.Now));
+        await Award(ann, "bc", 4);
+        await Award(ann, "bc", Tolmex.Rules.Constants.TOURNAMENT_TABLE_SCHEME_ID);
+
+        var trophies = await ann.Ok<TrophyInfo>("m_getTrophyInfo_v2", new { playerID = ann.ID });
+
+        Assert.Equal(2 * 5 + 100, trophies.GetScore("bc"));
+    }
+
+    private Task Award(Device device, string game, int city) =>
+        Backend.Store.WriteAsync(tx => Backend.Get<Trophies>().Award(tx, tx.Players.Get(device.ID), game, city));
 
     [Fact]
     public async Task TournamentStandingsOutliveTheirTable()

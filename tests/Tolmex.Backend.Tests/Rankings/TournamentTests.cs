@@ -33,43 +33,110 @@ public sealed class TournamentTests : BackendTest
         Assert.Equal((9, 3, 1), (tp.tournament.maxNoOfPlayers, tp.tournament.noOfPlayerPerGame, tp.tournament.startPositionIndex));
     }
 
-    [Fact]
-    public async Task A_tournament_with_its_player_absent_ends_with_one_champion_through_a_restart()
+    // Each game restarts the backend in another phase, counted in minutes from its registration's opening: during
+    // registration, in the break before the first round, during it, in the break before the final, during the final, and
+    // after the crowning.
+    [Theory]
+    [InlineData("pg", 27)]
+    [InlineData("cp", 5)]
+    [InlineData("tp", 22)]
+    [InlineData("cb", 37)]
+    [InlineData("bc", 44)]
+    [InlineData("tw", 51)]
+    public async Task A_tournament_with_its_player_absent_ends_with_one_champion_through_a_restart(string code, int restartAt)
     {
         var ann = await Guest();
-        await Settle();
-        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "pg" });
+        await Advance(TimeSpan.FromMinutes(Backend.Get<Tournaments>().Content.Offsets[code]), Step);
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = code });
+        var dealer = code is "bc" or "tp" or "cb";
 
-        await Advance(TimeSpan.FromMinutes(27), Step);
-        var running = await ann.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
-        Assert.Equal(16, running.playerResults.Count);
-        Assert.Equal(4, running.roundSchedules[Tournament.RoundKey(0)].Count);
-        Assert.Equal(1, Backend.Get<TableHall>().TableCount);
-
+        await Advance(TimeSpan.FromMinutes(restartAt), Step);
         await Restart(TimeSpan.FromSeconds(30));
-        await Advance(TimeSpan.FromMinutes(25), Step);
+        await Advance(TimeSpan.FromMinutes(52 - restartAt), Step);
         var viewer = await Guest();
 
-        var ended = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
+        var ended = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = code });
         Assert.Equal(Tournament.State.COMPETE_END, ended.GetState(Clock.GetUtcNow()));
-        Assert.Equal(1, ended.roundIndex);
-        Assert.Equal(4, ended.roundSchedules[Tournament.RoundKey(1)].Single().Value.playerIDs!.Count);
+        Assert.Equal((1, dealer ? 9 : 16), (ended.roundIndex, ended.playerResults.Count));
+        Assert.Equal(dealer ? 3 : 4, ended.roundSchedules[Tournament.RoundKey(1)].Single().Value.playerIDs!.Count);
         var results = ended.GetPlayerResults();
         Assert.True(results[0].isWinner);
         Assert.Single(results, entry => entry.isWinner);
         Assert.Equal(10_000, Stored(ann).balance);
         var final = ended.GetSchedules().Last();
-        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", final.gameID });
-        Assert.Equal(4, standings.Count);
+        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = code, final.gameID });
         Assert.True(standings[0].isWinner);
+        Assert.Equal(results[0].player.playerID, standings[0].player.playerID);
 
+        var isAnns = results[0].player.playerID == ann.ID;
         var cups = Backend.Store.Read(db => db.First<int>("SELECT count(*) FROM cups WHERE city = 15"));
-        Assert.Equal(results[0].player.playerID == ann.ID ? 1 : 0, cups);
+        Assert.Equal(isAnns ? 1 : 0, cups);
+        var champions = await viewer.Ok<List<RankingResult>>("m_getRanking", new { rankingID = code + "_c" });
+        Assert.Equal(isAnns ? [ann.ID] : [], champions.Select(row => row.player!.playerID));
         await Advance(TimeSpan.FromMinutes(4), Step);
         Assert.Equal(cups, Backend.Store.Read(db => db.First<int>("SELECT count(*) FROM cups WHERE city = 15")));
-        var next = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
+        var next = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = code });
         Assert.Equal(Tournament.State.PREPARE, next.GetState(Clock.GetUtcNow()));
         Assert.Empty(next.playerResults);
+    }
+
+    [Fact]
+    public async Task The_next_round_is_drawn_once_the_last_hand_of_the_round_before_has_settled()
+    {
+        var ann = await Guest();
+        await Settle();
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "tw" });
+        await Advance(TimeSpan.FromMinutes(11), Step);
+
+        // Ann's game runs half a minute past the moment the next round is drawn, as a long last hand does.
+        var drawAt = Clock.GetUtcNow().Date.AddHours(12).AddMinutes(26);
+        var game = OpenLate("tw", 0, drawAt.AddSeconds(30));
+        await Advance(drawAt.AddSeconds(10) - Clock.GetUtcNow(), Step);
+        var waiting = await ann.Ok<Tournament>("m_getTournament", new { gameTypeID = "tw" });
+        Assert.Equal(0, waiting.roundIndex);
+        Assert.Empty(waiting.roundSchedules[Tournament.RoundKey(1)]);
+
+        await Advance(TimeSpan.FromMinutes(1), Step);
+        var drawn = await ann.Ok<Tournament>("m_getTournament", new { gameTypeID = "tw" });
+        var standings = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "tw", game.gameID });
+        Assert.Equal(1, drawn.roundIndex);
+        var best = standings.First(entry => game.playerIDs!.ContainsValue(entry.player.playerID));
+        Assert.Contains(best.player.playerID, drawn.roundSchedules[Tournament.RoundKey(1)].Single().Value.playerIDs!.Values);
+        Assert.Equal(10_000, Stored(ann).balance);
+    }
+
+    [Fact]
+    public async Task A_hand_that_settles_after_the_crowning_changes_no_standings()
+    {
+        var ann = await Guest();
+        await Settle();
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "pg" });
+        await Advance(TimeSpan.FromMinutes(53), Step);
+        var final = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.GetSchedules().Last();
+        var crowned = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", final.gameID });
+        Assert.True(crowned[0].isWinner);
+
+        // The final table's last hand comes in late, with another player on top.
+        List<PlayerResult> late = [.. crowned.Select((entry, index) => new PlayerResult(entry.player, index * 1_000_000L))];
+        await Backend.Store.WriteAsync(tx => Backend.Get<Tournaments>().KeeperOf("pg").OnRoundSettled(tx, final.gameID, late));
+
+        var later = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", final.gameID });
+        Assert.Equal(crowned.Select(Row), later.Select(Row));
+        Assert.Equal(crowned[0].result, Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.GetPlayerResults()[0].result);
+
+        static (string, long, bool) Row(PlayerResult entry) => (entry.player.playerID, entry.result, entry.isWinner);
+    }
+
+    /// <summary>Opens a round's first game as the tournament would, but with a slot that ends later.</summary>
+    private Schedule OpenLate(string code, int round, DateTimeOffset endsAt)
+    {
+        var tournament = Backend.Store.Read(db => Tournaments.Load(db, code))!;
+        var game = tournament.roundSchedules[Tournament.RoundKey(round)].Values.OrderBy(game => game.groupIndex).First();
+        var slot = tournament.scheduleTimes[Tournament.RoundKey(round)];
+        var late = new ScheduleTime { roundID = slot.roundID, startTime = slot.startTime, endTime = endsAt.ToUnixTimeMilliseconds() };
+        var entrants = game.playerIDs!.Values.Select(id => tournament.playerResults[id]).ToList();
+        Backend.Get<TableHall>().OpenTournament(code, new(game, late, entrants, tournament.buyIn), Backend.Get<Tournaments>().KeeperOf(code));
+        return game;
     }
 
     private sealed record JoinAnswer(Tournament tournament);

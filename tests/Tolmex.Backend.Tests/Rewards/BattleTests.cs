@@ -42,7 +42,9 @@ public class BattleTests : BackendTest
 
         await ann.Refused("NoSuchRound", "bs_hitBlackjack", battle);
         await ann.Refused("NoSuchRound", "bs_confirmHiLo", new { battle.dateID, battle.teamID, isHi = true });
-        var dealt = await ann.Ok<BSGame>("bs_setUpHiLo", battle);
+        var reply = await ann.Ok("bs_setUpHiLo", battle);
+        Assert.Equal(JsonValueKind.Null, reply["data"].GetProperty("cards").ValueKind);
+        var dealt = reply.Data<BSGame>();
         Assert.Equal((true, BSGame.Result.NoResult, 1, 1), (dealt.hasSetUp, dealt.result, dealt.playerSession.hiLoCards.Count, dealt.bossSession.hiLoCards.Count));
         await ann.Refused("RoundOpen", "bs_drawDice", battle);
         await ann.Refused("RoundOpen", "bs_drawCardWarCard", battle);

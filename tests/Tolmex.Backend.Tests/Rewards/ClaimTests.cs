@@ -20,20 +20,30 @@ public class ClaimTests : BackendTest
         await ann.Refused("TooSoon", "m_claimRelief");
     }
 
-    [Fact]
-    public async Task TheSignInStreakClimbsToTheSeventhDayAndRestartsAfterTwoDaysAway()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public async Task TheSignInStreakClimbsToTheSeventhDayAndRestartsAfterTwoDaysAway(bool member, int claimsADay)
     {
         var ann = await Guest();
+        if (member)
+            await Edit(ann, player => Backend.Get<Memberships>().Grant(player, VipInfo.Membership.GOLD, 30, Backend.Now));
+        var start = Stored(ann);
         foreach (var index in new[] { 0, 1, 2, 3, 4, 5, 6, 6 })
         {
             await ann.Refused("WrongDay", "m_claimSignInBonus", new { index = index + 1 });
-            await ann.Ok("m_claimSignInBonus", new { index });
-            await ann.Refused("TooSoon", "m_claimSignInBonus", new { index });
+            for (var claim = 0; claim < claimsADay; claim++)
+                await ann.Ok("m_claimSignInBonus", new { index });
+            if (claimsADay == (member ? 2 : 1))
+                await ann.Refused("TooSoon", "m_claimSignInBonus", new { index });
             await Advance(TimeSpan.FromHours(25));
         }
-        Assert.Equal((185_000, 58), (Stored(ann).balance, Stored(ann).noOfDiamonds));
+        var paid = (Stored(ann).balance - start.balance, Stored(ann).noOfDiamonds - start.noOfDiamonds);
+        Assert.Equal((claimsADay * 175_000L, claimsADay * 28L), paid);
 
         await Advance(TimeSpan.FromHours(24));
+        await ann.Refused("WrongDay", "m_claimSignInBonus", new { index = 6 });
         await ann.Ok("m_claimSignInBonus", new { index = 0 });
     }
 

@@ -1,4 +1,6 @@
+using Tolmex.Backend.Economy;
 using Tolmex.Backend.Rewards;
+using Tolmex.Rules;
 
 namespace Tolmex.Backend.Tests.Rewards;
 
@@ -33,5 +35,25 @@ public class MiniGameTests : BackendTest
         var cards = (await ann.Ok<CollectCardInfo>("m_getCollectCardInfo")).collectCards.Keys;
         Assert.Superset(new HashSet<string> { $"c{draw.card}", $"c{paid.card}" }, cards.ToHashSet());
         Assert.Empty(Backend.Store.Read(Wallet.Audit));
+    }
+
+    [Fact]
+    public async Task AMemberHasTwoFreeDrawsInEachCoolDownWhateverTheLastOneLeftUnused()
+    {
+        var ann = await Guest();
+        await Edit(ann, player => Backend.Get<Memberships>().Grant(player, VipInfo.Membership.BRONZE, 30, Backend.Now));
+        foreach (var drawsUsed in new[] { 1, 2, 1, 1, 2 })
+        {
+            for (var draw = 0; draw < drawsUsed; draw++)
+                await ann.Ok("m_drawMiniGamePrize", new { costType = 0 });
+            Assert.Equal(drawsUsed < 2, Stored(ann).HasFreeMiniGame(Backend.Configuration, Utils.GetDateTime(Backend.Now)));
+            await Advance(TimeSpan.FromHours(12));
+            if (drawsUsed == 2)
+                await ann.Refused("TooSoon", "m_drawMiniGamePrize", new { costType = 0 });
+            await Advance(TimeSpan.FromHours(12) + TimeSpan.FromMinutes(1));
+        }
+        await ann.Ok("m_drawMiniGamePrize", new { costType = 0 });
+        await ann.Ok("m_drawMiniGamePrize", new { costType = 0 });
+        await ann.Refused("TooSoon", "m_drawMiniGamePrize", new { costType = 0 });
     }
 }

@@ -25,7 +25,7 @@ public sealed class TournamentTableTests : TableTest, ITournamentKeeper
         var seats = entrants.Index().ToDictionary(entry => Schedule.SeatKey(entry.Index + 1), entry => entry.Item.playerID);
         var slot = new ScheduleTime { startTime = Backend.Now + 30_000, endTime = Backend.Now + 150_000 };
         var stacks = entrants.Select(player => new PlayerResult(player, Stack)).ToList();
-        Backend.Get<TableHall>().OpenTournament(code, new(new Schedule { gameID = "final", playerIDs = seats }, slot, stacks), this);
+        Backend.Get<TableHall>().OpenTournament(code, new(new Schedule { gameID = "final", playerIDs = seats }, slot, stacks, Stack), this);
         var me = await Watch(code, "final", present);
 
         Assert.Equal(SitAnswer.NoRoom, await (await Watch(code, "final")).Sit());
@@ -40,11 +40,34 @@ public sealed class TournamentTableTests : TableTest, ITournamentKeeper
 
         var final = Assert.Single(_endings).ToDictionary(entry => entry.player.playerID, entry => entry.result);
         Assert.Equal(final, _saved.ToDictionary(entry => entry.player.playerID, entry => entry.result));
-        Assert.Equal((3, Stack), (final.Count, final[absent.ID]));
+        Assert.Equal(Stack, final[absent.ID]);
+        // A robot that took the absent entrant's seat is listed with a stack of its own, as everyone seated is.
+        var seated = me.Nodes.SelectMany(node => node.Seats.Skip(code is "bc" or "tp" or "cb" ? 1 : 0))
+            .Select(seat => seat.player?.playerID).OfType<string>().ToHashSet();
+        Assert.Subset(final.Keys.ToHashSet(), seated);
+        Assert.True(final.Count > entrants.Length);
         Assert.Equal(final[present.ID], me.Nodes.Select(node => node.Seats[3]).Last(seat => seat.IsHuman()).balance);
         Assert.Single(me.Nodes, node => node.state == TableGame.State.CLIENT_END);
         Assert.Equal((10_000, null), (Stored(present).balance, Stored(present).locationInfo.gameID));
         Assert.Equal(1_000_000, (await present.Ok<Jackpot>("m_getJackpot", new JackpotRequest("cb"))).amount);
+    }
+
+    [Fact]
+    public async Task Someone_not_scheduled_watches_and_keeps_their_seat_elsewhere()
+    {
+        var (entrant, other) = (await Guest(), await Guest());
+        var slot = new ScheduleTime { startTime = Backend.Now + 30_000, endTime = Backend.Now + 150_000 };
+        var seats = new Dictionary<string, string> { [Schedule.SeatKey(0)] = entrant.ID };
+        Backend.Get<TableHall>().OpenTournament("tw", new(new Schedule { gameID = "final", playerIDs = seats }, slot, [new(Stored(entrant).ToPublic(), Stack)], Stack), this);
+        var elsewhere = await Join("bc", other);
+
+        var refusal = await (await Watch("tw", "final", other)).Call("sit", new SitRequest("final", -1));
+        await Advance(Moment);
+
+        Assert.Equal("NoRoom", refusal.Reason);
+        Assert.True(refusal.Data<SitAnswer>().matchBuyIn);
+        Assert.Equal(elsewhere.GameID, Stored(other).locationInfo.gameID);
+        Assert.True(elsewhere.Index >= 0);
     }
 
     void ITournamentKeeper.OnRoundSettled(Transaction tx, string gameID, IReadOnlyList<PlayerResult> stacks) => _saved = stacks;

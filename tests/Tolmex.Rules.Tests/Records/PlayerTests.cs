@@ -19,7 +19,7 @@ public class PlayerTests
             (2, new() { lastTreasureTime = Stamp }, (player, now) => player.HasFreeTreasure(limits, now)),
             (3, new() { lastReliefTime = Stamp }, (player, now) => player.HasRelief(limits, now)),
             (4, new() { lastAskPromotionTime = Stamp }, (player, now) => player.CanAskPromotion(limits, now)),
-            (86_400, new() { lastSignInBonusTime = Stamp }, (player, now) => player.HasSignInBonus(now)),
+            (86_400, new() { lastSignInBonusTime = Stamp }, (player, now) => player.HasSignInBonus(limits, now)),
             (86_400, new() { lastChipRewardedVideoTimes = { ["free_1"] = Stamp } },
                 (player, now) => player.HasRewardedVideo(RewardedVideoType.CHIP, "free_1", limits, now)),
         ];

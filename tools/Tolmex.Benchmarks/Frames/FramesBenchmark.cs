@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Tolmex.Desktop.Windowing;
 using Tolmex.Engine;
+using Tolmex.Rules.Records;
 
 namespace Tolmex.Benchmarks.Frames;
 
@@ -35,7 +36,8 @@ internal sealed class FramesBenchmark : Benchmark
             Console.WriteLine($"Graphics: {window.Description}");
             foreach (var (name, show) in MovingScreens)
                 MeasureMotion(window, name, show, arguments.GetValue(_frames), report);
-            MeasureTable(window, arguments.GetValue(_frames), report);
+            MeasureTable(window, "The baccarat table during its compare", Settings.GameType.BC, arguments.GetValue(_frames), report);
+            MeasureTable(window, "The four-handed thirteen-card compare", Settings.GameType.TW, arguments.GetValue(_frames), report);
             MeasureRest(window, report);
         }
         catch (WindowException problem)
@@ -72,10 +74,10 @@ internal sealed class FramesBenchmark : Benchmark
     }
 
     /// <summary>A table draws only while its cards, chips or counters move, so only the frames it drew are timed.</summary>
-    private static void MeasureTable(GameWindow window, int count, Report report)
+    private static void MeasureTable(GameWindow window, string name, Settings.GameType game, int count, Report report)
     {
         using var stage = CreateStage(window);
-        using var table = new TableScreen(window, stage);
+        using var table = new TableScreen(window, stage, game);
         table.Open();
 
         var frames = new Samples();
@@ -89,12 +91,12 @@ internal sealed class FramesBenchmark : Benchmark
                 Thread.Yield();
         }
 
-        report.Check(frames.Count > 0, "The table during its compare drew no frame.");
+        report.Check(frames.Count > 0, $"{name} drew no frame.");
         if (frames.Count == 0)
             return;
-        report.Figure("The table during its compare, frames drawn", frames.Count);
-        report.Figure("The table during its compare, median frame", frames.Median.TotalMilliseconds, "ms", atMost: 12);
-        report.Figure("The table during its compare, 99th percentile", frames.Percentile(99).TotalMilliseconds, "ms");
+        report.Figure($"{name}, frames drawn", frames.Count);
+        report.Figure($"{name}, median frame", frames.Median.TotalMilliseconds, "ms", atMost: 12);
+        report.Figure($"{name}, 99th percentile", frames.Percentile(99).TotalMilliseconds, "ms");
     }
 
     private static void MeasureRest(GameWindow window, Report report)

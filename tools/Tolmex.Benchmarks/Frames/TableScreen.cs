@@ -11,8 +11,8 @@ using Tolmex.Rules.Records;
 namespace Tolmex.Benchmarks.Frames;
 
 /// <summary>
-/// The whole game on a Baccarat table against the local dealer, played by its robot mode, in real time. It is ready
-/// once the first cards of a compare are on the felt.
+/// The whole game on a table against the local dealer, played by its robot mode, in real time. It is ready once the
+/// first cards of a compare are on the felt.
 /// </summary>
 internal sealed class TableScreen : IDisposable
 {
@@ -23,10 +23,11 @@ internal sealed class TableScreen : IDisposable
     private readonly Stage _stage;
     private readonly GameBackend _backend;
     private readonly IBackendClient _client;
+    private readonly Settings.GameType _game;
 
-    public TableScreen(GameWindow window, Stage stage)
+    public TableScreen(GameWindow window, Stage stage, Settings.GameType game)
     {
-        (_window, _stage) = (window, stage);
+        (_window, _stage, _game) = (window, stage, game);
         _backend = GameBackend.StartAsync(new BackendOptions { DataFolder = _folder }).GetAwaiter().GetResult();
         _client = _backend.CreateClient(_folder);
         var platform = new PlatformServices(_client, new AudioMixer(Sounds.Open));
@@ -46,15 +47,20 @@ internal sealed class TableScreen : IDisposable
         {
             var session = Session.Instance;
             session.player = player;
-            session.settings.gameType = Settings.GameType.BC;
+            session.settings.gameType = _game;
             (session.tableSchemeID, session.enterMode) = (0, Session.EnterMode.RANDOM);
         });
-        _stage.Scenes.Load(AppScenes.TableOf(Settings.GameType.BC));
+        _stage.Scenes.Load(AppScenes.TableOf(_game));
 
         RunUntil(() => Shown("Robot mode") is not null, "the table");
         Press(Shown("Robot mode")!);
-        RunUntil(() => _stage.Root.Descendants().OfType<BCCardController>().Any(card => card.IsShown), "a compare");
+        RunUntil(IsComparing, "a compare");
     }
+
+    /// <summary>Baccarat's first card is out, or the first row of an arranged hand is open.</summary>
+    private bool IsComparing() => _game == Settings.GameType.BC
+        ? _stage.Root.Descendants().OfType<BCCardController>().Any(card => card.IsShown)
+        : Shown("Row score") is not null;
 
     public void Dispose()
     {

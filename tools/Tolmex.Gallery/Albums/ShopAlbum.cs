@@ -64,6 +64,8 @@ internal sealed class ShopAlbum : Album
             chest.SetUp(new Gift(Gift.Type.CHEST) { gifts = [new(Gift.Type.CHIP, chips: 50_000), new(Gift.Type.DIAMOND, noOfDiamonds: 5)] });
             chest.ShowTitle(false);
         });
+        // Once the lid is open and every gift has come out.
+        app.Wait(2);
         Shoot("chest");
         app.Do(() => UIUtils.ClosePanel(app.Find<Tolmex.App.Rewards.ChestPanelController>()));
 

@@ -26,9 +26,9 @@ public partial class BSGameController
     private readonly List<Image> bossBlackjackCardImages = Hand("Boss blackjack card", BossLine, CardPlaces);
     private readonly List<Image> playerHiLoCardImages = Pair("Player hi-lo card", PlayerLine);
     private readonly List<Image> bossHiLoCardImages = Pair("Boss hi-lo card", BossLine);
-    private readonly SimpleButtonController quitButton = Menu("Quit", new(-548, -316));
-    private readonly SimpleButtonController selectGameButton = Menu("Select Game", new(-548, -254));
-    private readonly SimpleButtonController autoButton = Action("Auto", new(520, 200), Theme.Boxes.Row);
+    private readonly SimpleButtonController quitButton = Menu("Quit", new(-524, -308));
+    private readonly SimpleButtonController selectGameButton = Menu("Select Game", new(-524, -248));
+    private readonly SimpleButtonController autoButton = Action("Auto", new(520, 200), Theme.Boxes.RaisedButton);
     private readonly SimpleButtonController startButton = Action("Start", new(520, 12), Theme.Boxes.ConfirmButton);
     private readonly SimpleButtonController hitButton = Action("Hit", new(520, -80), Theme.Boxes.ConfirmButton);
     private readonly SimpleButtonController standButton = Action("Stand", new(520, 104), Theme.Boxes.CancelButton);
@@ -46,7 +46,7 @@ public partial class BSGameController
     private readonly Label gameLabel = new("", Theme.Type.Subtitle)
     {
         Name = "Game name",
-        Position = new(-400, 12),
+        Position = new(-400, -12),
     };
 
     private IEnumerable<Node> Board => [
@@ -172,6 +172,7 @@ public partial class BSGameController
     private static SimpleButtonController Menu(string key, Vector2 position)
     {
         var button = new SimpleButtonController { Name = key, Position = position, Width = 170, Height = 48 };
+        button.SetLook(Theme.Boxes.Pill);
         button.SetText(T(key));
         return button;
     }

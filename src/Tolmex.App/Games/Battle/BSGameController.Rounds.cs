@@ -131,7 +131,8 @@ public partial class BSGameController
         autoButton.Visible = true;
         autoButton.SetText(T("Auto"));
         autoButton.SetEnabled(true);
-        autoButton.SetSelected(Client.robotOn);
+        // Gold while automatic play is on, so that the toggle reads at a glance.
+        autoButton.SetLook(Client.robotOn ? Theme.Boxes.GoldButton : Theme.Boxes.RaisedButton);
         autoButton.Clicked = () =>
         {
             Client.robotOn = !Client.robotOn;

@@ -62,7 +62,7 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
             [],
             [
                 ([Card(10, 1), Card(11, 2), Card(12, 0), Card(13, 3), Card(1, 1)], T("Highest"), []),
-                ([Card(6, 3), Card(7, 1), Card(8, 0), Card(9, 2), Card(10, 1)], "", []),
+                ([Card(6, 3), Card(7, 1), Card(8, 0), Card(9, 2), Card(10, 1)], T("Straight middle"), []),
                 ([Card(1, 2), Card(2, 3), Card(3, 1), Card(4, 0), Card(5, 2)], T("Lowest"), []),
             ],
             T("CB Straight Rank")),

@@ -1,3 +1,4 @@
+using Tolmex.App.Games.Table;
 using Tolmex.App.Games.TW;
 
 namespace Tolmex.App.Games.ChinesePoker;

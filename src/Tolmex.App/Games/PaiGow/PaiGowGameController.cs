@@ -1,4 +1,4 @@
-using Tolmex.App.Games.TW;
+using Tolmex.App.Games.Table;
 
 namespace Tolmex.App.Games.PaiGow;
 

@@ -1,4 +1,4 @@
-using Tolmex.App.Games.TW;
+using Tolmex.App.Games.Table;
 using Tiles = Tolmex.Rules.Evaluation.PaiGow;
 
 namespace Tolmex.App.Games.PaiGow;
@@ -21,7 +21,14 @@ public sealed class PaiGowRulesPanel : WindowController
         foreach (var combination in Enumerable.Range(0, NamedCombinations))
             grid.Add(Line(combination));
         page.Add(new Label(T("PG Points Note"), Theme.Type.Body) { Width = Length.Fill, Wrap = true, Align = TextAlign.Left });
-        Body.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { page } });
+        // In a well, as the rules of the other games stand.
+        Body.Add(new Node
+        {
+            Width = Length.Fill,
+            Height = Length.Fill,
+            Background = Theme.Boxes.Well,
+            Children = { new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { page } } },
+        });
     }
 
     /// <summary>The first two tiles that make a combination, as its example.</summary>

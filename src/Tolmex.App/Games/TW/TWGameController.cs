@@ -1,3 +1,4 @@
+using Tolmex.App.Games.Table;
 using Tolmex.Rules.Evaluation;
 
 namespace Tolmex.App.Games.TW;

@@ -84,7 +84,7 @@ public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel
             [],
             [
                 ([Card(10, 2), Card(11, 0), Card(12, 1), Card(13, 3), Card(1, 0)], T("Highest"), []),
-                ([Card(9, 1), Card(10, 0), Card(11, 3), Card(12, 2), Card(13, 1)], "", []),
+                ([Card(9, 1), Card(10, 0), Card(11, 3), Card(12, 2), Card(13, 1)], T("Straight middle"), []),
                 ([Card(1, 3), Card(2, 2), Card(3, 0), Card(4, 1), Card(5, 3)], T("Lowest"), []),
             ],
             T("Thirteen Straight Rank")),

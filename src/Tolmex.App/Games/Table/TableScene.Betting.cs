@@ -8,6 +8,9 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private int _spot;
 
+    // Whether the user still owed a bet when last seen in the bet window; a table may take such a seat away.
+    private bool _missedBet;
+
     /// <summary>The spot that the user is adding chips to; none while the user cannot bet.</summary>
     protected int? SelectedSpot => _betMenu.Visible ? _spot : null;
 
@@ -96,6 +99,19 @@ public abstract partial class TableScene<TGame, TSeat>
     }
 
     private void HideBetMenu() => _betMenu.Visible = false;
+
+    /// <summary>Says why the seat went, once the table has taken it from a user who placed no bet.</summary>
+    private void ExplainMissedBet()
+    {
+        if (Game.state == TableGame.State.CLIENT_BET)
+        {
+            _missedBet = Manager.UserNeedBet() && !_isQuitAccepted;
+            return;
+        }
+        if (_missedBet && !UserHasPlace)
+            ShowMessage(T("Missed bet message"));
+        _missedBet = false;
+    }
 
     private void OnPlayerBetChanged(long bet)
     {

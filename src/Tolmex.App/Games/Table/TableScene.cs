@@ -70,6 +70,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
 
         _hasBeenInGame |= UserHasPlace;
+        ExplainMissedBet();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
             EnterPhase();

@@ -56,7 +56,7 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
             [],
             [
                 ([Card(12, 1), Card(13, 2), Card(1, 0)], T("Highest"), []),
-                ([Card(5, 3), Card(6, 1), Card(7, 0)], "", []),
+                ([Card(5, 3), Card(6, 1), Card(7, 0)], T("Straight middle"), []),
                 ([Card(1, 2), Card(2, 3), Card(3, 1)], T("Lowest"), []),
             ],
             T("TP Straight Rank")),

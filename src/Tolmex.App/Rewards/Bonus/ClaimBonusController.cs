@@ -68,7 +68,7 @@ public sealed class ClaimBonusController : Node
     /// <summary>Only a claim that is due goes through; the countdown of the next day does nothing.</summary>
     public void OnButton()
     {
-        if (Me.HasSignInBonus(Now))
+        if (Me.HasSignInBonus(Config, Now))
             ClaimEvent?.Invoke(index);
     }
 }

@@ -43,16 +43,22 @@ public sealed class SignInBonusPanelController : WindowController
 
     public void OnCloseButton() => OnClose();
 
-    /// <summary>The state of a day, from the time of the last claim: the series starts again two days after it.</summary>
-    public static BonusState GetBonusStateByIndex(Player player, int index, DateTimeOffset now)
+    /// <summary>
+    /// The state of a day, from the time of the day's first claim: the series starts again two days after it, and a
+    /// member may claim that day's gift again until the next day is due.
+    /// </summary>
+    public static BonusState GetBonusStateByIndex(Player player, Configuration configuration, int index, DateTimeOffset now)
     {
         var last = player.GetLastSignBonusTime();
         if (now > last + StreakLimit)
             return index == 0 ? BonusState.CLAIM : BonusState.COMING;
-        var next = Math.Min(player.rewardInfo.lastSignInBonusIndex + 1, 6);
+        var claimed = player.rewardInfo.lastSignInBonusIndex;
+        if (index == claimed && player.HasRepeatSignInBonus(configuration, now))
+            return BonusState.CLAIM;
+        var next = Math.Min(claimed + 1, 6);
         if (index == next)
             return now < last + Day ? BonusState.TOMORROW : BonusState.CLAIM;
-        return index > player.rewardInfo.lastSignInBonusIndex ? BonusState.COMING : BonusState.CLAIMED;
+        return index > claimed ? BonusState.COMING : BonusState.CLAIMED;
     }
 
     private double _refreshedAt = double.NegativeInfinity;
@@ -76,7 +82,7 @@ public sealed class SignInBonusPanelController : WindowController
             var cell = _claimBonuses[i];
             cell.SetUp(bonus[i], i);
             cell.SetTitle(i < 8 ? T($"Day {i + 1}") : "");
-            switch (GetBonusStateByIndex(Me, i, Now))
+            switch (GetBonusStateByIndex(Me, Config, i, Now))
             {
                 case BonusState.CLAIM:
                     cell.SetButtonText(T("Claim"), true, true);

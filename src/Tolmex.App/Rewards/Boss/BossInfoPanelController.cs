@@ -8,8 +8,12 @@ public sealed class BossInfoPanelController : Node
     private readonly BottomButtonController _bottomButton = new() { Name = "Boss button", Width = 280 };
     private readonly BossController _currentBossObject = new() { Name = "Current boss" };
     private readonly BossController _nextBossObject = new() { Name = "Next boss" };
-    private double _timer;
+    /// <summary>How often a living boss is read again, since a team-mate may beat it meanwhile.</summary>
+    private const double PollSeconds = 20;
+
+    private double _timer, _sincePoll;
     private bool _updated;
+    private (string Today, string? DateID, Boss.State? State) _shown;
 
     public BossInfoPanelController()
     {
@@ -34,6 +38,9 @@ public sealed class BossInfoPanelController : Node
 
     public Action<Boss>? EnterEvent;
 
+    /// <summary>Raised when the bosses shown may have moved on: the day turned, a boss woke or expired, or a poll is due.</summary>
+    public Action? StaleEvent;
+
     public BottomButtonController BottomButton => _bottomButton;
 
     public BossController CurrentBossObject => _currentBossObject;
@@ -49,14 +56,17 @@ public sealed class BossInfoPanelController : Node
         _menuTitle.SetText(T("Super Banker"));
         ShowBosses();
         ShowButton();
+        (_shown, _sincePoll) = (Shown(), 0);
     }
 
     protected override void Update()
     {
         _timer += Stage.Current.DeltaTime;
+        _sincePoll += Stage.Current.DeltaTime;
         if (_timer < 1)
             return;
         _timer = 0;
+        AskWhenStale();
         if (BossSessions.Current is not { } current || BossSessions.Next is not { } next)
             return;
         switch (current.GetState(Now))
@@ -75,6 +85,19 @@ public sealed class BossInfoPanelController : Node
                 break;
         }
     }
+
+    private void AskWhenStale()
+    {
+        var shown = Shown();
+        var polled = shown.State is null or Boss.State.Alive && _sincePoll >= PollSeconds;
+        if (shown == _shown && !polled)
+            return;
+        (_shown, _sincePoll) = (shown, 0);
+        StaleEvent?.Invoke();
+    }
+
+    private static (string Today, string? DateID, Boss.State? State) Shown() =>
+        (Utils.GetDateStringWithOffset(0, Now), BossSessions.Current?.dateID, BossSessions.Current?.GetState(Now));
 
     private void ShowBosses()
     {

@@ -18,6 +18,15 @@ public sealed class BossPanelController : TabbedWindow<BossPanelController.Mode>
     public void SetUp()
     {
         Refresh(Mode.Info);
+        SyncBosses();
+    }
+
+    // One read at a time: the information tab asks again whenever its boss may have moved on.
+    private void SyncBosses()
+    {
+        if (_syncing)
+            return;
+        _syncing = true;
         Run(async () =>
         {
             try
@@ -28,9 +37,15 @@ public sealed class BossPanelController : TabbedWindow<BossPanelController.Mode>
             {
                 return;
             }
+            finally
+            {
+                _syncing = false;
+            }
             Refresh(SelectedTab);
         });
     }
+
+    private bool _syncing;
 
     public void OnCloseButton() => OnClose();
 
@@ -51,6 +66,7 @@ public sealed class BossPanelController : TabbedWindow<BossPanelController.Mode>
                 var info = new BossInfoPanelController();
                 info.SetUp();
                 info.EnterEvent = boss => EnterEvent?.Invoke(boss);
+                info.StaleEvent = SyncBosses;
                 return ShownPage = info;
             default:
                 return ShownPage = new Node();

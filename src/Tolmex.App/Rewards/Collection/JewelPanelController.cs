@@ -6,6 +6,7 @@ public sealed class JewelPanelController : Node
     private readonly Label _scoreText = new("", Theme.Type.Amount);
     private readonly Grid _grid = new(6) { Gap = 10, Width = Length.Fill };
     private readonly ScrollView _scrollRect;
+    private readonly Label _emptyText = new("", Theme.Type.Body with { Fill = Theme.Colors.Quiet }) { Width = 520, Wrap = true, Visible = false };
     private readonly List<JewelController> _jewelObjects = [];
     private bool _set;
 
@@ -25,6 +26,7 @@ public sealed class JewelPanelController : Node
             Gap = 10,
             Children = { new Row { Gap = 12, Children = { _scoreText, info } }, _scrollRect },
         });
+        Add(_emptyText);
         if (player is not null)
             SetUp(player);
     }
@@ -38,6 +40,7 @@ public sealed class JewelPanelController : Node
     {
         _jewelObjects.ForEach(slot => slot.Visible = false);
         _scoreText.Text = "";
+        _emptyText.Visible = false;
         Run(async () =>
         {
             var jewels = await UIManager.Instance.WithSpinner(() => JewelManager.Instance.GetJewelsAsync(player.playerID)) ?? [];
@@ -48,6 +51,8 @@ public sealed class JewelPanelController : Node
                 if (_jewelObjects[i].Visible)
                     _jewelObjects[i].SetUp(i);
             }
+            _emptyText.Text = T("No jewels message");
+            _emptyText.Visible = !_jewelObjects.Any(slot => slot.Visible);
             _set = true;
         });
     }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Tolmex.Engine.Input;
 using Tolmex.Platform.Adverts;
 
@@ -69,6 +70,7 @@ internal sealed class AdvertPanel : Node
     public static Task<bool> Show(Node host, AdOffer advert)
     {
         var panel = host.Add(new AdvertPanel(advert));
+        host.Stage.Log.LogDebug("Advert shows.");
         AudioManager.Instance.Play("prompt");
         return panel._closed.Task;
     }

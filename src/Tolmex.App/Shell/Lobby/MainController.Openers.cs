@@ -19,7 +19,7 @@ public sealed partial class MainController
         new(ToolButton.PURCHASE, "Shop", "🛍", () => Me.HasAnyRewardedVideo(Config, Now)),
         new(ToolButton.GAME, "Lucky Draw", "🎴", () => Me.HasFreeMiniGame(Config, Now)),
         new(ToolButton.TREASURE, "Treasure", "🗝", () => Me.HasFreeTreasure(Config, Now)),
-        new(ToolButton.SIGN_IN_BONUS, "Sign-in bonus", "📅", () => Me.HasSignInBonus(Now)),
+        new(ToolButton.SIGN_IN_BONUS, "Sign-in bonus", "📅", () => Me.HasSignInBonus(Config, Now)),
         new(ToolButton.RELIEF, "Relief", "🛟", () => Me.NeedRelief(Config, Now) && Me.HasRelief(Config, Now)),
         new(ToolButton.TEAM, "Team", "🛡", HasNewTeamChatOf),
         new(ToolButton.FRIEND, "Friends", "🤝", HasFriendRequests),

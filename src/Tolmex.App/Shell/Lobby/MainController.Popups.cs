@@ -30,7 +30,7 @@ public sealed partial class MainController
 
         if (player.NeedRelief(Config, Now) && player.HasRelief(Config, Now))
             PopOnce(() => Run(ClaimRelief));
-        else if (player.HasSignInBonus(Now) && PopSignInBonusPanel is not null)
+        else if (player.HasSignInBonus(Config, Now) && PopSignInBonusPanel is not null)
             PopOnce(PopSignInBonusPanel);
         else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
@@ -113,7 +113,11 @@ public sealed partial class MainController
     {
         if (CreatePromotionPanel is not { } create)
             return;
-        var panel = UIUtils.PopPanel(create());
+        // Without a pack for sale the window would stand empty, so the offer waits for a visit that has one.
+        var offer = create();
+        if (offer is Shop.StoreOfferPanel { Offer.Visible: false })
+            return;
+        var panel = UIUtils.PopPanel(offer);
         panel.CloseEvent = () =>
         {
             UpdateUIs();

@@ -3,6 +3,7 @@ using Tolmex.App.Rankings;
 using Tolmex.App.Rewards;
 using Tolmex.App.Shell.Ads;
 using Tolmex.App.Social;
+using Tolmex.App.Social.Friends;
 
 namespace Tolmex.App.Shell.Lobby;
 
@@ -11,7 +12,7 @@ public sealed partial class MainController
 {
     private const int TournamentResultsLevel = 15;
 
-    private readonly AskPanelController _notificationPanel = new() { Name = "Notification" };
+    private FriendNotificationCompanion? _friendNotifications;
 
     // The shop keeps its window here while it is open, so that a receipt does not talk over it.
     private Node? _purchasePanel;
@@ -25,63 +26,17 @@ public sealed partial class MainController
 
     private static bool HasFriendRequests() => FriendManager.Instance.friendRequests.Count > 0;
 
+    // The same companion answers friend notifications at the tables.
     private void SetUpNotificationManager()
     {
-        var notifications = NotificationManager.Instance;
-        notifications.SetUp();
-        notifications.NotificationEvent = OnNotification;
-        notifications.AddNotificationListener();
+        _ = NotificationManager.Instance;
+        _friendNotifications = Add(new FriendNotificationCompanion());
     }
 
     private void CloseDownNotificationManager()
     {
-        if (NotificationManager.InstanceOrNull is not { } notifications)
-            return;
-        notifications.NotificationEvent = null;
-        notifications.RemoveNotificationListener();
-    }
-
-    private void OnNotification(Notification notification)
-    {
-        if (notification.name == Notification.FRIEND_REQUEST)
-            Run(HandleFriendRequest);
-        else if (notification.name == Notification.FRIEND_ADDED)
-            Run(HandleFriendAdded);
-    }
-
-    /// <summary>Asks about the newest request, the last of the reloaded list.</summary>
-    public async Task HandleFriendRequest()
-    {
-        var friends = FriendManager.Instance;
-        if (!await friends.GetFriendsAsync(FriendManager.FriendType.FRIEND_REQUEST) || friends.friendRequests is not [.., var asking])
-            return;
-
-        AskOnNotificationPanel(T("Friend request message", NameOf(asking)), accept =>
-            friends.AnswerFriend(asking.playerID, accept, _ => { }));
-    }
-
-    /// <summary>Names the friend who was not in the list before the reload; the last of the list when there is none.</summary>
-    public async Task HandleFriendAdded()
-    {
-        var friends = FriendManager.Instance;
-        var before = friends.friends.ToList();
-        if (!await friends.GetFriendsAsync(FriendManager.FriendType.FRIEND) || friends.FindNewFriend(before) is not { } added)
-            return;
-
-        _notificationPanel.SetUp(T("Friend added message", NameOf(added)), AskPanelController.AskType.MESSAGE);
-        _notificationPanel.CloseEvent = () => UIUtils.ClosePanel(_notificationPanel);
-        UIUtils.PopPanel(_notificationPanel, keep: true);
-    }
-
-    private void AskOnNotificationPanel(string question, Action<bool> answered)
-    {
-        _notificationPanel.SetUp(question, AskPanelController.AskType.ASK);
-        _notificationPanel.ConfirmEvent = answer =>
-        {
-            UIUtils.ClosePanel(_notificationPanel);
-            answered(answer);
-        };
-        UIUtils.PopPanel(_notificationPanel, keep: true);
+        _friendNotifications?.Destroy();
+        _friendNotifications = null;
     }
 
     private void SetUpChat()

@@ -14,11 +14,12 @@ public sealed partial class MainController : AppScene
     // The first check comes in the first frame.
     private float _timer = 10;
     private bool _hasPopped;
+    private readonly Node _middle;
 
     public MainController()
     {
         // The lists stand in the middle of what the two bars leave, however tall the window.
-        var middle = new Node
+        _middle = new Node
         {
             Width = Length.Fill,
             Height = Length.Fill,
@@ -30,7 +31,7 @@ public sealed partial class MainController : AppScene
             },
         };
         bottomMenu.Anchor = Anchor.Bottom;
-        Children.Add([_mainBackgroundImage, middle, bottomMenu, topBar]);
+        Children.Add([_mainBackgroundImage, _middle, bottomMenu, topBar]);
     }
 
     public TopBarController topBar { get; } = new() { Anchor = Anchor.Top };
@@ -86,6 +87,10 @@ public sealed partial class MainController : AppScene
         CloseDownStore();
     }
 
+    // Without the bottom bar, the list of games centres in all the room below the top bar.
+    private void FitMiddle() =>
+        _middle.Margin = new(0, TopBarController.BarHeight, 0, bottomMenu.Visible ? BottomMenu.BarHeight : 0);
+
     /// <summary>Shows everything that follows from the player and the settings, in the display language.</summary>
     public void UpdateUIs()
     {
@@ -99,12 +104,14 @@ public sealed partial class MainController : AppScene
             _message.SetMessage(T("What to play"));
             bottomMenu.Visible = false;
             bottomMenu.HideRedDots();
+            FitMiddle();
             return;
         }
 
         mainScrollView.Visible = true;
         mainScrollView.Refresh();
         bottomMenu.Visible = bottomMenu.HasButtons;
+        FitMiddle();
         bottomMenu.Refresh();
         _message.Visible = false;
     }

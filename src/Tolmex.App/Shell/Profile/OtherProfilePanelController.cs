@@ -50,22 +50,8 @@ public sealed partial class OtherProfilePanelController : Node
     private void UpdateLocation()
     {
         _locationText.Visible = true;
-        var location = player.locationInfo;
-        if (location.isOnline)
-            _locationText.Text = T("Location", GameName(location.gameTypeID));
-        else if (location.HasLastOnline())
-            _locationText.Text = T("Last active message", Amount(location.GetLastActiveTime(Now)));
-        else
-            _locationText.Text = T("Offline");
+        _locationText.Text = Social.Friends.FriendPlayerController.Whereabouts(player.locationInfo);
     }
-
-    private static string Amount(TimeSpan since) => since switch
-    {
-        { TotalDays: >= 1 } => $"{(int)since.TotalDays} {T("days")}",
-        { TotalHours: >= 1 } => $"{(int)since.TotalHours} {T("hours")}",
-        { TotalMinutes: >= 1 } => $"{(int)since.TotalMinutes} {T("minutes")}",
-        _ => "",
-    };
 
     private void UpdateButtons()
     {

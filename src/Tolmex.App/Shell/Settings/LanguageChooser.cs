@@ -41,6 +41,7 @@ public abstract class LanguageChooser : WindowController
         for (var tag = 0; tag < _buttons.Length; tag++)
         {
             _buttons[tag].SetText(texts[tag]);
+            _buttons[tag].Name = texts[tag];
             _buttons[tag].SetSelected(tag == selected);
         }
     }

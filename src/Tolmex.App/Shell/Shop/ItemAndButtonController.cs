@@ -24,6 +24,7 @@ public sealed class ItemAndButtonController : Node
     private readonly RedDot _redDot = new() { Position = new(-4, -4) };
     private int _index;
     private ButtonMode _buttonMode;
+    private bool _unpriced;
 
     public ItemAndButtonController()
     {
@@ -139,7 +140,7 @@ public sealed class ItemAndButtonController : Node
         else
         {
             _buttonMode = ButtonMode.TEXT;
-            _textButton.SetText(buttonText);
+            ShowPrice(buttonText);
         }
         UpdateButtons();
     }
@@ -159,12 +160,13 @@ public sealed class ItemAndButtonController : Node
         UpdateButtons();
     }
 
-    public void SetButtonText(string text) => _textButton.SetText(text);
+    public void SetButtonText(string text) => ShowPrice(text);
 
     /// <summary>A text button that says why it cannot be pressed, such as "Purchased".</summary>
     public void SetButton(string text, bool enable)
     {
         _buttonMode = ButtonMode.TEXT;
+        _unpriced = false;
         _textButton.SetText(text);
         _textButton.Interactive = enable;
         _textButton.SetLook(enable ? Theme.Boxes.ConfirmButton : Theme.Boxes.Row);
@@ -175,7 +177,7 @@ public sealed class ItemAndButtonController : Node
     public void EnableTextButton()
     {
         _textButton.Interactive = true;
-        _textButton.SetLook(Theme.Boxes.ConfirmButton);
+        _textButton.SetLook(_unpriced ? Theme.Boxes.Row : Theme.Boxes.ConfirmButton);
     }
 
     public bool IsTextButtonEnabled => _textButton.Interactive;
@@ -206,6 +208,14 @@ public sealed class ItemAndButtonController : Node
         new(0xFFF59B35, 0xFFC8650F), new(0xFFE5404F, 0xFFA81B2B), new(0xFF3FD08A, 0xFF148A53), new(0xFF9B6BF0, 0xFF6437C0),
         new(0xFFF3D34A, 0xFFC29A12), new(0xFFE04CB8, 0xFFA01E80), new(0xFF35C8D8, 0xFF14879A),
     ];
+
+    // A product that the store does not carry has no price: its button says so rather than stand blank.
+    private void ShowPrice(string price)
+    {
+        _unpriced = price.Length == 0;
+        _textButton.SetText(_unpriced ? T("Not on sale") : price);
+        _textButton.SetLook(_unpriced ? Theme.Boxes.Row : Theme.Boxes.ConfirmButton);
+    }
 
     private void OnButton()
     {

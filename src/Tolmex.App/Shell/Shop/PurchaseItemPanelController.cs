@@ -10,7 +10,8 @@ public sealed class PurchaseItemPanelController : Node
     public Action<Item>? PurchaseEvent;
 
     private readonly Dictionary<Item.Type, MenuButtonController> _typeButtons = [];
-    private readonly Label _remainingTimeText = new("", Theme.Type.Quiet);
+    // Beside the type buttons it takes only the room they leave, and shrinks to fit it.
+    private readonly Label _remainingTimeText = new("", Theme.Type.Quiet) { Width = Length.Fill, Align = TextAlign.Right };
     private readonly Grid _grid = new(6) { Width = Length.Fill, Gap = 12 };
     private readonly ScrollView _scrollRect;
     private readonly List<PurchaseItemColumnController> purchaseItemObjects = [];
@@ -27,7 +28,7 @@ public sealed class PurchaseItemPanelController : Node
             var button = _typeButtons[type] = buttons.Add(new MenuButtonController
             {
                 Name = $"Type{type}",
-                Width = 170,
+                Width = 150,
                 Height = 46,
                 Clicked = () => OnButton((int)type),
             });
@@ -43,12 +44,10 @@ public sealed class PurchaseItemPanelController : Node
             Gap = 10,
             Children =
             {
-                new Node { Width = Length.Fill, Height = 46, Children = { buttons, _remainingTimeText } },
+                new Row { Width = Length.Fill, Height = 46, Gap = 16, Children = { buttons, _remainingTimeText } },
                 _scrollRect,
             },
         });
-        buttons.Anchor = Anchor.Left;
-        _remainingTimeText.Anchor = Anchor.Right;
     }
 
     public Item.Type Type { get; private set; }

@@ -92,7 +92,10 @@ public sealed class FriendPlayerController : Node
         if (location is { isOnline: true })
             return T("Location", GameName(location.gameTypeID));
         if (location is not null && location.HasLastOnline())
-            return T("Last active message", Since(location.GetLastActiveTime(Now)));
+        {
+            var since = location.GetLastActiveTime(Now);
+            return since.TotalMinutes < 1 ? T("Last active just now") : T("Last active message", Since(since));
+        }
         return T("Offline");
     }
 
@@ -100,8 +103,7 @@ public sealed class FriendPlayerController : Node
     {
         { TotalDays: >= 1 } => $"{(int)since.TotalDays} {T("days")}",
         { TotalHours: >= 1 } => $"{(int)since.TotalHours} {T("hours")}",
-        { TotalMinutes: >= 1 } => $"{(int)since.TotalMinutes} {T("minutes")}",
-        _ => "",
+        _ => $"{(int)since.TotalMinutes} {T("minutes")}",
     };
 
     private TextButton Button(string name, Func<Action<Player>?> handler, BoxStyle look) =>

@@ -36,9 +36,8 @@ public sealed class TeamCreatePanelController : Node
     private async Task Create()
     {
         var team = _editor.GetTeam();
-        Team created;
-        UIManager.Instance.ShowSpinner();
-        try
+        Team? created = null;
+        var done = await TeamFollowUp.Attempt(async () =>
         {
             created = await TeamManager.Instance.CreateTeam(
                 team.name, team.shapeID, team.frameID, team.backgroundID, team.iconID, team.description, (int)team.type);
@@ -46,26 +45,14 @@ public sealed class TeamCreatePanelController : Node
             await Delay(1);
             await TeamFollowUp.ReloadPlayer(created.teamID);
             ChatManager.Instance.SetUpTeamChats();
-        }
-        catch (TeamRefusalError refusal)
+        }, code => code switch
         {
-            UIUtils.PopMessage(refusal.code switch
-            {
-                TeamManager.ErrorNameEmpty => T("Name cannot empty"),
-                TeamManager.ErrorNameExist => T("Name used message", team.name),
-                _ => T("Unknown error"),
-            });
+            TeamManager.ErrorNameEmpty => T("Name cannot empty"),
+            TeamManager.ErrorNameExist => T("Name used message", team.name),
+            _ => null,
+        });
+        if (!done || created is null)
             return;
-        }
-        catch (CloudException)
-        {
-            UIUtils.PopMessage(T("Unknown error"));
-            return;
-        }
-        finally
-        {
-            UIManager.Instance.HideSpinner();
-        }
 
         UIUtils.PopMessage(T("Create team success"), () => TeamCreateEvent?.Invoke(created));
     }

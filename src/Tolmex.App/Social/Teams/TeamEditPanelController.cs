@@ -37,32 +37,19 @@ public sealed class TeamEditPanelController : WindowController
     private async Task Save()
     {
         var edited = _editor.GetTeam();
-        UIManager.Instance.ShowSpinner();
-        try
+        var done = await TeamFollowUp.Attempt(async () =>
         {
             team = await TeamManager.Instance.SetTeam(edited);
             Session.Instance.team = team;
-        }
-        catch (TeamRefusalError refusal)
+        }, code => code switch
         {
-            UIUtils.PopMessage(refusal.code switch
-            {
-                TeamManager.ErrorNameEmpty => T("Name cannot empty"),
-                TeamManager.ErrorNameExist => T("Name used message", edited.name),
-                TeamManager.ErrorNoPermission => T("No permission"),
-                _ => T("Unknown error"),
-            });
+            TeamManager.ErrorNameEmpty => T("Name cannot empty"),
+            TeamManager.ErrorNameExist => T("Name used message", edited.name),
+            TeamManager.ErrorNoPermission => T("No permission"),
+            _ => null,
+        });
+        if (!done)
             return;
-        }
-        catch (CloudException)
-        {
-            UIUtils.PopMessage(T("Unknown error"));
-            return;
-        }
-        finally
-        {
-            UIManager.Instance.HideSpinner();
-        }
 
         TeamCloseEvent?.Invoke(team);
     }

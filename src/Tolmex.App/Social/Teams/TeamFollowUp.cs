@@ -1,8 +1,36 @@
 namespace Tolmex.App.Social.Teams;
 
-/// <summary>What follows a team call that changed the player's team on the server.</summary>
+/// <summary>How the team windows make a call that changes a team, and what follows it.</summary>
 internal static class TeamFollowUp
 {
+    /// <summary>
+    /// Runs the call under the spinner. A refusal is explained by its code, where the caller knows it; anything else
+    /// reads "Unknown error". Answers whether the call went through.
+    /// </summary>
+    public static async Task<bool> Attempt(Func<Task> call, Func<int, string?> explain)
+    {
+        UIManager.Instance.ShowSpinner();
+        try
+        {
+            await call();
+            return true;
+        }
+        catch (TeamRefusalError refusal)
+        {
+            UIUtils.PopMessage(explain(refusal.code) ?? T("Unknown error"));
+        }
+        catch (CloudException)
+        {
+            UIUtils.PopMessage(T("Unknown error"));
+        }
+        finally
+        {
+            UIManager.Instance.HideSpinner();
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// Reads the player again. When that fails the server has acted all the same, so the held player takes the team
     /// that the call answered.

@@ -128,35 +128,22 @@ public sealed class TeamInfoPanelController : Node
 
     private async Task Join()
     {
-        UIManager.Instance.ShowSpinner();
-        Team joined;
-        try
+        Team? joined = null;
+        var done = await TeamFollowUp.Attempt(async () =>
         {
             joined = await TeamManager.Instance.JoinTeam(team.teamID);
             await Delay(1);
             var isMember = joined.members.ContainsKey(Me.playerID);
             await TeamFollowUp.ReloadPlayer(isMember ? joined.teamID : Me.teamID);
             ChatManager.Instance.SetUpTeamChats();
-        }
-        catch (TeamRefusalError refusal)
+        }, code => code switch
         {
-            UIUtils.PopMessage(refusal.code switch
-            {
-                TeamManager.ErrorPlayerAlreadyInTeam => T("Already in team"),
-                TeamManager.ErrorTeamFull => T("Team is full", team.name),
-                _ => T("Unknown error"),
-            });
+            TeamManager.ErrorPlayerAlreadyInTeam => T("Already in team"),
+            TeamManager.ErrorTeamFull => T("Team is full", team.name),
+            _ => null,
+        });
+        if (!done || joined is null)
             return;
-        }
-        catch (CloudException)
-        {
-            UIUtils.PopMessage(T("Unknown error"));
-            return;
-        }
-        finally
-        {
-            UIManager.Instance.HideSpinner();
-        }
 
         // The team may have become invite-only since it was shown: the player's own record tells which it was.
         if (Me.teamID != joined.teamID)

@@ -8,6 +8,8 @@ public sealed class MenuTitleController : Row
     public MenuTitleController(string text = "", TextStyle? style = null)
     {
         Gap = 28;
+        // Centred however wide the row is made.
+        Justify = 0.5f;
         Children.Add([Rule(), _text = new(text, style ?? Theme.Type.Subtitle), Rule()]);
     }
 

@@ -32,7 +32,20 @@ public sealed partial class Player
 
     public bool IsVip(DateTimeOffset now) => GetVipExpiredAtTime() > now;
 
-    public bool HasSignInBonus(DateTimeOffset now) => HasElapsed(GetLastSignBonusTime(), SignInBonusTimeout, now);
+    /// <summary>Whether a sign-in gift can be claimed: the next day's, or a member's repeat of today's.</summary>
+    public bool HasSignInBonus(Configuration configuration, DateTimeOffset now) =>
+        IsSignInBonusDue(now) || HasRepeatSignInBonus(configuration, now);
+
+    /// <summary>Whether a day has passed since the first claim of the series' current day, so the next day is due.</summary>
+    public bool IsSignInBonusDue(DateTimeOffset now) => HasElapsed(GetLastSignBonusTime(), SignInBonusTimeout, now);
+
+    /// <summary>
+    /// Whether a member may claim the current day's gift once more. The time and index stay those of the day's first
+    /// claim, so the streak runs on whether the member claims once a day or more.
+    /// </summary>
+    public bool HasRepeatSignInBonus(Configuration configuration, DateTimeOffset now) =>
+        IsVip(now) && !IsSignInBonusDue(now) && rewardInfo.lastSignInBonusTime != 0
+        && vipInfo.signInBonusCount is > 0 && vipInfo.signInBonusCount < configuration.vipSignInBonusTime;
 
     public bool HasClaimedTodaySignInBonus(DateTimeOffset now) => GetLastSignBonusTime().IsTheSameDay(now);
 
@@ -55,8 +68,17 @@ public sealed partial class Player
     public bool HasRelief(Configuration configuration, DateTimeOffset now) =>
         IsVip(now) || HasElapsed(GetLastReliefTime(), configuration.reliefTimeout, now);
 
+    /// <summary>Whether a free lucky draw is due: a new cool-down, or a member's further draw within the current one.</summary>
     public bool HasFreeMiniGame(Configuration configuration, DateTimeOffset now) =>
+        IsNewMiniGameCoolDown(configuration, now) || HasRepeatMiniGame(configuration, now);
+
+    /// <summary>Whether the cool-down that began with the last free draw counted in the time is over.</summary>
+    public bool IsNewMiniGameCoolDown(Configuration configuration, DateTimeOffset now) =>
         HasElapsed(GetLastMiniGameTime(), configuration.miniGameTimeout, now);
+
+    private bool HasRepeatMiniGame(Configuration configuration, DateTimeOffset now) =>
+        IsVip(now) && !IsNewMiniGameCoolDown(configuration, now) && rewardInfo.lastMiniGameTime != 0
+        && vipInfo.miniGameCount is > 0 && vipInfo.miniGameCount < configuration.vipMiniGameTime;
 
     public bool HasFreeTreasure(Configuration configuration, DateTimeOffset now) =>
         HasElapsed(GetLastTreasureTime(), configuration.treasureTimeout, now);

@@ -1,4 +1,4 @@
-using Tolmex.App.Games.TW;
+using Tolmex.App.Games.Table;
 using Tolmex.App.Tests.UiKit;
 using static Tolmex.App.Games.Table.HandRulesPages;
 

@@ -42,6 +42,20 @@ public sealed class BankerTableTests : IDisposable
             RunRobot<ChinesePokerGame, ChinesePokerPlayerSession>(gameType, PokerMaster.MakeCards);
     }
 
+    [Fact]
+    public void A_user_whose_seat_the_local_dealer_takes_for_a_missed_bet_is_told_why()
+    {
+        var table = new ArrangingTable<PaiGowGame, PaiGowPlayerSession>(_world, Settings.GameType.PAI_GOW);
+        var app = table.Enter(localDealer: true);
+        ArrangingTable<PaiGowGame, PaiGowPlayerSession>.WaitForState(app, State.CLIENT_BET);
+        var message = app.Do(() => Shorthands.T("Missed bet message"));
+        Assert.False(app.Sees(message));
+
+        app.WaitUntil(() => !ArrangingTable<PaiGowGame, PaiGowPlayerSession>.Manager(app).UserIsOnTable(), 30);
+        app.WaitFor(message, 5);
+        Assert.True(app.Sees("Sit"));
+    }
+
     private void Play<TGame, TSeat>(Settings.GameType gameType, bool localDealer, Func<List<int>, List<int>> comparingOrder)
         where TGame : TableGame<TSeat>
         where TSeat : ArrangingPlayerSession, new()

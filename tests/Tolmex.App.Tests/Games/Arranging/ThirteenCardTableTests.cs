@@ -81,7 +81,7 @@ public sealed class ThirteenCardTableTests : IDisposable
         var hasPanel = false;
         bool Reaches(State state)
         {
-            hasPanel |= app.Shown.Any(node => node is App.Games.TW.ArrangementPanel);
+            hasPanel |= app.Shown.Any(node => node is App.Games.Table.ArrangementPanel);
             return Table.Manager(app).game?.state == state;
         }
 

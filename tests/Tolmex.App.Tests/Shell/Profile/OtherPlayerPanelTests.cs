@@ -12,7 +12,7 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         { new() { isOnline = true, gameTypeID = "bc", gameID = "g1" }, "Playing Baccarat", true },
         { new() { isOnline = true, gameTypeID = "", gameID = "" }, "Playing Lobby", false },
         { new() { lastOnline = Utils.GetEpoch(Start.AddHours(-30)) }, "Last online 1 days ago", false },
-        { new() { lastOnline = Utils.GetEpoch(Start.AddSeconds(-59)) }, "Last online  ago", false },
+        { new() { lastOnline = Utils.GetEpoch(Start.AddSeconds(-59)) }, "Last online just now", false },
         { new(), "Offline", false },
     };
 
@@ -54,7 +54,7 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         }
 
         Open(other, Mode.MAIN);
-        Assert.True(App.Sees("Last online  ago") && App.Sees(other.name));
+        Assert.True(App.Sees("Last online just now") && App.Sees(other.name));
     }
 
     [Fact]

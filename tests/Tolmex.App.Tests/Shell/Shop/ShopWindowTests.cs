@@ -191,6 +191,17 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal((PurchaseManager.PurchaseItem.DAILY_TIER_2, false), (offer.purchaseItem, offer.Offer.Visible));
     }
 
+    [Fact]
+    public void The_lobby_makes_no_offer_while_none_of_its_packs_is_for_sale()
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.OpenLobby(offerMade: false);
+        app.Wait(1);
+        Assert.False(app.Sees(Text(app, "Special Offer")));
+        Assert.DoesNotContain("m_setLastAskInfo", app.Network.Calls);
+    }
+
     private static Node Row(AppDriver app, PurchasePanelController shop, int index) =>
         app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects[index].PriceButton);
 

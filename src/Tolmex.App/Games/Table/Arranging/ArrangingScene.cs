@@ -1,8 +1,7 @@
 using System.Numerics;
-using Tolmex.App.Games.Table;
 using Tolmex.Rules.Evaluation;
 
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>
 /// A table at which every seat arranges its own hand under a time limit and the arrangements are then compared: the

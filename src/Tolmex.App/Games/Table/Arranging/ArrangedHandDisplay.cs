@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tolmex.Rules.Evaluation;
 
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>
 /// One seat's arranged hand on the cloth: face down and shuffled about while its player arranges, then opened row by

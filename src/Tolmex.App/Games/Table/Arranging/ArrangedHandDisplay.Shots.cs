@@ -1,4 +1,4 @@
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 // Shots: the shooter's gun fires once at each of the target's rows, and the target's rows take a hole each.
 public sealed partial class ArrangedHandDisplay

@@ -1,4 +1,4 @@
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>The pieces of the previous deal, best first: card faces at the card tables, tiles at Pai Gow.</summary>
 public sealed class PreviousCardsPanel : WindowController

@@ -1,4 +1,4 @@
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>The small label beside a row: what the row makes, or the points that it scored.</summary>
 public sealed class RowBadge : Label

@@ -1,6 +1,5 @@
-using Tolmex.App.Games.Table;
 
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>
 /// A table of arranged hands at which the seats take turns as banker and each player bets against the banker's hand:

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>
 /// Where the user arranges the own hand before the time runs out: a tap on one piece and a tap on another swap them.

@@ -1,4 +1,4 @@
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 // The panel's own windows: the rules, who sits where and the previous deal. Confirming closes them at once.
 public sealed partial class ArrangementPanel

@@ -1,4 +1,4 @@
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.PaiGow;
 
 /// <summary>The names of the Pai Gow combinations, by combination number: 0 the best, 22 to 31 nine points to none.</summary>
 public static class PaiGowNames

@@ -1,8 +1,8 @@
-using Tolmex.App.Games.Table;
+using Tolmex.App.Games.PaiGow;
 using Tolmex.Rules.Evaluation;
 using Tiles = Tolmex.Rules.Evaluation.PaiGow;
 
-namespace Tolmex.App.Games.TW;
+namespace Tolmex.App.Games.Table;
 
 /// <summary>
 /// What a hand that is arranged into rows is made of: thirteen cards in a head, a middle and a tail, or four tiles in a

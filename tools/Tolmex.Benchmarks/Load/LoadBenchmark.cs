@@ -1,0 +1,194 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Tolmex.Rules;
+
+namespace Tolmex.Benchmarks.Load;
+
+/// <summary>
+/// Many guests connected to one real server, each playing at a table of one of the six games, at 500, 2,000 and 5,000 of
+/// them; then as many player reads as the server answers in a burst. The server is a child process on loopback with its
+/// per-connection rate limit lifted, since all players come from one address here.
+/// </summary>
+internal sealed class LoadBenchmark : Benchmark
+{
+    private const double LatencyTarget = 50;
+    private const double MemoryTarget = 1536;
+    private const double ReadTarget = 5000;
+    private const int ConnectingAtOnce = 64;
+
+    private readonly Option<string> _players;
+    private readonly Option<int> _seconds;
+    private readonly Option<int> _settle;
+    private readonly Option<int> _burstSeconds;
+    private readonly Option<int> _burstCallers;
+    private readonly Option<int> _readEvery;
+    private readonly Option<int> _port;
+    private readonly Option<int> _seed;
+
+    public LoadBenchmark() : base("load", "Players at tables of all six games on one real server: latency, throughput and memory.")
+    {
+        _players = AddOption("--players", "500,2000,5000", "The numbers of players to measure at, rising, separated by commas.");
+        _seconds = AddOption("--seconds", 30, "How long to measure at each number of players.");
+        _settle = AddOption("--settle", 10, "Seconds of play before measuring, once all players have joined.");
+        _burstSeconds = AddOption("--burst-seconds", 10, "How long the burst of player reads lasts.");
+        _burstCallers = AddOption("--burst-callers", 500, "Connections that read the player one call after another in the burst.");
+        _readEvery = AddOption("--read-every", 15, "Seconds between a player's reads of its own record while playing.");
+        _port = AddOption("--port", 5790, "The loopback port of the server.");
+        _seed = AddOption("--seed", 1, "Seeds the choice of game and each player's thinking time.");
+    }
+
+    protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
+    {
+        var steps = arguments.GetValue(_players)!.Split(',').Select(int.Parse).ToList();
+        var seed = arguments.GetValue(_seed);
+        ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount * 4);
+
+        var folder = Directory.CreateTempSubdirectory("tolmex-load-");
+        var tally = new Tally();
+        var players = new List<(WireClient Client, TablePlayer Player)>();
+        using var playing = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        var loops = new List<Task>();
+        try
+        {
+            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), ["--requests-per-second", "0"]);
+            var url = await server.Url;
+            Console.WriteLine($"Server at {url}, rate limit lifted (requests-per-second 0).");
+            foreach (var count in steps)
+            {
+                var joining = Stopwatch.GetTimestamp();
+                var joined = await JoinAsync(url, tally, players, count, seed, stop);
+                loops.AddRange(joined.Select(entry =>
+                    Task.Run(() => entry.Player.PlayAsync(TimeSpan.FromSeconds(arguments.GetValue(_readEvery)), playing.Token))));
+                Console.WriteLine($"{players.Count} players joined, the last {joined.Count} in {Stopwatch.GetElapsedTime(joining).TotalSeconds:0.0} s.");
+                report.Check(players.Count == count, $"Only {players.Count} of {count} players could sign in and join a table.");
+
+                await Task.Delay(TimeSpan.FromSeconds(arguments.GetValue(_settle)), stop);
+                await MeasureAsync(server, tally, players, count, TimeSpan.FromSeconds(arguments.GetValue(_seconds)), report, stop);
+            }
+
+            await BurstAsync(server, tally, players, arguments.GetValue(_burstCallers), TimeSpan.FromSeconds(arguments.GetValue(_burstSeconds)), report, stop);
+            await playing.CancelAsync();
+            await Task.WhenAll(loops);
+
+            var moves = players.GroupBy(entry => entry.Player.Code).ToDictionary(game => game.Key, game => game.Sum(entry => entry.Player.Moves));
+            Console.WriteLine("Moves made: " + string.Join(", ", GameCodes.All.Select(code => $"{code} {moves.GetValueOrDefault(code)}")));
+            foreach (var code in GameCodes.All)
+                report.Check(moves.GetValueOrDefault(code) > 0, $"Nobody made a move at a table of {code}.");
+            PrintCounts("Refusals (a move that came late, for instance)", tally.Refusals);
+            PrintCounts("Failures", tally.Faults);
+            report.Check(tally.Faults.Count == 0, $"{tally.Faults.Values.Sum()} calls failed or went unanswered, or listeners were cut off.");
+            report.Check(!server.HasExited, "The server stopped under load.");
+            foreach (var error in server.Errors.Take(10))
+                Console.WriteLine($"Server: {error}");
+            report.Check(server.Errors.Count == 0, $"The server reported {server.Errors.Count} errors.");
+        }
+        finally
+        {
+            await playing.CancelAsync();
+            await Task.WhenAll(players.Select(entry => entry.Client.DisposeAsync().AsTask()));
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<List<(WireClient Client, TablePlayer Player)>> JoinAsync(
+        Uri url, Tally tally, List<(WireClient, TablePlayer)> players, int count, int seed, CancellationToken stop)
+    {
+        using var gate = new SemaphoreSlim(ConnectingAtOnce);
+        var first = players.Count;
+        var joining = Enumerable.Range(first, Math.Max(0, count - first)).Select(async number =>
+        {
+            await gate.WaitAsync(stop);
+            try
+            {
+                var random = new Random(HashCode.Combine(seed, number));
+                var client = await WireClient.SignInAsync(url, tally, stop);
+                var player = new TablePlayer(client, GameCodes.All[number % GameCodes.All.Count], random);
+                await player.JoinAsync();
+                return ((WireClient, TablePlayer)?)(client, player);
+            }
+            catch (Exception error) when (error is InvalidOperationException or HttpRequestException or IOException)
+            {
+                tally.Failed($"joining: {error.Message}");
+                return null;
+            }
+            finally
+            {
+                gate.Release();
+            }
+        });
+        var joined = (await Task.WhenAll(joining)).OfType<(WireClient, TablePlayer)>().ToList();
+        players.AddRange(joined);
+        return joined;
+    }
+
+    private static async Task MeasureAsync(
+        ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int count, TimeSpan length, Report report, CancellationToken stop)
+    {
+        var (cpu, clientCpu) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
+        tally.Open();
+        await Task.Delay(length, stop);
+        var (byTarget, open) = tally.Close();
+        var serverCores = (server.ProcessorTime - cpu) / open;
+        var clientCores = (Process.GetCurrentProcess().TotalProcessorTime - clientCpu) / open;
+        var seated = players.Count(entry => entry.Player.HasPlace);
+
+        var all = new Samples();
+        foreach (var samples in byTarget.Values)
+            all.Add(samples);
+        Console.WriteLine($"At {count} players, slowest functions by their 99th percentile:");
+        foreach (var (target, samples) in byTarget.OrderByDescending(entry => entry.Value.Percentile(99)).Take(5))
+            Console.WriteLine($"  {target,-24} {samples.Count,8} calls  p99 {samples.Percentile(99).TotalMilliseconds,7:0.0} ms");
+
+        var name = $"{count:#,0} players,";
+        report.Check(all.Count > 0, $"No call was answered at {count} players.");
+        if (all.Count == 0)
+            return;
+        report.Figure($"{name} calls answered a second", all.Count / open.TotalSeconds, "/s");
+        report.Figure($"{name} latency p50", all.Median.TotalMilliseconds, "ms");
+        report.Figure($"{name} latency p99", all.Percentile(99).TotalMilliseconds, "ms", atMost: LatencyTarget);
+        report.Figure($"{name} latency max", all.Percentile(100).TotalMilliseconds, "ms");
+        report.Figure($"{name} server memory (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
+        report.Figure($"{name} server processor", serverCores, "cores");
+        report.Figure($"{name} load clients' processor", clientCores, "cores");
+        report.Figure($"{name} with a seat or queued", 100.0 * seated / count, "%", atLeast: 90);
+        report.Figure($"{name} machine's load average", LoadAverage(), "procs");
+    }
+
+    private static async Task BurstAsync(
+        ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int callers, TimeSpan length, Report report, CancellationToken stop)
+    {
+        using var ending = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        var cpu = server.ProcessorTime;
+        tally.Open();
+        var reading = players.Take(callers).Select(entry => Task.Run(async () =>
+        {
+            while (!ending.IsCancellationRequested && !entry.Client.IsClosed)
+                await entry.Client.CallAsync("m_getPlayer");
+        }));
+        ending.CancelAfter(length);
+        await Task.WhenAll(reading);
+        var (byTarget, open) = tally.Close();
+        var serverCores = (server.ProcessorTime - cpu) / open;
+        var reads = byTarget.GetValueOrDefault("m_getPlayer") ?? new Samples();
+        report.Check(reads.Count > 0, "No player read was answered in the burst.");
+        if (reads.Count == 0)
+            return;
+        var name = $"m_getPlayer burst, {Math.Min(callers, players.Count)} callers, {players.Count:#,0} playing,";
+        report.Figure($"{name} calls a second", reads.Count / open.TotalSeconds, "/s", atLeast: ReadTarget);
+        report.Figure($"{name} latency p99", reads.Percentile(99).TotalMilliseconds, "ms");
+        report.Figure($"{name} server processor", serverCores, "cores");
+        report.Figure("Server memory at the end (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
+    }
+
+    // Others' work on the same machine slows the server down; this tells how busy the machine was.
+    private static double LoadAverage() => File.Exists("/proc/loadavg")
+        ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
+        : double.NaN;
+
+    private static void PrintCounts(string title, IReadOnlyDictionary<string, int> counts)
+    {
+        Console.WriteLine($"{title}: {(counts.Count == 0 ? "none" : "")}");
+        foreach (var (key, count) in counts.OrderByDescending(entry => entry.Value).Take(12))
+            Console.WriteLine($"  {count,8}  {key}");
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Tolmex.Platform;
+using Tolmex.Platform.Protocol;
+
+namespace Tolmex.Benchmarks.Remote;
+
+/// <summary>
+/// One web socket to the server, speaking its frames as they are, with nothing of the game's client between: what is sent
+/// is exactly what the caller wrote. Every frame that arrives is also handed to <see cref="Received"/>.
+/// </summary>
+internal sealed class WireClient : IAsyncDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly HubConnection _hub;
+    private readonly ConcurrentDictionary<long, TaskCompletionSource<ServerFrame>> _pending = new();
+    private long _lastID;
+
+    private WireClient(Uri server)
+    {
+        _hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+            .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
+            .Build();
+        _hub.ServerTimeout = TimeSpan.FromMinutes(2);
+        _hub.On<ServerFrame>(Wire.ReceiveMethod, Arrive);
+        _hub.Closed += _ =>
+        {
+            foreach (var id in _pending.Keys)
+            {
+                if (_pending.TryRemove(id, out var waiting))
+                    waiting.TrySetException(new BackendException(BackendError.Disconnected));
+            }
+            return Task.CompletedTask;
+        };
+    }
+
+    public event Action<ServerFrame>? Received;
+
+    public bool IsConnected => _hub.State == HubConnectionState.Connected;
+
+    public static async Task<WireClient> ConnectAsync(Uri server, CancellationToken stop)
+    {
+        var client = new WireClient(server);
+        await client._hub.StartAsync(stop);
+        return client;
+    }
+
+    public long NextID() => Interlocked.Increment(ref _lastID);
+
+    /// <summary>Sends a frame and waits for the frame that answers it.</summary>
+    /// <exception cref="BackendException">The connection was lost before the answer came, or it did not come in time.</exception>
+    public async Task<ServerFrame> RequestAsync(Operation operation, string target = "", string body = "")
+    {
+        var id = NextID();
+        var answer = new TaskCompletionSource<ServerFrame>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _pending[id] = answer;
+        try
+        {
+            await _hub.SendAsync(Wire.SendMethod, new ClientFrame(id, operation, target, body));
+            return await answer.Task.WaitAsync(Patience);
+        }
+        catch (Exception error) when (error is not BackendException)
+        {
+            throw new BackendException(error is TimeoutException ? BackendError.TimedOut : BackendError.Disconnected);
+        }
+        finally
+        {
+            _pending.TryRemove(id, out _);
+        }
+    }
+
+    /// <summary>A call whose answer must be a success; answers its "data". A text request is sent as it stands.</summary>
+    public async Task<JsonElement> CallAsync(string function, object? request = null)
+    {
+        var body = request switch { null => "", string text => text, _ => Wire.Write(request) };
+        var frame = await RequestAsync(Operation.Call, function, body);
+        if (frame.Error is { } error)
+            throw new BackendException(error);
+        using var envelope = JsonDocument.Parse(frame.Body ?? "{}");
+        if (!envelope.RootElement.GetProperty("success").GetBoolean())
+            throw new InvalidOperationException($"{function} was refused: {frame.Body}");
+        return envelope.RootElement.TryGetProperty("data", out var data) ? data.Clone() : default;
+    }
+
+    /// <summary>Sends a frame that gets no answer of its own, or whose answer nobody waits for.</summary>
+    public Task SendAsync(ClientFrame frame) => _hub.SendAsync(Wire.SendMethod, frame);
+
+    public async ValueTask DisposeAsync() => await _hub.DisposeAsync();
+
+    private void Arrive(ServerFrame frame)
+    {
+        try
+        {
+            Received?.Invoke(frame);
+        }
+        catch (Exception error)
+        {
+            // The frame still answers its request; a watcher that cannot read it says so in its own report.
+            Console.Error.WriteLine($"A frame's watcher failed: {error.Message}");
+        }
+        finally
+        {
+            if (_pending.TryRemove(frame.ID, out var waiting))
+                waiting.TrySetResult(frame);
+        }
+    }
+}
