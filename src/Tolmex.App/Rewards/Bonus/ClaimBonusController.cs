@@ -68,7 +68,8 @@ public sealed class ClaimBonusController : Node
     /// <summary>Only a claim that is due goes through; the countdown of the next day does nothing.</summary>
     public void OnButton()
     {
-        if (Me.HasSignInBonus(Config, Now))
+        var due = SignInBonusPanelController.GetBonusStateByIndex(Me, Config, index, Now) == SignInBonusPanelController.BonusState.CLAIM;
+        if (Me.HasSignInBonus(Config, Now) && due)
             ClaimEvent?.Invoke(index);
     }
 }
