@@ -85,6 +85,24 @@ public sealed class BossWindowTests : IDisposable
         Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
     }
 
+    [Fact]
+    public void A_read_that_fails_at_midnight_is_asked_again_until_the_new_days_boss_shows()
+    {
+        var app = InTeam();
+        var window = Open(app);
+        app.Wait(1);
+        var failures = 1;
+        app.Network.Fails = name => name == "m_getBoss" && failures-- > 0;
+
+        _world.Clock.Advance(StageDriver.StartTime.UtcDateTime.Date.AddDays(1) - _world.Clock.GetUtcNow().UtcDateTime);
+        app.Wait(3);
+
+        var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
+        var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
+        Assert.Equal(today, app.Do(() => info.CurrentBossObject.boss!.dateID));
+        Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
+    }
+
     private AppDriver InTeam()
     {
         var app = new AppDriver(_world);

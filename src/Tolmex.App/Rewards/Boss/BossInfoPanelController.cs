@@ -96,6 +96,9 @@ public sealed class BossInfoPanelController : Node
         StaleEvent?.Invoke();
     }
 
+    /// <summary>Forgets what was last asked about, so that a read that failed is made again.</summary>
+    public void AskAgain() => _shown = default;
+
     private static (string Today, string? DateID, Boss.State? State) Shown() =>
         (Utils.GetDateStringWithOffset(0, Now), BossSessions.Current?.dateID, BossSessions.Current?.GetState(Now));
 
