@@ -103,6 +103,26 @@ public sealed class BossWindowTests : IDisposable
         Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
     }
 
+    [Theory]
+    [InlineData("\"gifts\":null,\"results\":null")]
+    [InlineData("\"gifts\":{\"g0\":null},\"results\":{}")]
+    public void A_boss_read_with_no_gifts_or_results_shows_empty_tabs(string members)
+    {
+        var app = InTeam();
+        var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
+        var boss = $$"""{"teamID":"{{app.Me.teamID}}","dateID":"{{today}}","aliveAt":0,"expiredAt":{{long.MaxValue}},"noOfCoins":0,{{members}}}""";
+        app.Network.Replaces = name => name == "m_getBoss" ? $$"""{"success":true,"data":{{boss}}}""" : null;
+
+        var window = Open(app);
+        app.Wait(1);
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+        Assert.Equal(0, app.Do(() => ((BossResultPanelController)window.ShownPage!).ShownRows));
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
+        var rewards = app.Do(() => (BossRewardPanelController)window.ShownPage!);
+        Assert.Equal(today, rewards.boss?.dateID);
+        Assert.DoesNotContain(app.Do(() => rewards.GiftObjects), gift => gift.Visible);
+    }
+
     private AppDriver InTeam()
     {
         var app = new AppDriver(_world);
