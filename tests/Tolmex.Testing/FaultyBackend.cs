@@ -15,8 +15,8 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
     /// <summary>Whether a call of this function fails without reaching the backend.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
-    /// <summary>The answer that comes back from this function in place of the backend's, unless null.</summary>
-    public Func<string, string?> Replaces { get; set; } = _ => null;
+    /// <summary>Turns the backend's answer to this function into the one that comes back; none leaves answers alone.</summary>
+    public Func<string, string, string>? Rewrites { get; set; }
 
     /// <summary>How many seconds the answer of this function takes to come back.</summary>
     public Func<string, double> Delay { get; set; } = _ => 0;
@@ -41,9 +41,13 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
         Calls.Add(name);
         if (Fails(name))
             return Task.FromException<string>(new BackendException(BackendError.Disconnected));
-        if (Replaces(name) is { } replaced)
-            return Task.FromResult(replaced);
         var (answer, seconds) = (inner.Functions.CallAsync(name, request), Delay(name));
+        if (Rewrites is { } rewrite)
+        {
+            answer = answer.ContinueWith(
+                done => done.IsCompletedSuccessfully ? Task.FromResult(rewrite(name, done.Result)) : done,
+                TaskContinuationOptions.ExecuteSynchronously).Unwrap();
+        }
         return seconds > 0 ? DeliverLate(answer, seconds) : answer;
     }
 

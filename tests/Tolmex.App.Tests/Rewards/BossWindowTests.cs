@@ -111,7 +111,7 @@ public sealed class BossWindowTests : IDisposable
         var app = InTeam();
         var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
         var boss = $$"""{"teamID":"{{app.Me.teamID}}","dateID":"{{today}}","aliveAt":0,"expiredAt":{{long.MaxValue}},"noOfCoins":0,{{members}}}""";
-        app.Network.Replaces = name => name == "m_getBoss" ? $$"""{"success":true,"data":{{boss}}}""" : null;
+        app.Network.Rewrites = (name, real) => name == "m_getBoss" ? $$"""{"success":true,"data":{{boss}}}""" : real;
 
         var window = Open(app);
         app.Wait(1);

@@ -61,7 +61,7 @@ public sealed class RewardServiceTests : IDisposable
         var (current, next) = (new Boss { dateID = "today" }, new Boss { dateID = "tomorrow" });
         app.Do(() => (Session.Instance.currentBoss, Session.Instance.nextBoss) = (current, next));
 
-        app.Network.Replaces = name => name == "m_getBoss" ? answer : null;
+        app.Network.Rewrites = (name, real) => name == "m_getBoss" ? answer : real;
         Action sync = () => app.Await(async () =>
         {
             await BossManager.Instance.SyncBosses();
