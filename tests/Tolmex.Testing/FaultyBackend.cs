@@ -43,11 +43,7 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
             return Task.FromException<string>(new BackendException(BackendError.Disconnected));
         var (answer, seconds) = (inner.Functions.CallAsync(name, request), Delay(name));
         if (Rewrites is { } rewrite)
-        {
-            answer = answer.ContinueWith(
-                done => done.IsCompletedSuccessfully ? Task.FromResult(rewrite(name, done.Result)) : done,
-                TaskContinuationOptions.ExecuteSynchronously).Unwrap();
-        }
+            return DeliverLate(answer, Math.Max(seconds, 0.001), text => rewrite(name, text));
         return seconds > 0 ? DeliverLate(answer, seconds) : answer;
     }
 
@@ -90,12 +86,20 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
 
     private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 
-    private Task<string> DeliverLate(Task<string> answer, double seconds)
+    private Task<string> DeliverLate(Task<string> answer, double seconds, Func<string, string>? rewrite = null)
     {
         // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
         lock (_timers)
-            Later(TimeSpan.FromSeconds(seconds), () => late.SetFromTask(answer));
+        {
+            Later(TimeSpan.FromSeconds(seconds), () =>
+            {
+                if (rewrite is not null && answer.IsCompletedSuccessfully)
+                    late.SetResult(rewrite(answer.Result));
+                else
+                    late.SetFromTask(answer);
+            });
+        }
         return late.Task;
     }
 
