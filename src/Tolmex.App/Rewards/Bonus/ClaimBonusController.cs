@@ -31,6 +31,8 @@ public sealed class ClaimBonusController : Node
 
     public TextButton Button => _button;
 
+    public string Text => _text.Text;
+
     public void SetUp(Gift gift, int index)
     {
         this.index = index;
