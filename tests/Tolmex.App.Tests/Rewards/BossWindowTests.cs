@@ -22,7 +22,7 @@ public sealed class BossWindowTests : IDisposable
         var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
         Assert.True(app.Do(() => info.CurrentBossObject.Visible));
         Assert.Matches("^Ends in: [0-9]+ hours [0-9]+ minutes$", app.Do(() => info.CurrentBossObject.TimeText));
-        Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
+        Assert.Equal("Enter", app.Do(() => info.BottomButton.Label.Text));
         app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
         Assert.False(app.Do(() => ((BossRewardPanelController)window.ShownPage!).BottomButton.Enabled));
     }
@@ -65,7 +65,7 @@ public sealed class BossWindowTests : IDisposable
         var window = Open(app);
         app.Wait(1);
         BossInfoPanelController Info() => app.Do(() => (BossInfoPanelController)window.ShownPage!);
-        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+        Assert.Equal(("Enter", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
 
         var shown = app.Do(() => Session.Instance.currentBoss!);
         var stored = _world.Backend.Store.Read(db => Tolmex.Backend.Rewards.Bosses.Find(db, shown.teamID, shown.dateID))!;
@@ -82,7 +82,7 @@ public sealed class BossWindowTests : IDisposable
         app.Wait(1.5);
         var tomorrow = app.Do(() => Session.Instance.nextBoss!.dateID);
         Assert.Equal(tomorrow, app.Do(() => Info().CurrentBossObject.boss!.dateID));
-        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+        Assert.Equal(("Enter", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class BossWindowTests : IDisposable
         var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
         var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
         Assert.Equal(today, app.Do(() => info.CurrentBossObject.boss!.dateID));
-        Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
+        Assert.Equal("Enter", app.Do(() => info.BottomButton.Label.Text));
     }
 
     [Theory]

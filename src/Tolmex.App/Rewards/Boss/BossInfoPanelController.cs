@@ -122,7 +122,7 @@ public sealed class BossInfoPanelController : Node
         if (BossSessions.Current?.GetState(Now) != Boss.State.Alive)
             return;
         _bottomButton.Visible = true;
-        _bottomButton.SetText(T("Fight"));
+        _bottomButton.SetText(T("Enter"));
         _bottomButton.SetEnabled(true);
         _bottomButton.SetSelected(true);
     }
