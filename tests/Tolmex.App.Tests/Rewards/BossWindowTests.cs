@@ -85,16 +85,31 @@ public sealed class BossWindowTests : IDisposable
         Assert.Equal(("Enter", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
     }
 
-    [Fact]
-    public void A_read_that_fails_at_midnight_is_asked_again_until_the_new_days_boss_shows()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(0, true)]
+    public void The_window_asks_again_after_midnight_until_the_new_days_boss_shows(int failures, bool leavesTheTab)
     {
         var app = InTeam();
         var window = Open(app);
         app.Wait(1);
-        var failures = 1;
+        var (failing, reads) = (failures > 0, app.Network.Calls.Count(call => call == "m_getBoss"));
         app.Network.Fails = name => name == "m_getBoss" && failures-- > 0;
+        if (leavesTheTab && !failing)
+            app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
 
         _world.Clock.Advance(StageDriver.StartTime.UtcDateTime.Date.AddDays(1) - _world.Clock.GetUtcNow().UtcDateTime);
+        if (leavesTheTab)
+        {
+            if (failing)
+            {
+                app.WaitUntil(() => app.Network.Calls.Count(call => call == "m_getBoss") > reads);
+                app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+            }
+            app.Wait(3);
+            app.Do(() => window.ShowTab(BossPanelController.Mode.Info));
+        }
         app.Wait(3);
 
         var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());

@@ -57,6 +57,9 @@ public sealed class BossInfoPanelController : Node
         ShowBosses();
         ShowButton();
         (_shown, _sincePoll) = (Shown(), 0);
+        // A boss of another day was held over a turn of the day, as while another tab was shown: ask at once.
+        if (BossSessions.Current is { } current && current.dateID != _shown.Today)
+            AskAgain();
     }
 
     protected override void Update()
