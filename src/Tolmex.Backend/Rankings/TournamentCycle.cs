@@ -61,12 +61,15 @@ public static class TournamentCycle
             {
                 roundIndex = round,
                 groupIndex = group,
-                gameID = $"{tournament.gameTypeID}{tournament.registerStartTime / TournamentContent.Minute}r{round}g{group}",
+                gameID = $"{GameIDPrefix(tournament.gameTypeID, tournament.registerStartTime)}{round}g{group}",
                 playerIDs = [],
             };
         }
         return game;
     }
+
+    /// <summary>What the ids of all games of one cycle begin with.</summary>
+    public static string GameIDPrefix(string gameTypeID, long cycleStart) => $"{gameTypeID}{cycleStart / TournamentContent.Minute}r";
 
     public static int Join(Tournament tournament, Player player, long now)
     {
@@ -116,14 +119,17 @@ public static class TournamentCycle
         return true;
     }
 
-    /// <summary>Marks the best stack of the last round as the winner, once. Answers it, or none when crowned already.</summary>
+    /// <summary>Marks the best stack of the last round among those who played as the winner, once. Answers it, or none
+    /// when crowned already or when no finalist has played a hand.</summary>
     /// <param name="listed">The best result shown in any standings list of the last round, which the champion's must top.</param>
     public static List<PlayerResult> Crown(Tournament tournament, long listed = 0)
     {
         if (tournament.playerResults.Values.Any(entry => entry.isWinner))
             return [];
 
-        var finalists = GamesOf(tournament, tournament.roundIndex).SelectMany(game => SeatedResults(tournament, game)).ToList();
+        // Untouched starting stacks tie, and the tie would go to the first registrant, who need never have sat down.
+        var finalists = GamesOf(tournament, tournament.roundIndex).SelectMany(game => SeatedResults(tournament, game))
+            .Where(entry => entry.hasPlayed).ToList();
         if (finalists.Count == 0)
             return [];
         // One champion: a tie goes to whoever registered first, as the standings sort.

@@ -32,5 +32,10 @@ public sealed class TournamentResults(GameBackend backend) : Feature(backend)
         }
     }
 
+    /// <summary>Drops the standings of a game's earlier cycles, whose games the tournament record no longer names.</summary>
+    public static void Prune(Transaction tx, string gameTypeID, string keptPrefix) => tx.Execute(
+        "DELETE FROM tournament_results WHERE game = @gameTypeID AND substr(game_id, 1, length(@keptPrefix)) <> @keptPrefix",
+        new { gameTypeID, keptPrefix });
+
     private sealed record Request(string gameTypeID, string gameID);
 }

@@ -85,6 +85,7 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         {
             if (tournament is not null)
                 Finish(tx, tournament);
+            TournamentResults.Prune(tx, gameTypeID, TournamentCycle.GameIDPrefix(gameTypeID, cycleStart));
             foreach (var gameID in _ended.Keys.Where(gameID => gameID.StartsWith(gameTypeID, StringComparison.Ordinal)))
                 _ended.TryRemove(gameID, out _);
             tournament = TournamentCycle.Create(gameTypeID, cycleStart, Content, Backend.Get<TableHall>().Content.TournamentScheme);
@@ -200,15 +201,16 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
         var tournament = Load(tx, gameTypeID);
         if (tournament is not null && TournamentCycle.IsCrowned(tournament))
             return;
-        TournamentResults.Save(tx, gameTypeID, gameID, stacks);
+        // A late hand of an earlier round, after the next draw, must not rewrite the standings that decided it.
         if (tournament is null || !TournamentCycle.GamesOf(tournament, tournament.roundIndex).Any(game => game.gameID == gameID))
             return;
+        TournamentResults.Save(tx, gameTypeID, gameID, stacks);
         // A stand-in robot may be an entrant of another game, whose stack this is not.
         var seated = TournamentCycle.GamesOf(tournament, tournament.roundIndex).First(game => game.gameID == gameID).playerIDs!.Values;
         foreach (var stack in stacks.Where(stack => seated.Contains(stack.player.playerID)))
         {
             if (tournament.playerResults.GetValueOrDefault(stack.player.playerID) is { } entry)
-                (entry.result, entry.hasPlayed) = (stack.result, true);
+                (entry.result, entry.hasPlayed) = (stack.result, entry.hasPlayed || stack.hasPlayed);
         }
         Save(tx, tournament);
     }

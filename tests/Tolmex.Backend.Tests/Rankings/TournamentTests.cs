@@ -1,5 +1,6 @@
 using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Tables;
+using Tolmex.Rules;
 
 namespace Tolmex.Backend.Tests.Rankings;
 
@@ -125,6 +126,87 @@ public sealed class TournamentTests : BackendTest
         Assert.Equal(crowned[0].result, Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.GetPlayerResults()[0].result);
 
         static (string, long, bool) Row(PlayerResult entry) => (entry.player.playerID, entry.result, entry.isWinner);
+    }
+
+    [Fact]
+    public async Task A_tournament_that_the_backend_slept_through_crowns_nobody()
+    {
+        var ann = await Guest();
+        await Settle();
+        const string code = "pg";
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = code });
+
+        await Restart(TimeSpan.FromMinutes(56));
+
+        var next = Backend.Store.Read(db => Tournaments.Load(db, code))!;
+        Assert.Equal(Tournament.State.PREPARE, next.GetState(Clock.GetUtcNow()));
+        Assert.Empty(next.playerResults);
+        Assert.Equal(0, Backend.Store.Read(db => db.First<int>("SELECT count(*) FROM cups WHERE city = 15")));
+        Assert.Empty(await (await Guest()).Ok<List<RankingResult>>("m_getRanking", new { rankingID = code + "_c" }));
+    }
+
+    [Fact]
+    public async Task A_hand_of_an_earlier_round_that_settles_after_the_draw_changes_no_standings_and_old_cycles_are_dropped()
+    {
+        var ann = await Guest();
+        await Settle();
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "pg" });
+        await Advance(TimeSpan.FromMinutes(37), Step);
+        var tournament = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        Assert.Equal(1, tournament.roundIndex);
+        var first = tournament.GetSchedules().First();
+        var drawn = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", first.gameID });
+
+        List<PlayerResult> late = [.. drawn.Select((entry, index) => new PlayerResult(entry.player, index * 1_000_000L) { hasPlayed = true })];
+        await Backend.Store.WriteAsync(tx => Backend.Get<Tournaments>().KeeperOf("pg").OnRoundSettled(tx, first.gameID, late));
+
+        var later = await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", first.gameID });
+        Assert.Equal(drawn.Select(Row), later.Select(Row));
+        Assert.Equal(tournament.GetPlayerResults().Select(Row), Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.GetPlayerResults().Select(Row));
+
+        // Once the next cycle is announced, the finished one's standings go; the next one's first games keep theirs.
+        await Advance(TimeSpan.FromMinutes(60), Step);
+        Assert.Empty(await ann.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", first.gameID }));
+        var now = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        var kept = Backend.Store.Read(db => db.Query<string>("SELECT DISTINCT game_id FROM tournament_results WHERE game = 'pg'").ToList());
+        Assert.NotEmpty(kept);
+        Assert.All(kept, gameID => Assert.StartsWith($"pg{now.registerStartTime / TournamentContent.Minute}r", gameID));
+        Assert.NotEmpty(Backend.Store.Read(db => db.Query<string>("SELECT game_id FROM tournament_results WHERE game = 'cp'").ToList()));
+
+        static (string, long, bool) Row(PlayerResult entry) => (entry.player.playerID, entry.result, entry.isWinner);
+    }
+
+    [Fact]
+    public async Task The_champion_is_crowned_once_the_final_table_has_finished_its_last_hand()
+    {
+        var ann = await Guest();
+        await Settle();
+        await ann.Ok<JoinAnswer>("m_joinTournament", new { gameTypeID = "pg" });
+        await Advance(TimeSpan.FromMinutes(35), Step);
+
+        // The final is drawn now, a minute early, so that its table can be opened with a slot that runs three minutes long.
+        await Backend.Store.WriteAsync(tx =>
+        {
+            var tournament = Tournaments.Load(tx, "pg")!;
+            Assert.True(TournamentCycle.Advance(tournament));
+            tx.Execute("UPDATE tournaments SET record = @record WHERE game = 'pg'", new { record = Json.Serialize(tournament) });
+        });
+        var competeEnd = Utils.GetDateTime(Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.competeEndTime);
+        var final = OpenLate("pg", 1, competeEnd.AddMinutes(3));
+
+        await Advance(competeEnd.AddMinutes(2.5) - Clock.GetUtcNow(), Step);
+        Assert.DoesNotContain(Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.playerResults.Values, entry => entry.isWinner);
+
+        // The crowning follows the table's last hand, before the latest moment that it would wait for.
+        while (!Backend.Store.Read(db => TournamentCycle.IsCrowned(Tournaments.Load(db, "pg")!)))
+        {
+            Assert.True(Clock.GetUtcNow() < competeEnd.AddMinutes(4), "Nobody was crowned.");
+            await Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.True(Clock.GetUtcNow() >= competeEnd.AddMinutes(3));
+        var ended = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        var champion = Assert.Single(ended.playerResults.Values, entry => entry.isWinner);
+        Assert.Contains(champion.player.playerID, final.playerIDs!.Values);
     }
 
     /// <summary>Opens a round's first game as the tournament would, but with a slot that ends later.</summary>
