@@ -70,6 +70,21 @@ public sealed class TournamentTableTests : TableTest, ITournamentKeeper
         Assert.True(elsewhere.Index >= 0);
     }
 
+    [Fact]
+    public async Task A_scheduled_entrant_with_no_stack_left_is_refused_as_short_of_chips()
+    {
+        var entrant = await Guest();
+        var slot = new ScheduleTime { startTime = Backend.Now + 30_000, endTime = Backend.Now + 150_000 };
+        var seats = new Dictionary<string, string> { [Schedule.SeatKey(0)] = entrant.ID };
+        Backend.Get<TableHall>().OpenTournament("tw", new(new Schedule { gameID = "final", playerIDs = seats }, slot, [new(Stored(entrant).ToPublic(), 0)], Stack), this);
+
+        var refusal = await (await Watch("tw", "final", entrant)).Call("sit", new SitRequest("final", -1));
+
+        Assert.Equal("NotEnoughChips", refusal.Reason);
+        Assert.False(refusal.Data<SitAnswer>().matchBuyIn);
+        Assert.Equal(10_000, Stored(entrant).balance);
+    }
+
     void ITournamentKeeper.OnRoundSettled(Transaction tx, string gameID, IReadOnlyList<PlayerResult> stacks) => _saved = stacks;
 
     Task ITournamentKeeper.OnEndedAsync(string gameID, IReadOnlyList<PlayerResult> stacks)
