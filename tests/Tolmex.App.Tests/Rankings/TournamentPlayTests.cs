@@ -1,4 +1,4 @@
-using Tolmex.App.Games.TW;
+using Tolmex.App.Games.Table;
 using Tolmex.App.Rankings;
 using Tolmex.App.Shell.Lobby;
 using Tolmex.App.Tests.Shell.Lobby;
@@ -11,20 +11,44 @@ public sealed class TournamentPlayTests : IDisposable
 {
     private readonly AppDriver _app = new();
 
+    private Settings.GameType _gameType = Settings.GameType.TW;
+
+    private string Code => Rules.GameCodes.Of(_gameType);
+
     public void Dispose() => _app.Dispose();
 
-    [Fact]
-    public void A_player_registers_plays_both_rounds_by_clicks_and_finds_the_champions_cup_in_the_collection_and_the_ranking()
+    // Three games seat four from seat 0; three keep seat 0 for the dealer and seat three from seat 1.
+    [Theory]
+    [InlineData(Settings.GameType.PAI_GOW)]
+    [InlineData(Settings.GameType.CHINESE_POKER)]
+    [InlineData(Settings.GameType.THREE_CARD_POKER)]
+    [InlineData(Settings.GameType.CB)]
+    [InlineData(Settings.GameType.BC)]
+    [InlineData(Settings.GameType.TW)]
+    public void A_player_registers_plays_both_rounds_by_clicks_and_finds_the_champions_cup_in_the_collection_and_the_ranking(Settings.GameType gameType)
     {
-        _app.OpenQuietLobby(Settings.GameType.TW);
+        _gameType = gameType;
+        _app.OpenQuietLobby(gameType);
+        // Registration stays open for twenty minutes from the cycle's start; the test registers at its beginning.
+        var content = _app.World.Backend.Get<Tournaments>().Content;
+        var now = _app.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var start = content.CycleStartAt(Code, now);
+        if (now > start + TournamentContent.Minute)
+            start += content.CycleMinutes * TournamentContent.Minute;
+        var cycleStart = DateTimeOffset.FromUnixTimeMilliseconds(start);
+        if (cycleStart > _app.Clock.GetUtcNow())
+        {
+            _app.Clock.Advance(cycleStart - _app.Clock.GetUtcNow() + TimeSpan.FromSeconds(30));
+            _app.Wait(1);
+        }
         OpenTournament();
         _app.Click("Register");
         _app.Click("Register button");
         _app.WaitFor("You have registered");
         _app.Do(() => UIUtils.ClosePanel(_app.Find<TournamentPanelController>()));
 
-        // The first round's tables open at 12:12, two minutes before it starts.
-        _app.Clock.Advance(TimeSpan.FromMinutes(12.5));
+        // The first round's tables open 22 minutes into the cycle, two minutes before it starts.
+        _app.Clock.Advance(cycleStart.AddMinutes(22.5) - _app.Clock.GetUtcNow());
         _app.Wait(1);
         EnterOwnGame();
         PlayToTheEnd();
@@ -32,11 +56,11 @@ public sealed class TournamentPlayTests : IDisposable
         MakeBest();
         LeaveTable();
 
-        // The final is drawn at 12:26, once every table of the first round has ended, and its tables open at once.
+        // The final is drawn 36 minutes in, once every table of the first round has ended, and its tables open at once.
         _app.WaitUntil(() => Stored().roundIndex == 1, 5 * 60);
-        Assert.Equal(new DateTimeOffset(2026, 3, 2, 12, 26, 0, TimeSpan.Zero), _app.Clock.GetUtcNow(), TimeSpan.FromSeconds(1));
+        Assert.Equal(cycleStart.AddMinutes(36), _app.Clock.GetUtcNow(), TimeSpan.FromSeconds(1));
         EnterOwnGame();
-        Assert.Equal(Tournament.RoundKey(1), _app.Do(() => Scene().Manager.game!.scheduleTime!.roundID));
+        Assert.Equal(Tournament.RoundKey(1), _app.Do(() => Game()!.scheduleTime!.roundID));
         // Likewise after each hand of the final, so that the last one crowns the player.
         PlayToTheEnd(MakeBest);
         Assert.Contains(_app.Me.name, LeaveTable());
@@ -64,21 +88,21 @@ public sealed class TournamentPlayTests : IDisposable
         _app.Click("Schedule");
         _app.WaitFor("Own game");
         _app.Click(_app.Do(() => _app.Find("Own game").Descendants().First(node => node.Name == "Enter game")));
-        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == "TWGameScene", 60);
-        _app.WaitUntil(() => _app.Do(() => Scene().Manager.game) is not null, 60);
+        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == App.Core.AppScenes.TableOf(_gameType), 60);
+        _app.WaitUntil(() => _app.Do(Game) is not null, 60);
     }
 
-    /// <summary>Sets the cards out by clicks each hand until the table's time is up and its last hand is over.</summary>
+    /// <summary>Plays by clicks each hand until the table's time is up and its last hand is over.</summary>
     /// <param name="compared">Done at each compare, once the hand's result has been saved.</param>
     private void PlayToTheEnd(Action? compared = null)
     {
-        // The table arranges the player's cards as a robot would, which loses less than confirming them as dealt.
+        // Robot mode bets or sets the cards for the player as a robot would, each hand, by the table's own button.
         _app.Click("Robot mode");
         var comparedRound = 0L;
-        for (var seconds = 0; _app.Do(() => Scene().Manager.game!.state) != State.CLIENT_END; seconds++)
+        for (var seconds = 0; _app.Do(() => Game()!.state) != State.CLIENT_END; seconds++)
         {
             Assert.True(seconds < 20 * 60, "The table never ended.");
-            var game = _app.Do(() => Scene().Manager.game!);
+            var game = _app.Do(() => Game()!);
             if (compared is not null && game.state == State.CLIENT_COMPARE && game.roundID != comparedRound)
             {
                 compared();
@@ -90,9 +114,9 @@ public sealed class TournamentPlayTests : IDisposable
 
     private void MakeBest() => _app.Arrange((tx, me) =>
     {
-        var tournament = Tournaments.Load(tx, "tw")!;
+        var tournament = Tournaments.Load(tx, Code)!;
         tournament.playerResults[me.playerID].result = tournament.playerResults.Values.Max(entry => entry.result) + 1_000;
-        tx.Execute("UPDATE tournaments SET record = @record WHERE game = 'tw'", new { record = Rules.Json.Serialize(tournament) });
+        tx.Execute("UPDATE tournaments SET record = @record WHERE game = @Code", new { Code, record = Rules.Json.Serialize(tournament) });
     });
 
     /// <summary>At the end the table says so, shows its standings and, once they are closed, goes back to the lobby.</summary>
@@ -117,9 +141,15 @@ public sealed class TournamentPlayTests : IDisposable
         return standings;
     }
 
-    private Tournament Stored() => _app.World.Backend.Store.Read(db => Tournaments.Load(db, "tw"))!;
+    private Tournament Stored() => _app.World.Backend.Store.Read(db => Tournaments.Load(db, Code))!;
 
-    private TWGameController Scene() => _app.Find<TWGameController>();
+    /// <summary>The table that the current scene shows, whichever game it is.</summary>
+    private TableGame? Game()
+    {
+        var scene = _app.Stage.Scenes.Current!;
+        var manager = scene.GetType().GetProperty(nameof(TableScene<,>.Manager))!.GetValue(scene)!;
+        return (TableGame?)manager.GetType().GetProperty("game")!.GetValue(manager);
+    }
 
     private List<int> CupsShown() => _app.Do(() => _app.Find<CollectionPanelController>().Descendants().OfType<TrophyController>()
         .Where(trophy => trophy.IsShown && trophy.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text.StartsWith("x ", StringComparison.Ordinal)))
