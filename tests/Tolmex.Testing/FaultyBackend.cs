@@ -15,6 +15,9 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
     /// <summary>Whether a call of this function fails without reaching the backend.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
+    /// <summary>Turns the backend's answer to this function into the one that comes back; none leaves answers alone.</summary>
+    public Func<string, string, string>? Rewrites { get; set; }
+
     /// <summary>How many seconds the answer of this function takes to come back.</summary>
     public Func<string, double> Delay { get; set; } = _ => 0;
 
@@ -39,6 +42,8 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
         if (Fails(name))
             return Task.FromException<string>(new BackendException(BackendError.Disconnected));
         var (answer, seconds) = (inner.Functions.CallAsync(name, request), Delay(name));
+        if (Rewrites is { } rewrite)
+            return DeliverLate(answer, Math.Max(seconds, 0.001), text => rewrite(name, text));
         return seconds > 0 ? DeliverLate(answer, seconds) : answer;
     }
 
@@ -81,12 +86,20 @@ public sealed class FaultyBackend(IBackendClient inner, TimeProvider clock) : IB
 
     private static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
 
-    private Task<string> DeliverLate(Task<string> answer, double seconds)
+    private Task<string> DeliverLate(Task<string> answer, double seconds, Func<string, string>? rewrite = null)
     {
         // The backend is at rest whenever the fake clock moves, so the answer is there when the timer fires.
         var late = new TaskCompletionSource<string>();
         lock (_timers)
-            Later(TimeSpan.FromSeconds(seconds), () => late.SetFromTask(answer));
+        {
+            Later(TimeSpan.FromSeconds(seconds), () =>
+            {
+                if (rewrite is not null && answer.IsCompletedSuccessfully)
+                    late.SetResult(rewrite(answer.Result));
+                else
+                    late.SetFromTask(answer);
+            });
+        }
         return late.Task;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tolmex.App.Rewards;
 
 /// <summary>Keeps today's boss of the player's team, and tomorrow's while today's is not alive, in the session.</summary>
@@ -25,6 +27,11 @@ public sealed class BossManager : MonoSingleton<BossManager>
                 throw new CloudException(CloudException.CallFailed);
             if (!answer.Success)
                 throw new CloudException(CloudException.ParseError);
-            return answer.TryData(out Boss? boss) ? boss : null;
+            if (answer.TryData(out Boss? boss))
+                return boss;
+            // No boss is a null "data"; anything else that is not a boss must not clear the one held.
+            if (answer.TryData(out JsonElement _))
+                throw new CloudException(CloudException.ParseError);
+            return null;
         });
 }

@@ -22,7 +22,7 @@ public sealed class BossWindowTests : IDisposable
         var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
         Assert.True(app.Do(() => info.CurrentBossObject.Visible));
         Assert.Matches("^Ends in: [0-9]+ hours [0-9]+ minutes$", app.Do(() => info.CurrentBossObject.TimeText));
-        Assert.Equal("Fight", app.Do(() => info.BottomButton.Label.Text));
+        Assert.Equal("Enter", app.Do(() => info.BottomButton.Label.Text));
         app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
         Assert.False(app.Do(() => ((BossRewardPanelController)window.ShownPage!).BottomButton.Enabled));
     }
@@ -65,7 +65,7 @@ public sealed class BossWindowTests : IDisposable
         var window = Open(app);
         app.Wait(1);
         BossInfoPanelController Info() => app.Do(() => (BossInfoPanelController)window.ShownPage!);
-        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+        Assert.Equal(("Enter", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
 
         var shown = app.Do(() => Session.Instance.currentBoss!);
         var stored = _world.Backend.Store.Read(db => Tolmex.Backend.Rewards.Bosses.Find(db, shown.teamID, shown.dateID))!;
@@ -82,7 +82,60 @@ public sealed class BossWindowTests : IDisposable
         app.Wait(1.5);
         var tomorrow = app.Do(() => Session.Instance.nextBoss!.dateID);
         Assert.Equal(tomorrow, app.Do(() => Info().CurrentBossObject.boss!.dateID));
-        Assert.Equal(("Fight", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+        Assert.Equal(("Enter", false), app.Do(() => (Info().BottomButton.Label.Text, Info().NextBossObject.Visible)));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(0, true)]
+    public void The_window_asks_again_after_midnight_until_the_new_days_boss_shows(int failures, bool leavesTheTab)
+    {
+        var app = InTeam();
+        var window = Open(app);
+        app.Wait(1);
+        var (failing, reads) = (failures > 0, app.Network.Calls.Count(call => call == "m_getBoss"));
+        app.Network.Fails = name => name == "m_getBoss" && failures-- > 0;
+        if (leavesTheTab && !failing)
+            app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+
+        _world.Clock.Advance(StageDriver.StartTime.UtcDateTime.Date.AddDays(1) - _world.Clock.GetUtcNow().UtcDateTime);
+        if (leavesTheTab)
+        {
+            if (failing)
+            {
+                app.WaitUntil(() => app.Network.Calls.Count(call => call == "m_getBoss") > reads);
+                app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+            }
+            app.Wait(3);
+            app.Do(() => window.ShowTab(BossPanelController.Mode.Info));
+        }
+        app.Wait(3);
+
+        var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
+        var info = app.Do(() => (BossInfoPanelController)window.ShownPage!);
+        Assert.Equal(today, app.Do(() => info.CurrentBossObject.boss!.dateID));
+        Assert.Equal("Enter", app.Do(() => info.BottomButton.Label.Text));
+    }
+
+    [Theory]
+    [InlineData("\"gifts\":null,\"results\":null")]
+    [InlineData("\"gifts\":{\"g0\":null},\"results\":{}")]
+    public void A_boss_read_with_no_gifts_or_results_shows_empty_tabs(string members)
+    {
+        var app = InTeam();
+        var today = Utils.GetDateStringWithOffset(0, _world.Clock.GetUtcNow());
+        var boss = $$"""{"teamID":"{{app.Me.teamID}}","dateID":"{{today}}","aliveAt":0,"expiredAt":{{long.MaxValue}},"noOfCoins":0,{{members}}}""";
+        app.Network.Rewrites = (name, real) => name == "m_getBoss" ? $$"""{"success":true,"data":{{boss}}}""" : real;
+
+        var window = Open(app);
+        app.Wait(1);
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Result));
+        Assert.Equal(0, app.Do(() => ((BossResultPanelController)window.ShownPage!).ShownRows));
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
+        var rewards = app.Do(() => (BossRewardPanelController)window.ShownPage!);
+        Assert.Equal(today, rewards.boss?.dateID);
+        Assert.DoesNotContain(app.Do(() => rewards.GiftObjects), gift => gift.Visible);
     }
 
     private AppDriver InTeam()

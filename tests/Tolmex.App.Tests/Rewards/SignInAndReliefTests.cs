@@ -84,6 +84,16 @@ public sealed class SignInAndReliefTests : IDisposable
             app.Do(() => RewardOpeners.PopSignInBonus(() => { }));
             var calendar = app.Find<SignInBonusPanelController>();
             Assert.Equal("Claim", app.Do(() => calendar.ClaimBonuses[0].Button.Label.Text));
+            if (claim == 2)
+            {
+                // The next day's countdown stays pressable while the repeat claim is open, and must not claim.
+                var calls = app.Network.Calls.Count;
+                app.Click(app.Do(() => calendar.ClaimBonuses[1].Button));
+                app.Wait(0.5);
+                Assert.Equal(calls, app.Network.Calls.Count);
+                Assert.True(app.Do(() => UIUtils.IsOpen(calendar)));
+            }
+
             app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
             app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
             app.Click("OK");

@@ -44,4 +44,30 @@ public sealed class DialogTests : WidgetTest
         App.Wait(0.6);
         Assert.True(UIUtils.IsOpen(lower) && App.Sees("Closed"));
     }
+
+    [Fact]
+    public void AWindowClosedUnderItsSpinnerTakesTheSpinnerWithIt()
+    {
+        var window = Open(() => new WindowController("Team"));
+        App.Do(() => window.Run(async () =>
+        {
+            UIManager.Instance.ShowSpinner();
+            try
+            {
+                await window.Delay(5);
+            }
+            finally
+            {
+                UIManager.Instance.HideSpinner();
+            }
+        }));
+        App.Do(() => UIUtils.ClosePanel(window));
+        App.Wait(1);
+        Assert.True(window.IsDestroyed);
+        Assert.False(App.Do(() => UIManager.Instance.IsSpinnerShown));
+
+        App.Do(() => UIManager.Instance.ShowSpinner());
+        App.Wait(1);
+        Assert.True(App.Do(() => UIManager.Instance.IsSpinnerShown));
+    }
 }

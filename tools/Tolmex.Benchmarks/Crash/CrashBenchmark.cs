@@ -22,7 +22,7 @@ internal sealed class CrashBenchmark : Benchmark
         _seed = AddOption("--seed", 1, "Makes the moments of the kills and the players' choices repeatable.");
         _kills = AddOption("--kills", 100, "How often to kill the server.");
         _players = AddOption("--players", 6, "How many players play and shop at once.");
-        _port = AddOption("--port", 5602, "The loopback port of the server.");
+        _port = AddOption("--port", 0, "The loopback port of the server; 0 takes any free one.");
     }
 
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
@@ -66,6 +66,8 @@ internal sealed class CrashBenchmark : Benchmark
                 foreach (var fault in found.Take(10))
                     Console.Error.WriteLine($"After kill {kill + 1}: {fault}");
                 faults += found.Count;
+                if ((kill + 1) % 10 == 0)
+                    Console.Error.WriteLine($"{kill + 1} kills after {watch.Elapsed:m\\:ss}, {faults} faults");
             }
 
             foreach (var fault in shoppers.SelectMany(shopper => shopper.Faults).Take(20))

@@ -70,6 +70,13 @@ internal sealed partial class Arsenal
         }
     }
 
+    /// <summary>A seated player's move, as it is or with one member made hostile: a bet of another's seat, a hand not dealt.</summary>
+    public string Twist(string body)
+    {
+        lock (_values)
+            return _values.Random.Next(2) == 0 ? body : _playbook.Mutate(body);
+    }
+
     /// <summary>One frame; the caller gives it its id.</summary>
     public ClientFrame Next()
     {

@@ -17,12 +17,15 @@ internal sealed class Attacker
     private readonly TablePeek _peek;
     private readonly Dictionary<string, (string GameID, long RoundID)> _tables = [];
     private readonly Playbook.Holdings _holdings = new();
+    private readonly bool _seated;
+    private TableSeat? _seat;
+    private WireClient? _seatClient;
     private WireClient _client;
 
     private Attacker(Uri server, WireClient client, SignInTicket ticket, Arsenal arsenal, Secrets secrets, TablePeek peek, int seed)
     {
         (_server, _client, _token, _arsenal, _secrets, _random) = (server, client, ticket.Token, arsenal, secrets, new Random(seed));
-        _peek = peek;
+        (_peek, _seated) = (peek, seed % 2 == 0);
         ID = ticket.User.UserID;
         Listen(client);
     }
@@ -55,8 +58,15 @@ internal sealed class Attacker
     {
         for (var i = 0; i < requests && !stop.IsCancellationRequested; i++)
         {
+            // Half the attackers keep a seat and bend its moves; the others wander the tables out of turn. One player cannot do
+            // both, since a seat at one table gives up any other.
             var kind = _random.Next(100);
-            var frame = kind < 12 ? await TableMoveAsync() : kind < 35 ? _arsenal.Play(_holdings) : _arsenal.Next();
+            if (kind < 20 && _seated)
+            {
+                await SitAndCheatAsync();
+                continue;
+            }
+            var frame = kind < 20 ? await TableMoveAsync() : kind < 40 ? _arsenal.Play(_holdings) : _arsenal.Next();
             if (frame.Operation == Operation.SignOut && frame.Body == "")
                 frame = frame with { Body = _token[..^1] };
             if (_arsenal.ExpectsNoAnswer(frame) || _random.Next(10) == 0)
@@ -101,7 +111,12 @@ internal sealed class Attacker
         }
     }
 
-    public ValueTask DisposeAsync() => _client.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await _client.DisposeAsync();
+        if (_seatClient is not null)
+            await _seatClient.DisposeAsync();
+    }
 
     // Its own receipts and team, to use and misuse later.
     private void Hold(string function, ServerFrame answer)
@@ -112,6 +127,39 @@ internal sealed class Attacker
             _holdings.Receipts.Add(data.GetRawText());
         else if (function == "m_createTeam" && data.TryGetProperty("teamID", out var team))
             _holdings.TeamID = team.GetString();
+    }
+
+    // A seat of its own, played as a client does, but each move may be bent.
+    private async Task SitAndCheatAsync()
+    {
+        try
+        {
+            if (_seat is null || _seatClient is not { IsConnected: true })
+            {
+                // On a connection of its own, which the other frames' sign-outs and switches leave alone.
+                if (_seatClient is not null)
+                    await _seatClient.DisposeAsync();
+                _seatClient = await WireClient.ConnectAsync(_server, CancellationToken.None);
+                _seatClient.Received += frame => _secrets.Search(ID, frame);
+                await _seatClient.RequestAsync(Operation.Resume, body: _token);
+                _seat = new TableSeat(_seatClient, _arsenal.GameCodes[_random.Next(_arsenal.GameCodes.Count)], ID, _arsenal.Twist);
+                _seatClient.Received += _seat.Heard;
+            }
+            var accepted = _seat.Accepted;
+            await _seat.StepAsync();
+            Count(_seat.Accepted > accepted ? "seated moves accepted" : "seated moves refused or none due");
+            foreach (var function in _seat.AcceptedFunctions)
+                Reached.TryAdd(function, 1);
+        }
+        catch (BackendException)
+        {
+            Count("disconnected");
+            Fail("The server hung up on a seated player.");
+        }
+        catch (JsonException)
+        {
+            Fail("A table answered what a client cannot read.");
+        }
     }
 
     // The first move at each game finds a table; later ones read its round now and then.
@@ -161,6 +209,7 @@ internal sealed class Attacker
         _client = await WireClient.ConnectAsync(_server, stop);
         _tables.Clear();
         _peek.Forget();
+        _seat = null;
         Listen(_client);
         await ResumeAsync();
     }

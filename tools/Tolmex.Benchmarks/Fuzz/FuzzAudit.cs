@@ -32,11 +32,13 @@ internal sealed class FuzzAudit(
     {
         var removed = before[id].Except(after[id]).Where(row => IsOwn(row, id)).ToList();
         var added = after[id].Except(before[id]).Where(row => IsOwn(row, id)).ToList();
-        var foreign = removed.Concat(added).Where(row => !PublicTables.Any(table => row.StartsWith(table + " |", StringComparison.Ordinal))).ToList();
-        foreach (var row in removed.Take(10))
+        bool IsPublic(string row) => PublicTables.Any(table => row.StartsWith(table + " |", StringComparison.Ordinal));
+        foreach (var row in removed.Where(row => !IsPublic(row)).Take(10))
             Console.Error.WriteLine($"Victim {id} lost: {Shorten(row)}");
-        foreach (var row in added.Take(10))
+        foreach (var row in added.Where(row => !IsPublic(row)).Take(10))
             Console.Error.WriteLine($"Victim {id} gained: {Shorten(row)}");
+        var foreign = removed.Concat(added).Where(row => !IsPublic(row)).ToList();
+        report.Figure($"Public rows that others added to victim {id}", removed.Count + added.Count - foreign.Count);
         report.Check(foreign.Count == 0, $"The attack changed {foreign.Count} rows of victim {id}'s records (above).");
     }
 
@@ -53,11 +55,12 @@ internal sealed class FuzzAudit(
         var welcome = ledger.Where(row => row.Reason == "welcome").Sum(row => row.Rows);
         report.Check(welcome == 3, $"Attacker {id} was welcomed {welcome} times.");
 
-        // Free draws and the sign-in gift come once per wait, twice for a member; the run is shorter than any wait.
+        // Free draws and the sign-in gift come once per wait, twice for a member, and a draw once per video; the run is
+        // shorter than any wait.
         int Rows(string reason, int currency, Func<long, bool> sign) =>
             ledger.Where(row => row.Reason == reason && row.Currency == currency && sign(row.Sum)).Sum(row => row.Rows);
         var freeDraws = Rows("lucky draw", 0, sum => sum > 0) - Rows("lucky draw", 1, sum => sum < 0);
-        report.Check(freeDraws <= 2, $"Attacker {id} drew {freeDraws} free lucky draws.");
+        report.Check(freeDraws <= 3, $"Attacker {id} drew {freeDraws} free lucky draws.");
         var reliefs = Rows("relief", 0, sum => sum > 0);
         report.Check(reliefs <= 2, $"Attacker {id} was given relief {reliefs} times.");
         var signIns = Rows("sign-in bonus", 0, sum => sum > 0);
@@ -85,13 +88,18 @@ internal sealed class FuzzAudit(
         : reason.StartsWith("store ", StringComparison.Ordinal) ? "store"
         : reason;
 
-    // A name is anyone's to register while it is free, even one that spells another player's id. A friend request flags the
-    // addressee's notifications. A public room keeps its last lines, whoever wrote them or whoever they name.
+    // A name is anyone's to register while it is free, even one that spells another player's id; so is a team's, and a
+    // team is a victim's only when they are in it. A friend request flags the
+    // addressee's notifications.
     private static bool IsOwn(string row, string id) =>
         row.StartsWith("identities |", StringComparison.Ordinal) ? row.EndsWith($"player_id={id}", StringComparison.Ordinal)
+        : row.StartsWith("teams |", StringComparison.Ordinal) ? row.Contains($"\"{id}\":", StringComparison.Ordinal)
         : !row.StartsWith("nodes | id=", StringComparison.Ordinal)
-          || !(row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal)
-               || row.Contains("| parent=public/chats/", StringComparison.Ordinal));
+          || (Parent(row).Contains(id, StringComparison.Ordinal)
+              && !row.Contains($"| parent=userOnly/{id}/notifications | key=friendRequest | json=true", StringComparison.Ordinal));
+
+    // A node is a victim's when its place is; a line that merely names them, in a public room or another's chat, is not.
+    private static string Parent(string row) => row.Split(" | ").FirstOrDefault(part => part.StartsWith("parent=", StringComparison.Ordinal)) ?? "";
 
     private static string Shorten(string row) => row.Length <= 400 ? row : row[..400] + "…";
 }

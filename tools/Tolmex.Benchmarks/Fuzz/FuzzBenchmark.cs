@@ -25,7 +25,7 @@ internal sealed class FuzzBenchmark : Benchmark
         _requests = AddOption("--requests", 100_000, "How many requests to send in all.");
         _attackers = AddOption("--attackers", 12, "How many hostile players send them at once.");
         _victims = AddOption("--victims", 3, "How many players, offline, hold state that the attackers try to reach.");
-        _port = AddOption("--port", 5601, "The loopback port of the server.");
+        _port = AddOption("--port", 0, "The loopback port of the server; 0 takes any free one.");
     }
 
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)

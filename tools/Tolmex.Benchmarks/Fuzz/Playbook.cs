@@ -28,7 +28,8 @@ internal sealed class Playbook(HostileValues values, Targets targets)
         var random = values.Random;
         var victim = targets.VictimIDs.Count > 0 ? targets.VictimIDs[random.Next(targets.VictimIDs.Count)] : "x";
         var team = random.Next(2) == 0 ? holdings.TeamID : targets.AnyID(random);
-        var day = Utils.GetDateStringWithOffset(random.Next(-1, 2), now);
+        // The boss and its battle go by the caller's own team and today or tomorrow; a mutation aims them elsewhere.
+        var (own, day) = (holdings.TeamID, Utils.GetDateStringWithOffset(random.Next(0, 2), now));
         var diamonds = random.Next(1, 4);
         (string, object) legal = random.Next(26) switch
         {
@@ -55,11 +56,11 @@ internal sealed class Playbook(HostileValues values, Targets targets)
             20 => ("m_drawMiniGamePrize", new { costType = random.Next(0, 3) }),
             21 => ("m_drawTreasure", new { treasureID = values.Pick(["t0", "t1"]), costType = random.Next(0, 3) }),
             22 => ("m_selectTreasure", new { treasureID = values.Pick(["t0", "t1"]), index = random.Next(0, 15) }),
-            23 => ("m_getBoss", new { dateID = day, teamID = team }),
-            24 => ("m_claimBossRewards", new { dateID = day, teamID = team }),
+            23 => ("m_getBoss", new { dateID = day, teamID = own }),
+            24 => ("m_claimBossRewards", new { dateID = day, teamID = own }),
             _ => (values.Pick(["bs_getGame", "bs_drawDice", "bs_drawCardWarCard", "bs_setUpBlackjack", "bs_hitBlackjack",
                 "bs_standBlackjack", "bs_setUpHiLo", "bs_confirmHiLo", "bs_handleUnfinishedGame"]),
-                new { dateID = day, teamID = team, isHi = random.Next(2) == 0 }),
+                new { dateID = day, teamID = own, isHi = random.Next(2) == 0 }),
         };
         var (function, request) = legal;
         var body = request as string ?? JsonSerializer.Serialize(request);
@@ -82,7 +83,7 @@ internal sealed class Playbook(HostileValues values, Targets targets)
     };
 
     // One member swapped for a hostile value of the same kind, so that the request still reads.
-    private string Mutate(string body)
+    public string Mutate(string body)
     {
         if (!body.StartsWith('{') || JsonNode.Parse(body) is not JsonObject request || request.Count == 0)
             return body;

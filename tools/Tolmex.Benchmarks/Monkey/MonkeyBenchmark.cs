@@ -27,7 +27,7 @@ internal sealed class MonkeyBenchmark : Benchmark
         _inputs = AddOption("--inputs", 200_000L, "How many inputs to make (a click, a key, a text or a wait).");
         _failures = AddOption("--failures", 0.05, "The share of calls that fail without reaching the backend.");
         _delays = AddOption("--delays", 0.15, "The share of answers that arrive late, by up to 12 s.");
-        _spinnerLimit = AddOption("--spinner-limit", 30.0, "Seconds of game time a spinner may stay up: a call's 15 s and slack.");
+        _spinnerLimit = AddOption("--spinner-limit", 30.0, "Seconds of game time a spinner may stay up with no call made: a call's 15 s and slack.");
         _deadEndLimit = AddOption("--dead-end-limit", 60.0, "Seconds of game time a screen may offer nothing to press.");
         _overServer = AddOption("--over-server", false, "Plays against the real server on loopback instead of the backend inside.");
     }
@@ -70,7 +70,10 @@ internal sealed class MonkeyBenchmark : Benchmark
         report.Figure("Faults", run.Faults.Count, atMost: 0);
         report.Figure("Memory at the start", run.Memory.First, "MB");
         report.Figure("Memory at the end", run.Memory.Last, "MB");
-        report.Figure($"Memory slope, last {FittedChanges} changes", slope * 1000, "KB", atMost: FlatMegabytes * 1000 / FittedChanges);
+        if (run.Memory.Count >= JudgedChanges)
+            report.Figure($"Memory slope, last {FittedChanges} changes", slope * 1000, "KB", atMost: FlatMegabytes * 1000 / FittedChanges);
+        else
+            report.Figure($"Memory slope, too few changes to judge", slope * 1000, "KB");
         return Task.CompletedTask;
     }
 }

@@ -14,6 +14,7 @@ internal sealed class MonkeyRun : IDisposable
     private const int TrailLength = 80;
 
     private readonly Queue<string> _trail = new();
+    private readonly List<string> _late = [];
     private readonly MonkeySettings _settings;
     private readonly Random _random;
     private readonly Random _network;
@@ -25,6 +26,7 @@ internal sealed class MonkeyRun : IDisposable
     private string? _dataFolder;
     private Scene? _scene;
     private int _language = -1;
+    private int _underSpinner;
 
     public MonkeyRun(MonkeySettings settings)
     {
@@ -59,7 +61,12 @@ internal sealed class MonkeyRun : IDisposable
         {
             try
             {
-                Remember(_hands.Act(_app));
+                var underSpinner = _watchman.IsSpinnerUp;
+                var input = _hands.Act(_app);
+                if (underSpinner)
+                    _underSpinner++;
+                else
+                    Remember(input);
             }
             catch (Exception error)
             {
@@ -84,7 +91,16 @@ internal sealed class MonkeyRun : IDisposable
     private bool Inspect()
     {
         _watchman.ReadLog(_app, Step);
-        var stuck = _watchman.Look(_app, Step);
+        var spinner = _watchman.IsSpinnerUp;
+        var stuck = _watchman.Look(_app, Step, working: _app.Network.Calls.Count > 0);
+        if (spinner != _watchman.IsSpinnerUp)
+        {
+            Remember(spinner ? $"the spinner is gone after {_underSpinner} inputs" : "the spinner shows");
+            _underSpinner = 0;
+        }
+        if (_app.Network.Calls.Count > 0)
+            Remember($"called {string.Join(", ", _app.Network.Calls)}{(_late.Count > 0 ? $"; late: {string.Join(", ", _late)}" : "")}");
+        _late.Clear();
         Calls += _app.Network.Calls.Count;
         _app.Network.Calls.Clear();
         _app.Played.Clear();
@@ -136,7 +152,15 @@ internal sealed class MonkeyRun : IDisposable
         _dataFolder = app.DataFolder;
         app.Stage.Resize(_canvas.Width, _canvas.Height);
         app.Network.Fails = _ => _network.NextDouble() < _settings.FailShare && ++FailedCalls > 0;
-        app.Network.Delay = _ => _network.NextDouble() < _settings.DelayShare && ++DelayedCalls > 0 ? LateBy() : 0;
+        app.Network.Delay = name =>
+        {
+            if (_network.NextDouble() >= _settings.DelayShare)
+                return 0;
+            DelayedCalls++;
+            var seconds = LateBy();
+            _late.Add($"{name} by {seconds:0.0} s");
+            return seconds;
+        };
         app.Network.PushDelay = _ => _network.NextDouble() < _settings.DelayShare / 3 && ++DelayedPushes > 0 ? _network.NextDouble() * 3 : 0;
         app.Start();
         Launches++;

@@ -9,12 +9,16 @@ namespace Tolmex.Benchmarks.Monkey;
 /// stays up, a screen with nothing to press, and texts that show a key or a character that no font has.</summary>
 internal sealed class Watchman(FaultBook faults, double spinnerLimit, double deadEndLimit)
 {
+    // A spinner over a sequence of calls, such as the search for a free table, may stay up as long as they take, within reason.
+    private const double SpinnerLimitWhileCalling = 300;
+
     private double? _spinnerSince;
+    private double? _spinnerWaitsSince;
     private double? _stuckSince;
     private bool _spinnerReported;
     private bool _stuckReported;
 
-    public void Forget() => (_spinnerSince, _stuckSince, _spinnerReported, _stuckReported) = (null, null, false, false);
+    public void Forget() => (_spinnerSince, _spinnerWaitsSince, _stuckSince, _spinnerReported, _stuckReported) = (null, null, null, false, false);
 
     public void ReadLog(AppDriver app, long step)
     {
@@ -25,27 +29,37 @@ internal sealed class Watchman(FaultBook faults, double spinnerLimit, double dea
         }
     }
 
+    public bool IsSpinnerUp => _spinnerSince is not null;
+
     /// <summary>Answers whether the app is stuck for good, as a player would see it who closes it then.</summary>
-    public bool Look(AppDriver app, long step)
+    /// <param name="working">Whether the app has called the backend since the last look: a screen or a spinner that
+    /// waits for the answers is slow, not stuck.</param>
+    public bool Look(AppDriver app, long step, bool working)
     {
         var now = app.Stage.Time;
         var scene = app.Stage.Scenes.Current?.Name;
         var spinner = app.Shown.Any(node => node.Name == "Spinner");
         _spinnerSince = spinner ? _spinnerSince ?? now : null;
+        _spinnerWaitsSince = spinner && !working ? _spinnerWaitsSince ?? now : null;
         _spinnerReported &= spinner;
-        if (spinner && !_spinnerReported && now - _spinnerSince > spinnerLimit)
+        if (spinner && !_spinnerReported && now - _spinnerWaitsSince > spinnerLimit)
         {
             _spinnerReported = true;
-            faults.Add("spinner stuck", step, $"up {spinnerLimit} s in {scene}: {Screen(app)}");
+            faults.Add("spinner stuck", step, $"up {spinnerLimit} s without a call in {scene}: {Screen(app)}");
+        }
+        else if (spinner && !_spinnerReported && now - _spinnerSince > SpinnerLimitWhileCalling)
+        {
+            _spinnerReported = true;
+            faults.Add("spinner up while calling on and on", step, $"up {SpinnerLimitWhileCalling} s in {scene}: {Screen(app)}");
         }
 
-        var stuck = !spinner && Hands.Pressable(app).Count == 0;
+        var stuck = !spinner && !working && Hands.Pressable(app).Count == 0;
         _stuckSince = stuck ? _stuckSince ?? now : null;
         _stuckReported &= stuck;
         if (stuck && !_stuckReported && now - _stuckSince > deadEndLimit)
         {
             _stuckReported = true;
-            faults.Add("dead end", step, $"nothing to press for {deadEndLimit} s in {scene}: {Screen(app)}");
+            faults.Add("dead end", step, $"nothing to press or called for {deadEndLimit} s in {scene}: {Screen(app)}");
         }
         return _spinnerReported || _stuckReported;
     }

@@ -10,10 +10,11 @@ internal sealed class ServerChild : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string _dataFolder;
-    private readonly int _port;
+    private int _port;
     private readonly string[] _settings;
     private Process? _process;
 
+    /// <param name="port">0 for any free one, which later starts keep.</param>
     public ServerChild(string dataFolder, int port, params string[] settings)
     {
         (_dataFolder, _port, _settings) = (dataFolder, port, settings);
@@ -44,8 +45,11 @@ internal sealed class ServerChild : IDisposable
         {
             if (line.Data is not { } text)
                 return;
-            if (text.Contains("Now listening on: ", StringComparison.Ordinal))
+            if (text.Split("Now listening on: ") is [_, var url])
+            {
+                _port = new Uri(url).Port;
                 listening.TrySetResult();
+            }
             // The console log heads each entry with its level; the lines after a failure carry its story.
             failing = text.StartsWith("fail:", StringComparison.Ordinal) || text.StartsWith("crit:", StringComparison.Ordinal)
                 || (failing && text.StartsWith(' '));

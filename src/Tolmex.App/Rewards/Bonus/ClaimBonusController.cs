@@ -31,6 +31,8 @@ public sealed class ClaimBonusController : Node
 
     public TextButton Button => _button;
 
+    public string Text => _text.Text;
+
     public void SetUp(Gift gift, int index)
     {
         this.index = index;
@@ -68,7 +70,8 @@ public sealed class ClaimBonusController : Node
     /// <summary>Only a claim that is due goes through; the countdown of the next day does nothing.</summary>
     public void OnButton()
     {
-        if (Me.HasSignInBonus(Config, Now))
+        var due = SignInBonusPanelController.GetBonusStateByIndex(Me, Config, index, Now) == SignInBonusPanelController.BonusState.CLAIM;
+        if (Me.HasSignInBonus(Config, Now) && due)
             ClaimEvent?.Invoke(index);
     }
 }

@@ -57,6 +57,9 @@ public sealed class BossInfoPanelController : Node
         ShowBosses();
         ShowButton();
         (_shown, _sincePoll) = (Shown(), 0);
+        // A boss of another day was held over a turn of the day, as while another tab was shown: ask at once.
+        if (BossSessions.Current is { } current && current.dateID != _shown.Today)
+            AskAgain();
     }
 
     protected override void Update()
@@ -96,6 +99,9 @@ public sealed class BossInfoPanelController : Node
         StaleEvent?.Invoke();
     }
 
+    /// <summary>Forgets what was last asked about, so that a read that failed is made again.</summary>
+    public void AskAgain() => _shown = default;
+
     private static (string Today, string? DateID, Boss.State? State) Shown() =>
         (Utils.GetDateStringWithOffset(0, Now), BossSessions.Current?.dateID, BossSessions.Current?.GetState(Now));
 
@@ -119,7 +125,7 @@ public sealed class BossInfoPanelController : Node
         if (BossSessions.Current?.GetState(Now) != Boss.State.Alive)
             return;
         _bottomButton.Visible = true;
-        _bottomButton.SetText(T("Fight"));
+        _bottomButton.SetText(T("Enter"));
         _bottomButton.SetEnabled(true);
         _bottomButton.SetSelected(true);
     }

@@ -35,6 +35,7 @@ public sealed class BossPanelController : TabbedWindow<BossPanelController.Mode>
             }
             catch (CloudException)
             {
+                (ShownPage as BossInfoPanelController)?.AskAgain();
                 return;
             }
             finally

@@ -59,7 +59,8 @@ public sealed class BossRewardPanelController : Node
         _bottomButton.SetText(T(claimed ? "Claimed" : "Claim"));
         _bottomButton.SetEnabled(state == Boss.State.Dead && !claimed);
         _bottomButton.SetSelected(_bottomButton.Enabled);
-        var gifts = boss.gifts.Values.ToList();
+        // A gift that came as null is left out rather than drawn.
+        var gifts = boss.gifts.Values.OfType<Gift>().ToList();
         for (var i = 0; i < _giftObjects.Count; i++)
         {
             _giftObjects[i].Visible = i < gifts.Count;

@@ -7,6 +7,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     private readonly Image _spinner = new(Glyphs.Spinner, 56) { Tint = Theme.Colors.Gold };
     private readonly Overlay _backgroundPanel;
+    private Scope? _owner;
 
     public UIManager()
     {
@@ -22,8 +23,10 @@ public sealed class UIManager : MonoSingleton<UIManager>
     internal Node Windows { get; } = new() { Width = Length.Fill, Height = Length.Fill };
 
     /// <summary>Blocks all input at once, and fades in so that a quick answer does not make it flash. Calls do not nest.</summary>
+    /// <remarks>The spinner goes with the work that showed it last: a window closed under its wait cannot leave it up.</remarks>
     public void ShowSpinner()
     {
+        _owner = SynchronizationContext.Current as Scope;
         if (IsSpinnerShown)
             return;
         _backgroundPanel.Alpha = 0;
@@ -52,6 +55,8 @@ public sealed class UIManager : MonoSingleton<UIManager>
         // The scene adds its own widgets after this manager, and may go on adding while it runs.
         if (Parent?.Children[^1] != this)
             BringToFront();
+        if (IsSpinnerShown && _owner is { IsAlive: false })
+            HideSpinner();
         if (IsSpinnerShown)
             _spinner.Rotation = (float)(Stage.Time * DegreesPerSecond % 360);
     }

@@ -88,6 +88,38 @@ public sealed class BattleSceneTests : IDisposable
         app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.Main, seconds: 60);
     }
 
+    [Theory]
+    [InlineData("Hi Lo", "bs_confirmHiLo", "result", "Hi")]
+    [InlineData("Dice", "bs_drawDice", "state", "Start")]
+    public void A_move_answered_without_a_result_or_out_of_ready_lets_the_player_quit(string game, string function, string member, string move)
+    {
+        var app = Enter();
+        app.ChooseBattleGame(game);
+        if (move == "Hi")
+        {
+            app.Click("Start");
+            app.WaitUntil(() => Button(app, "Hi").Enabled, seconds: 30);
+        }
+        app.Network.Rewrites = (name, answer) => name == function ? Zeroed(answer, member) : answer;
+
+        app.Click(move);
+        app.WaitUntil(() => app.Network.Calls.Contains(function));
+        app.Wait(8);
+
+        Assert.Equal(0, member == "result" ? (int)Game(app).result : (int)Game(app).state);
+        Assert.True(Button(app, "Quit").Enabled);
+        Assert.False(Button(app, "Select Game").Enabled);
+        Assert.False(Button(app, "Hi").Enabled && Button(app, "Hi").IsShown);
+    }
+
+    // Sets one member of the answered battle to the first value of its enumeration.
+    private static string Zeroed(string answer, string member)
+    {
+        var node = System.Text.Json.Nodes.JsonNode.Parse(answer)!;
+        node["data"]![member] = 0;
+        return node.ToJsonString();
+    }
+
     [Fact]
     public void Automatic_play_guesses_on_and_a_pending_start_dies_with_a_tap_on_select_game()
     {

@@ -6,16 +6,23 @@ using Tolmex.Rules;
 using Tolmex.Rules.Records;
 using Tolmex.Rules.Tables;
 
-namespace Tolmex.Benchmarks.Crash;
+namespace Tolmex.Benchmarks.Remote;
 
 /// <summary>A player's place at one table, kept as a client keeps it: from the table's pushes, with the moves that it owes.</summary>
-internal sealed class TableSeat(WireClient client, string code, string playerID)
+/// <param name="twist">Changes each request before it leaves, for a player who cheats; its refusals are then no fault.</param>
+internal sealed class TableSeat(WireClient client, string code, string playerID, Func<string, string>? twist = null)
 {
     private readonly Type _gameType = TableRules.All.Single(rules => rules.Code == code).NewGame().GetType();
     private readonly Lock _gate = new();
     private string? _gameID;
     private long _listener;
     private TableGame? _game;
+
+    /// <summary>How many of its calls the table accepted.</summary>
+    public int Accepted { get; private set; }
+
+    /// <summary>The functions that accepted a call at least once.</summary>
+    public HashSet<string> AcceptedFunctions { get; } = [];
 
     /// <summary>Finds a table and sits down, or makes the move that the seat owes now.</summary>
     public async Task StepAsync()
@@ -84,14 +91,19 @@ internal sealed class TableSeat(WireClient client, string code, string playerID)
     // A table's refusals are part of play: a move that came a moment late, a seat that went to another.
     private async Task<JsonElement?> CallAsync(string operation, object request)
     {
-        var frame = await client.RequestAsync(Operation.Call, $"{code}_{operation}", Wire.Write(request));
+        var body = Wire.Write(request);
+        var frame = await client.RequestAsync(Operation.Call, $"{code}_{operation}", twist?.Invoke(body) ?? body);
         if (frame.Error is BackendError.Disconnected or BackendError.TimedOut)
             throw new BackendException(frame.Error.Value);
         if (frame.Error is { } error)
-            throw new InvalidOperationException($"{code}_{operation} failed: {error}");
-        using var envelope = JsonDocument.Parse(frame.Body ?? "{}");
-        return envelope.RootElement.GetProperty("success").GetBoolean() && envelope.RootElement.TryGetProperty("data", out var data)
-            ? data.Clone()
-            : null;
+            return twist is null ? throw new InvalidOperationException($"{code}_{operation} failed: {error}") : null;
+        if (frame.Body is not { Length: > 0 })
+            return null;
+        using var envelope = JsonDocument.Parse(frame.Body);
+        if (!envelope.RootElement.GetProperty("success").GetBoolean())
+            return null;
+        Accepted++;
+        AcceptedFunctions.Add($"{code}_{operation}");
+        return envelope.RootElement.TryGetProperty("data", out var data) ? data.Clone() : null;
     }
 }
