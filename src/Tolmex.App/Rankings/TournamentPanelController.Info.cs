@@ -74,7 +74,10 @@ public sealed partial class TournamentPanelController
         },
     };
 
-    /// <summary>A time in the player's own time zone, on the 24-hour clock like every other date of the game.</summary>
-    private static string Date(DateTimeOffset time) =>
-        TimeZoneInfo.ConvertTime(time, Stage.Current.Clock.LocalTimeZone).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+    /// <summary>A time in the player's own time zone on the 24-hour clock, and after it on the 12-hour one.</summary>
+    private static string Date(DateTimeOffset time)
+    {
+        var local = TimeZoneInfo.ConvertTime(time, Stage.Current.Clock.LocalTimeZone);
+        return $"{local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} ({local.ToString("hh:mm tt", CultureInfo.InvariantCulture)})";
+    }
 }

@@ -16,7 +16,7 @@ public sealed class TournamentWindowTests : IDisposable
         _app.OpenQuietLobby(Settings.GameType.TW);
         _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
         _app.WaitUntil(() => Info("Tournament stage") == "Registration open");
-        Assert.Equal(("2026/03/02 11:50", "2026/03/02 12:10", "2026/03/02 12:14"),
+        Assert.Equal(("2026-03-02 11:50 (11:50 AM)", "2026-03-02 12:10 (12:10 PM)", "2026-03-02 12:14 (12:14 PM)"),
             (Info("Registration open time"), Info("Registration close time"), Info("Competition start time")));
         Assert.Equal(("$50K", "16"), (Info("Tournament buy-in"), Info("No of players")));
         Assert.True(_app.Do(() => _app.Find("Tournament info").Descendants().OfType<Label>().Any(label => label.Text == "Free")));
