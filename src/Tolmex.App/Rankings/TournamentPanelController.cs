@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolmex.App.Rankings;
 
 /// <summary>The chosen game's tournament in five tabs: information, registration, schedule, results and rules.</summary>
@@ -57,39 +55,6 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
     }
 
     private static string GameCode => MySettings.GetGameTypeID();
-
-    private void BuildInfoTab(Column page)
-    {
-        var infoText = new Label("", Theme.Type.Message) { Name = "Tournament info", Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
-        page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { infoText } });
-        page.Run(async () =>
-        {
-            var tournament = await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode));
-            infoText.Text = tournament is null ? "" : InfoText(tournament);
-        });
-    }
-
-    public static string InfoText(Tournament tournament)
-    {
-        string[] blocks =
-        [
-            T("Stage") + ": " + T(StageKey(tournament.GetState(Now))),
-            T("Registration open") + ": " + Date(tournament.GetRegisterStartTime()),
-            T("Registration close") + ": " + Date(tournament.GetRegisterEndTime()),
-            T("Competition start") + ": " + Date(tournament.GetCompeteStartTime()),
-            // The shared "Buy-in" format holds the amount alone (the city cards label it with a picture), so the line has its own label.
-            T("Tournament buy-in") + ": " + T("Buy-in", Money(tournament.buyIn)) + " (" + T("Free") + ")",
-            T("No of players") + ": " + tournament.maxNoOfPlayers,
-        ];
-        return string.Join("\n\n", blocks);
-    }
-
-    private static string Date(DateTimeOffset time)
-    {
-        var local = TimeZoneInfo.ConvertTime(time, Stage.Current.Clock.LocalTimeZone);
-        return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture) + " ("
-            + local.ToString("hh:mm tt", CultureInfo.InvariantCulture) + ")";
-    }
 
     private static string StageKey(Tournament.State state) => state switch
     {

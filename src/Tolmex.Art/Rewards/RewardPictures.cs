@@ -5,7 +5,7 @@ using Tolmex.Engine.Drawing;
 
 namespace Tolmex.Art.Rewards;
 
-/// <summary>Chests shut and open, the hunt's key, the reward star and the puff of smoke of an opening chest.</summary>
+/// <summary>Chests shut and open, the hunt's key, the reward star, the puff of smoke of an opening chest and the rays behind a prize.</summary>
 internal static class RewardPictures
 {
     private static readonly SKColor Wood = 0xFF8A4A1E, WoodDark = 0xFF4E250B, WoodLight = 0xFFC07436;
@@ -22,6 +22,11 @@ internal static class RewardPictures
             canvas.Fill(Figures.Star.At(-2, -3, 8), Colors.White(0.45f));
         })),
         ("reward-smoke", Picture.Drawn(160, 160, Smoke)),
+        ("reward-rays", Picture.Drawn(400, 400, canvas =>
+        {
+            canvas.Rays(200, 200, 200, 18, Metal.Gold.Light.Faded(0.16f));
+            canvas.Glow(200, 200, 150, Metal.Gold.Light.Faded(0.3f));
+        })),
         .. JewelPictures.All(),
     ];
 

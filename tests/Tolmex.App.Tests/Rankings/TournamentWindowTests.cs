@@ -15,8 +15,11 @@ public sealed class TournamentWindowTests : IDisposable
     {
         _app.OpenQuietLobby(Settings.GameType.TW);
         _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
-        _app.WaitUntil(() => _app.Do(() => ((Label)_app.Find("Tournament info")).Text).StartsWith("Stage: Registration open\n", StringComparison.Ordinal));
-        Assert.Contains("Buy-in: $50K (Free)", _app.Do(() => ((Label)_app.Find("Tournament info")).Text), StringComparison.Ordinal);
+        _app.WaitUntil(() => Info("Tournament stage") == "Registration open");
+        Assert.Equal(("2026-03-02 11:50 (11:50 AM)", "2026-03-02 12:10 (12:10 PM)", "2026-03-02 12:14 (12:14 PM)"),
+            (Info("Registration open time"), Info("Registration close time"), Info("Competition start time")));
+        Assert.Equal(("$50K", "16"), (Info("Tournament buy-in"), Info("No of players")));
+        Assert.True(_app.Do(() => _app.Find("Tournament info").Descendants().OfType<Label>().Any(label => label.Text == "Free")));
 
         _app.Click("Register");
         _app.Click("Register button");
@@ -43,6 +46,8 @@ public sealed class TournamentWindowTests : IDisposable
         Assert.Equal((15, Session.EnterMode.SPECIFIC), _app.Do(() => (Session.Instance.tableSchemeID, Session.Instance.enterMode)));
         Assert.StartsWith("tw", _app.Do(() => Session.Instance.enterGameID), StringComparison.Ordinal);
     }
+
+    private string Info(string name) => _app.Do(() => ((Label)_app.Find(name)).Text);
 
     [Fact]
     public void A_failed_player_read_draws_the_tabs_from_the_held_player_and_a_failed_tournament_read_leaves_them_empty()

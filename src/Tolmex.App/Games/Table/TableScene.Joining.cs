@@ -10,6 +10,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool _hasLimits;
     private bool _hasJoined;
     private bool _hasBeenInGame;
+    private SitAnswer? _unseenPlace;
 
     private static bool IsChosenTable => Session.Instance.enterMode == Session.EnterMode.SPECIFIC;
 
@@ -65,6 +66,7 @@ public abstract partial class TableScene<TGame, TSeat>
         var answer = UserHasPlace && UserSeat is not { quit: true } ? SitAnswer.Seated : await Manager.Sit(new(Game.gameID, -1));
         UIManager.Instance.HideSpinner();
         _hasJoined = answer.IsAccepted() || IsChosenTable;
+        NoteUnseenPlace(answer);
         if (answer.inQueue)
             ShowMessage(T("Will be in message"));
         if (answer.IsAccepted())
@@ -81,6 +83,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task OnPlayerSit(int index)
     {
         var answer = await UIManager.Instance.WithSpinner(() => Manager.Sit(new(Game.gameID, index)));
+        NoteUnseenPlace(answer);
         if (answer.IsAccepted())
             (_quitMode, _isQuitAccepted) = (QuitMode.NONE, false);
         else if (!answer.matchBuyIn)
@@ -91,6 +94,9 @@ public abstract partial class TableScene<TGame, TSeat>
         if (answer.inQueue)
             ShowMessage(T("Will be in message"));
     }
+
+    /// <summary>Remembers a seat or queue place that the table's next snapshots have yet to show.</summary>
+    private void NoteUnseenPlace(SitAnswer answer) => _unseenPlace = answer.IsAccepted() && !UserHasPlace ? answer : null;
 
     private async Task PopNotEnoughBalance()
     {

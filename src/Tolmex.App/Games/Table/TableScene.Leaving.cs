@@ -39,9 +39,10 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private void RequestLeave(QuitMode mode)
     {
-        if (_hasJoined && Manager.UserIsOnTable())
+        // A place the server has given but not yet shown is held there all the same, and is given up like any other.
+        if (_hasJoined && (Manager.UserIsOnTable() || _unseenPlace is { inGame: true }))
             Table.Run(() => QuitAfterRound(mode));
-        else if (_hasJoined && Manager.UserIsInQueue())
+        else if (_hasJoined && (Manager.UserIsInQueue() || _unseenPlace is { inQueue: true }))
             Table.Run(() => LeaveQueue(mode));
         else
             Leave(mode);
@@ -58,6 +59,8 @@ public abstract partial class TableScene<TGame, TSeat>
         }
 
         _isQuitAccepted = true;
+        if (!answer.afterRound)
+            _unseenPlace = null;
         HideBetMenu();
         HidePlayerProgress();
         if (!answer.afterRound && mode != QuitMode.STAND_UP)
@@ -77,7 +80,10 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task LeaveQueue(QuitMode mode)
     {
         if (await UIManager.Instance.WithSpinner(() => Manager.LeaveQueue(new(Game.gameID, Manager.GetQueueUserIndex()))))
+        {
+            _unseenPlace = null;
             Leave(mode);
+        }
         else if (!Manager.UserIsOnTable())
             GiveUp(T("Network problem"));
     }
@@ -115,6 +121,7 @@ public abstract partial class TableScene<TGame, TSeat>
         _messages.RemoveMessageListener();
         (_shownPhase, _quitMode) = (null, QuitMode.NONE);
         _hasJoined = _hasBeenInGame = _isQuitAccepted = _shouldShowCompare = false;
+        _unseenPlace = null;
         _messageMenu.Visible = _countDown.Visible = false;
         foreach (var seat in _playerObjects)
             seat.Visible = false;

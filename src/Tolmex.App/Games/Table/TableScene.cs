@@ -70,6 +70,8 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
 
         _hasBeenInGame |= UserHasPlace;
+        if (UserHasPlace)
+            _unseenPlace = null;
         ExplainMissedBet();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
@@ -79,7 +81,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
 
         if (_hasBeenInGame && Config.pingGame == 1 && _watchdog.IsPingDue(Game, Limits, Stage.Time))
             Manager.Ping(new(Game.gameID, Game.roundID));
-        if (_isQuitAccepted && !Manager.UserIsOnTable())
+        if (_isQuitAccepted && !Manager.UserIsOnTable() && _unseenPlace is null)
             Leave(_quitMode);
     }
 

@@ -7,7 +7,7 @@ namespace Tolmex.App.Rewards;
 public sealed class GamePanelController : WindowController
 {
     private readonly Node _infoPanel = new() { Width = Length.Fill, Height = Length.Fill };
-    private readonly Node _prizePanel = new() { Width = Length.Fill, Height = Length.Fill };
+    private readonly Node _prizePanel = new() { Width = Length.Fill, Height = Length.Fill, Background = Theme.Boxes.Well };
     private readonly OneCardPanelController _oneCardPanel = new();
     private readonly PrizeTable _rules = new();
     private readonly PrizeTable _prizes = new();

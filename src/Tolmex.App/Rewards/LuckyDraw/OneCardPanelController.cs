@@ -2,15 +2,15 @@ using System.Numerics;
 
 namespace Tolmex.App.Rewards;
 
-/// <summary>The drawn card dealt face down: a tap turns it over, and the button under it goes on to the prize.</summary>
+/// <summary>The drawn card dealt face down: a click turns it over, and the button under it goes on to the prize.</summary>
 public sealed class OneCardPanelController : Node
 {
     private const float DropHeight = 20;
 
-    private readonly Image _cardImage = new() { Name = "Drawn card", Height = 300 };
+    private readonly Image _cardImage = new() { Name = "Drawn card", Height = 340 };
     private readonly Button _card;
     private readonly TextButton _nextButton;
-    private readonly Label _hintText = new("", Theme.Type.Quiet);
+    private readonly Label _hintText = new("", Theme.Type.Body with { Fill = Theme.Colors.Quiet });
     private Vector2 _rest;
 
     public OneCardPanelController()
@@ -18,15 +18,30 @@ public sealed class OneCardPanelController : Node
         Width = Length.Fill;
         Height = Length.Fill;
         _card = new Button { Width = Length.Auto, Height = Length.Auto, Children = { _cardImage }, Clicked = () => Run(() => OnButton(0)) };
-        _nextButton = new TextButton(T("Collect Prize"), OnNextButton, Theme.Boxes.GoldButton) { Name = "Collect Prize", Width = 260, Visible = false };
-        Add(new Column
+        _nextButton = new TextButton(T("Collect Prize"), OnNextButton, Theme.Boxes.GoldButton) { Name = "Collect Prize", Width = 280, Height = 56, Visible = false };
+        Add(new Node
         {
-            Anchor = Anchor.Center,
-            Gap = 28,
+            Width = Length.Fill,
+            Height = Length.Fill,
+            Background = Theme.Boxes.Well,
             Children =
             {
-                new Node { Width = 260, Height = 320, Children = { _card } },
-                new Node { Width = 320, Height = 52, Children = { _hintText, _nextButton } },
+                new Column
+                {
+                    Anchor = Anchor.Center,
+                    Gap = 18,
+                    Children =
+                    {
+                        new Label(T("Lucky card title"), Theme.Type.Subtitle),
+                        new Node
+                        {
+                            Width = 280,
+                            Height = 360,
+                            Children = { new Image(PictureOf("reward-rays"), 560) { Anchor = Anchor.Center, Interactive = false }, _card },
+                        },
+                        new Node { Width = 420, Height = 56, Children = { _hintText, _nextButton } },
+                    },
+                },
             },
         });
     }

@@ -37,12 +37,12 @@ public sealed class TreasurePrizePanelController : Node
         {
             Width = Length.Fill,
             Height = Length.Fill,
-            Gap = 26,
-            Justify = 0.3f,
+            Gap = 30,
+            Justify = 0.5f,
             Children =
             {
                 _infoText,
-                new Row { Gap = 16, Children = { left, slots, right } },
+                new Row { Gap = 16, Padding = new(18, 22), Background = Theme.Boxes.Well, Children = { left, slots, right } },
                 new Row { Gap = 24, Children = { _previousButton, _freeButton, _diamondButton } },
             },
         });

@@ -20,8 +20,18 @@ public sealed class TreasureResultPanel : Node
             Width = Length.Fill,
             Height = Length.Fill,
             Gap = 20,
-            Justify = 0.4f,
-            Children = { new Image(PictureOf("chest-open"), 160), _infoText, row },
+            Justify = 0.5f,
+            Children =
+            {
+                new Node
+                {
+                    Width = 320,
+                    Height = 170,
+                    Children = { new Image(PictureOf("reward-rays"), 330) { Anchor = Anchor.Center, Interactive = false }, new Image(PictureOf("chest-open"), 160) { Anchor = Anchor.Center } },
+                },
+                _infoText,
+                row,
+            },
         });
     }
 

@@ -31,8 +31,8 @@ public sealed partial class OtherProfilePanelController : Node
         player = full ?? thePlayer;
         _playerPanel.Alpha = 1;
 
-        _balanceText.Text = $"{T("Balance")}{T(":")}{LongMoney(player.balance)}";
-        _levelText.Text = $"{T("Level")}{T(":")}{player.level.ToString(CultureInfo.InvariantCulture)}";
+        _balanceText.Text = LongMoney(player.balance);
+        _levelText.Text = player.level.ToString(CultureInfo.InvariantCulture);
         _nameText.Text = NameOf(player);
         _portrait.MedalGameTypeID = MySettings.GetGameTypeID();
         _portrait.SetPlayer(player);
@@ -40,7 +40,7 @@ public sealed partial class OtherProfilePanelController : Node
         UpdateButtons();
         UpdateRelation();
         if (mode == Mode.GAME)
-            _locationText.Visible = _joinButton.Visible = false;
+            _locationRow.Visible = _joinButton.Visible = false;
     });
 
     private bool IsSelf => Session.Instance.player?.playerID == player.playerID;
@@ -49,7 +49,7 @@ public sealed partial class OtherProfilePanelController : Node
 
     private void UpdateLocation()
     {
-        _locationText.Visible = true;
+        _locationRow.Visible = true;
         _locationText.Text = Social.Friends.FriendPlayerController.Whereabouts(player.locationInfo);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class OtherProfilePanelController : Node
     }
 
     private void UpdateRelation() =>
-        _relationText.Text = $"{T("Relation")}{T(":")}{(IsSelf ? T("Self") : IsFriend ? T("Friend") : T("Nil"))}";
+        _relationText.Text = IsSelf ? T("Self") : IsFriend ? T("Friend") : T("Nil");
 
     private void OnJoinButton() => JoinEvent?.Invoke(player);
 }

@@ -44,10 +44,16 @@ public sealed class TeamInfoPanelController : Node
                     Children =
                     {
                         _nameText,
-                        Well(_typeText),
-                        Well(_noOfPlayerText),
-                        Well(_scoreText),
-                        new Node { Width = Length.Fill, Padding = new(20, 12), Background = Theme.Boxes.Row, Children = { _descriptionText } },
+                        Well("Type", _typeText),
+                        Well("Members", _noOfPlayerText),
+                        Well("Score", _scoreText),
+                        new Node
+                        {
+                            Width = Length.Fill,
+                            Padding = new(20, 12),
+                            Background = Theme.Boxes.Row,
+                            Children = { new Row { Width = Length.Fill, Gap = 12, Children = { Caption("Description"), _descriptionText } } },
+                        },
                         new Row { Gap = 24, Margin = new(0, 8, 0, 0), Children = { _editButton, _leaveButton, _joinButton } },
                     },
                 },
@@ -74,10 +80,10 @@ public sealed class TeamInfoPanelController : Node
         _leaveButton.SetText(T("Leave"));
         _joinButton.SetText(T("Join"));
         _nameText.Text = team.name;
-        _descriptionText.Text = $"{T("Description")}{T(":")}\n{(string.IsNullOrEmpty(team.description) ? T("Nil") : team.description)}";
-        _typeText.Text = $"{T("Type")}{T(":")}{TypeName(team.type)}";
-        _noOfPlayerText.Text = $"{T("Members")}{T(":")}{team.members.Count}/{team.maxNoOfPlayers}";
-        _scoreText.Text = $"{T("Score")}{T(":")}{Utils.FormatNumber(team.GetScore(MySettings.GetGameTypeID()))}";
+        _descriptionText.Text = string.IsNullOrEmpty(team.description) ? T("Nil") : team.description;
+        _typeText.Text = TypeName(team.type);
+        _noOfPlayerText.Text = $"{team.members.Count}/{team.maxNoOfPlayers}";
+        _scoreText.Text = Utils.FormatNumber(team.GetScore(MySettings.GetGameTypeID()));
         _banner.SetTeam(team);
     }
 
@@ -152,14 +158,16 @@ public sealed class TeamInfoPanelController : Node
             UIUtils.PopMessage(T("Join team success"), () => JoinEvent?.Invoke(joined));
     }
 
-    private static Label Line() => new("", Theme.Type.Body) { Align = TextAlign.Left, Width = Length.Fill };
+    private static Label Line() => new("", Theme.Type.Strong) { Align = TextAlign.Left, Width = Length.Fill };
 
-    private static Node Well(Label text) => new()
+    private static Label Caption(string key) => new(T(key), Theme.Type.Quiet) { Width = 120, Align = TextAlign.Left };
+
+    private static Node Well(string captionKey, Label value) => new()
     {
         Width = Length.Fill,
         Height = 50,
         Padding = new(20, 0),
         Background = Theme.Boxes.Row,
-        Children = { text },
+        Children = { new Row { Width = Length.Fill, Anchor = Anchor.Left, Gap = 12, Children = { Caption(captionKey), value } } },
     };
 }

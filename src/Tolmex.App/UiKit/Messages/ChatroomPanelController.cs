@@ -57,13 +57,32 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
         return new() { Children = { new Grid(3) { Width = Length.Fill, Gap = 10, Children = { lines } } } };
     }
 
-    private Row CreateCustomPage()
+    private Node CreateCustomPage()
     {
-        var field = new InputField(T("Say something")) { Name = "Chat line", MaxLength = Message.MAX_LENGTH };
-        var send = new TextButton(T("Send"), () => Send(field.Text)) { Width = 132 };
+        var field = new InputField(T("Say something")) { Name = "Chat line", Height = 56, MaxLength = Message.MAX_LENGTH };
+        var send = new TextButton(T("Send"), () => Send(field.Text)) { Width = 150, Height = 56 };
         field.Submitted = () => Send(field.Text);
         field.Scope.Post(field.Focus);
-        return new() { Width = Length.Fill, Anchor = Anchor.Top, Margin = 24, Gap = 12, Children = { field, send } };
+        var badge = new Node
+        {
+            Width = 96,
+            Height = 96,
+            Background = Theme.Boxes.Row with { Radius = BoxStyle.Round, Border = Theme.Brushes.Gold, BorderWidth = 2 },
+            Children = { new Image(Glyphs.Chat, 46) { Anchor = Anchor.Center, Tint = Theme.Colors.Gold } },
+        };
+        return new Column
+        {
+            Width = 600,
+            Anchor = Anchor.Center,
+            Gap = 18,
+            Children =
+            {
+                badge,
+                new Label(T("Custom chat heading"), Theme.Type.Heading) { Width = Length.Fill, Wrap = true },
+                new Row { Width = Length.Fill, Gap = 14, Margin = new(0, 8, 0, 0), Children = { field, send } },
+                new Label(T("Custom chat hint"), Theme.Type.Quiet) { Width = Length.Fill, Wrap = true },
+            },
+        };
     }
 
     private void Send(string text) => SendChatMessageEvent?.Invoke(text);

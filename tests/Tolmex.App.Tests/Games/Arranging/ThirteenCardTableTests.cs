@@ -1,5 +1,7 @@
 using Tolmex.App.Core;
+using Tolmex.Rules;
 using Tolmex.Rules.Evaluation;
+using Tolmex.Rules.Records;
 using Tolmex.Testing;
 using State = Tolmex.Rules.Records.TableGame.State;
 using Table = Tolmex.App.Tests.Games.ArrangingTable<Tolmex.Rules.Records.TWGame, Tolmex.Rules.Records.TWPlayerSession>;
@@ -58,6 +60,28 @@ public sealed class ThirteenCardTableTests : IDisposable
         Assert.NotEqual(dealt, lying);
         Assert.Single(app.Network.Calls, "tw_confirmCards");
     }
+
+    [Fact]
+    public void Changing_table_before_the_own_seat_has_arrived_leaves_it_first_and_moves_after_the_round()
+    {
+        var app = _table.Enter();
+        app.Network.PushDelay = _ => app.Network.Calls.Contains("tw_sit") ? 40 : 0;
+        app.WaitUntil(() => app.Network.Calls.Contains("tw_sit"));
+        var firstTable = Table.Game(app).gameID;
+        app.WaitUntil(() => ServerState(firstTable) >= State.CLIENT_SET_UP, 60);
+        Assert.False(app.Do(() => Table.Manager(app).UserIsOnTable()));
+
+        app.UseTool("Next table");
+        app.Network.PushDelay = _ => 0;
+        app.WaitFor("You will change tables when this round ends", 60);
+        app.Click("Next", 120);
+        Table.WaitForPanel(app);
+        Assert.NotEqual(firstTable, Table.Game(app).gameID);
+        Assert.Equal(2, app.Network.Calls.Count(name => name == "tw_getGameID"));
+    }
+
+    private State ServerState(string gameID) =>
+        Json.Deserialize<TWGame>(_world.Backend.Realtime.Get(GameCodes.TablePath(Constants.TW_GAME_TYPE_ID, gameID)) ?? "{}").state;
 
     [Fact]
     public void A_refused_arrangement_brings_the_panel_back_and_a_second_confirm_is_taken()

@@ -23,7 +23,7 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         var other = Other(location);
         Open(other, Mode.MAIN);
         Assert.True(App.Sees(text));
-        Assert.True(App.Sees("Relation: None") && App.Sees("Add friend button"));
+        Assert.True(Shown("Player relation") == "None" && App.Sees("Add friend button"));
         Assert.Equal(canJoin, ((Button)App.Find("Join button")).Enabled);
     }
 
@@ -61,7 +61,7 @@ public sealed class OtherPlayerPanelTests : ProfileTest
     public void TheViewersOwnRecordIsSelfWithoutButtons()
     {
         Open(App.Me, Mode.MAIN);
-        Assert.True(App.Sees("Relation: You") && App.Sees(App.Me.name));
+        Assert.True(Shown("Player relation") == "You" && App.Sees(App.Me.name));
         Assert.False(App.Sees("Join button") || App.Sees("Add friend button"));
     }
 
@@ -69,8 +69,10 @@ public sealed class OtherPlayerPanelTests : ProfileTest
     public void ARobotShowsItsOwnNameAndAnUnknownPlayerTheGivenRecord()
     {
         Open(new() { playerID = "robot1", name = "whatever", type = Player.Type.ROBOT, level = 7 }, Mode.MAIN);
-        Assert.True(App.Sees("Ken") && App.Sees("Level: 7") && !App.Sees("whatever"));
+        Assert.True(App.Sees("Ken") && Shown("Player level") == "7" && !App.Sees("whatever"));
     }
+
+    private string Shown(string name) => App.Do(() => ((Label)App.Find(name)).Text);
 
     // The backend knows no such player, so the window shows the record as given.
     private static Player Other(LocationInfo location) => new() { playerID = "elsewhere", name = "Ella", locationInfo = location };

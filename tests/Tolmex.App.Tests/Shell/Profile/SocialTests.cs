@@ -20,7 +20,7 @@ public sealed class SocialTests : ProfileTest
         Assert.True(other.Await(() => Answer(App.Me.playerID)));
         App.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND));
         OpenOther(them);
-        Assert.True(App.Sees("Relation: Friend") && !App.Sees("Add friend button"));
+        Assert.True(App.Do(() => ((Label)App.Find("Player relation")).Text) == "Friend" && !App.Sees("Add friend button"));
     }
 
     [Fact]
