@@ -118,7 +118,18 @@ public sealed class MoneyTests : TableTest
 
         await RunUntil(sitters[0], TableGame.State.CLIENT_SET_PLAYERS, sitters);
         Assert.Empty(await sitters[0].Results());
+
+        // The won table stands in its own city's boards, by result and by balance.
+        Assert.Equal([285L, 285L, 57L], await Board(sitters[2], "bc_s", "c0"));
+        Assert.Equal([10_285L, 10_285L, 10_057L], await Board(sitters[2], "bc_b", "c0"));
+        Assert.Empty(await Board(sitters[2], "bc_s", "c1"));
     }
+
+    private static async Task<List<long>> Board(Sitter sitter, string board, string city) =>
+    [
+        .. (await sitter.Device.Ok<List<PlayerResult>>("m_getLeaderboard", new { leaderboardID = board, cityID = city, periodID = "p0" }))
+            .Select(entry => entry.result),
+    ];
 
     private static void Stack(TableGame game, List<int> hand)
     {
