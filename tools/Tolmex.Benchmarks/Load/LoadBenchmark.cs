@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tolmex.Benchmarks.Remote;
 using Tolmex.Rules;
 
 namespace Tolmex.Benchmarks.Load;
@@ -50,8 +51,8 @@ internal sealed class LoadBenchmark : Benchmark
         var loops = new List<Task>();
         try
         {
-            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), ["--requests-per-second", "0"]);
-            if (await StartedAsync(server) is not { } url)
+            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), "--requests-per-second", "0");
+            if (await StartedAsync(server, stop) is not { } url)
             {
                 report.Check(false, $"The server did not start on port {arguments.GetValue(_port)}: {string.Join(" ", server.Errors)}");
                 return;
@@ -81,7 +82,7 @@ internal sealed class LoadBenchmark : Benchmark
             PrintCounts("Refusals (a move that came late, for instance)", tally.Refusals);
             PrintCounts("Failures", tally.Faults);
             report.Check(tally.Faults.Count == 0, $"{tally.Faults.Values.Sum()} calls failed or went unanswered, or listeners were cut off.");
-            report.Check(!server.HasExited, "The server stopped under load.");
+            report.Check(server.IsRunning, "The server stopped under load.");
             foreach (var error in server.Errors.Take(10))
                 Console.WriteLine($"Server: {error}");
             report.Check(server.Errors.Count == 0, $"The server reported {server.Errors.Count} errors.");
@@ -94,11 +95,12 @@ internal sealed class LoadBenchmark : Benchmark
         }
     }
 
-    private static async Task<Uri?> StartedAsync(ServerChild server)
+    private static async Task<Uri?> StartedAsync(ServerChild server, CancellationToken stop)
     {
         try
         {
-            return await server.Url;
+            await server.StartAsync(stop);
+            return server.Url;
         }
         catch (Exception error) when (error is InvalidOperationException or TimeoutException)
         {

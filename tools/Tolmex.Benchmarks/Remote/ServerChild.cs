@@ -98,5 +98,31 @@ internal sealed class ServerChild : IDisposable
         return code;
     }
 
+    /// <summary>The resident memory now and at its highest in this run, in megabytes, as the kernel counts it.</summary>
+    public (double Now, double Peak) Memory()
+    {
+        if (_process is not { HasExited: false } process)
+            return (double.NaN, double.NaN);
+        var status = File.ReadAllLines($"/proc/{process.Id}/status");
+        return (Read("VmRSS:"), Read("VmHWM:"));
+
+        double Read(string key) =>
+            status.FirstOrDefault(line => line.StartsWith(key, StringComparison.Ordinal)) is { } line
+                ? long.Parse(line[key.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0
+                : double.NaN;
+    }
+
+    /// <summary>The processor time that this run of the server has used so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            if (_process is not { } process)
+                return TimeSpan.Zero;
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public void Dispose() => Kill();
 }
