@@ -7,7 +7,14 @@ public class TenDaysTests : BackendTest
     [Fact]
     public async Task OverTenDaysWithTheBackendOffBetweenEachFreeRewardComesOnceADayAndTheStreakRestartsAfterTwoMissedDays()
     {
-        var folder = (await Guest()).Folder;
+        var first = await Guest();
+        var folder = first.Folder;
+        var team = await first.Ok<Team>("m_createTeam", new
+        {
+            name = "Night Owls", shapeID = "shield0", frameID = "shield-frame-gold-0", backgroundID = "background0", iconID = "pin0",
+            description = "", type = 0,
+        });
+        var bosses = new HashSet<string>();
         var expected = new Dictionary<int, int> { [0] = 0, [1] = 1, [2] = 2, [3] = 3, [4] = 4, [5] = 5, [8] = 0, [9] = 1 };
         for (var day = 0; day < 10; day++)
         {
@@ -28,6 +35,14 @@ public class TenDaysTests : BackendTest
                 await ann.Refused("TooSoon", "m_drawTreasure", new { treasureID = "t0", costType = 0 });
                 Assert.Equal(index, Stored(ann).rewardInfo.lastSignInBonusIndex);
             }
+
+            // Each day has a boss of its own, and the battle coins spent the day before are back.
+            var battle = new { dateID = Tolmex.Rules.Utils.GetDateStringWithOffset(0, Tolmex.Rules.Utils.GetDateTime(Backend.Now)), team.teamID };
+            Assert.Equal(battle.dateID, (await ann.Ok<Boss>("m_getBoss", battle)).dateID);
+            Assert.True(bosses.Add(battle.dateID));
+            await ann.Ok("bs_getGame", battle);
+            Assert.Equal(Stored(ann).vipInfo.coinCapacity, Stored(ann).noOfCoins);
+            await SetBalance(ann, Currency.Coins, 3);
             await Restart(TimeSpan.FromHours(24) + TimeSpan.FromMinutes(1));
         }
         Assert.Empty(Backend.Store.Read(Tolmex.Backend.Accounts.Wallet.Audit));
