@@ -57,8 +57,10 @@ public sealed class BossInfoPanelController : Node
         ShowBosses();
         ShowButton();
         (_shown, _sincePoll) = (Shown(), 0);
-        // A boss of another day was held over a turn of the day, as while another tab was shown: ask at once.
-        if (BossSessions.Current is { } current && current.dateID != _shown.Today)
+        // A boss of another day was held over a turn of the day, as while another tab was shown, or today's is over and
+        // tomorrow's was never read: ask at once.
+        if (BossSessions.Current is { } current
+            && (current.dateID != _shown.Today || (current.GetState(Now) is Boss.State.Dead or Boss.State.Expired && BossSessions.Next is null)))
             AskAgain();
     }
 
