@@ -119,8 +119,8 @@ public static class TournamentCycle
         return true;
     }
 
-    /// <summary>Marks the best stack of the last round among those who played as the winner, once. Answers it, or none
-    /// when crowned already or when no finalist has played a hand.</summary>
+    /// <summary>Marks the best stack of the last round as the winner, once; an absent finalist keeps their stack. Answers
+    /// it, or none when crowned already or when no hand of the last round was played.</summary>
     /// <param name="listed">The best result shown in any standings list of the last round, which the champion's must top.</param>
     public static List<PlayerResult> Crown(Tournament tournament, long listed = 0)
     {
@@ -128,9 +128,8 @@ public static class TournamentCycle
             return [];
 
         // Untouched starting stacks tie, and the tie would go to the first registrant, who need never have sat down.
-        var finalists = GamesOf(tournament, tournament.roundIndex).SelectMany(game => SeatedResults(tournament, game))
-            .Where(entry => entry.hasPlayed).ToList();
-        if (finalists.Count == 0)
+        var finalists = GamesOf(tournament, tournament.roundIndex).SelectMany(game => SeatedResults(tournament, game)).ToList();
+        if (!finalists.Any(entry => entry.hasPlayed))
             return [];
         // One champion: a tie goes to whoever registered first, as the standings sort.
         List<PlayerResult> winners = [finalists.Order().First()];
