@@ -63,15 +63,9 @@ public sealed partial class MainController
 
     public void PopNetworkProblem() => PopMessage(T("Network problem"));
 
-    /// <summary>Asks whether to buy chips; without a shop it only says that the chips are short.</summary>
+    /// <summary>Asks whether to buy chips.</summary>
     public void PopNoEnoughChips()
     {
-        if (PopPurchasePanel is null)
-        {
-            PopMessage(T("Not enough chips"));
-            return;
-        }
-
         UIUtils.AskMessage(T("Not enough chips message"), yes =>
         {
             if (yes)
