@@ -105,30 +105,11 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
     /// <summary>Crowns the champions, once, and gives each human a champion's cup.</summary>
     private void Finish(Transaction tx, Tournament tournament)
     {
-        if (TournamentCycle.IsCrowned(tournament))
+        if (TournamentCycle.Finish(tournament, gameID => TournamentResults.Load(tx, tournament.gameTypeID, gameID)) is not { } crowning)
             return;
-        var finals = TournamentCycle.GamesOf(tournament, tournament.roundIndex)
-            .Select(game => (game.gameID, Stacks: TournamentCycle.SeatedResults(tournament, game)
-                .Select(entry => new PlayerResult(entry.player, entry.result) { createdAt = entry.createdAt, hasPlayed = entry.hasPlayed })
-                .ToList()))
-            .ToList();
-        // Robots that stood in for absent entrants are listed too, and the champion's result must top every list.
-        var listed = TournamentCycle.GamesOf(tournament, tournament.roundIndex)
-            .SelectMany(game => TournamentResults.Load(tx, tournament.gameTypeID, game.gameID)
-                .Where(entry => !game.playerIDs!.ContainsValue(entry.player.playerID)))
-            .Select(entry => entry.result).DefaultIfEmpty(0).Max();
-        var winners = TournamentCycle.Crown(tournament, listed);
-        foreach (var (gameID, stacks) in finals)
-        {
-            // The champion's result was raised above all others, so that the saved standings put the champion first.
-            foreach (var stack in stacks)
-            {
-                var won = winners.Find(winner => winner.player.playerID == stack.player.playerID);
-                (stack.isWinner, stack.result) = (won is not null, won?.result ?? stack.result);
-            }
-            TournamentResults.Save(tx, tournament.gameTypeID, gameID, stacks);
-        }
-        foreach (var winner in winners.Where(winner => winner.player.type == Player.Type.HUMAN))
+        foreach (var (gameID, standings) in crowning.Standings)
+            TournamentResults.Save(tx, tournament.gameTypeID, gameID, standings);
+        foreach (var winner in crowning.Winners.Where(winner => winner.player.type == Player.Type.HUMAN))
         {
             if (tx.Players.Find(winner.player.playerID) is { } player)
                 Backend.Get<Trophies>().Award(tx, player, tournament.gameTypeID, Constants.TOURNAMENT_TABLE_SCHEME_ID);

@@ -16,6 +16,11 @@ public enum TableProgress { NotOpen, Open, Ended }
 public sealed record TournamentStep(
     Tournament Tournament, bool BeginsCycle, Tournament? Replaced, bool Finishes, IReadOnlyList<Schedule> TablesDue, long NextStepAt);
 
+/// <summary>The end of a cycle: its champion, and the standings of each final game as they are to be kept.</summary>
+/// <param name="Winners">The champion, or none when no hand of the final was played.</param>
+/// <param name="Standings">By game id: every finalist on their stack, the champion marked and on top.</param>
+public sealed record Crowning(IReadOnlyList<PlayerResult> Winners, IReadOnlyDictionary<string, List<PlayerResult>> Standings);
+
 /// <summary>One cycle of a game's tournament as a record: drawn, filled, advanced and crowned by the clock.</summary>
 /// <remarks>Registrants sit in the first round as they come; robots take the seats left when registration closes. The best
 /// stack of each game goes on; in the last round the best stack wins, and the champion's result is made the highest. A round's
@@ -184,6 +189,29 @@ public static class TournamentCycle
                 (entry.result, entry.hasPlayed) = (stack.result, entry.hasPlayed || stack.hasPlayed);
         }
         return true;
+    }
+
+    /// <summary>Crowns the champion of a cycle that is over, once; none when it was crowned already.</summary>
+    /// <param name="listedOf">The standings kept so far of a final game, by its id, stand-in robots included.</param>
+    public static Crowning? Finish(Tournament tournament, Func<string, IReadOnlyList<PlayerResult>> listedOf)
+    {
+        if (IsCrowned(tournament))
+            return null;
+        var finals = GamesOf(tournament, tournament.roundIndex).ToList();
+        var standings = finals.ToDictionary(game => game.gameID, game => SeatedResults(tournament, game)
+            .Select(entry => new PlayerResult(entry.player, entry.result) { createdAt = entry.createdAt, hasPlayed = entry.hasPlayed })
+            .ToList());
+        // Robots that stood in for absent entrants are listed too, and the champion's result must top every list.
+        var listed = finals
+            .SelectMany(game => listedOf(game.gameID).Where(entry => !game.playerIDs!.ContainsValue(entry.player.playerID)))
+            .Select(entry => entry.result).DefaultIfEmpty(0).Max();
+        var winners = Crown(tournament, listed);
+        foreach (var stack in standings.Values.SelectMany(stacks => stacks))
+        {
+            var won = winners.Find(winner => winner.player.playerID == stack.player.playerID);
+            (stack.isWinner, stack.result) = (won is not null, won?.result ?? stack.result);
+        }
+        return new(winners, standings);
     }
 
     /// <summary>Marks the best stack of the last round as the winner, once; an absent finalist keeps their stack. Answers

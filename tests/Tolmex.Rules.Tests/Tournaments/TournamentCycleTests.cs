@@ -72,13 +72,16 @@ public sealed class TournamentCycleTests
         var final = Assert.Single(TournamentCycle.GamesOf(tournament, 1));
         Assert.False(TournamentCycle.Record(tournament, first[1].gameID, Stacks(tournament, first[1], 1)));
         var stacks = Stacks(tournament, final, 70_000);
-        stacks.Add(new PlayerResult(Robots.Make(99), 5_000_000) { hasPlayed = true });
-        Assert.True(TournamentCycle.Record(tournament, final.gameID, stacks));
+        var standIn = new PlayerResult(Robots.Make(99), 5_000_000) { hasPlayed = true };
+        Assert.True(TournamentCycle.Record(tournament, final.gameID, [.. stacks, standIn]));
 
-        var champion = Assert.Single(TournamentCycle.Crown(tournament, listed: 5_000_000));
-        Assert.Equal(stacks[^2].player.playerID, champion.player.playerID);
-        Assert.Equal(5_000_001, champion.result);
-        Assert.Empty(TournamentCycle.Crown(tournament));
+        var crowning = TournamentCycle.Finish(tournament, gameID => gameID == final.gameID ? [.. stacks, standIn] : [])!;
+        var champion = Assert.Single(crowning.Winners);
+        Assert.Equal((stacks[^1].player.playerID, 5_000_001), (champion.player.playerID, champion.result));
+        var kept = Assert.Single(crowning.Standings, entry => entry.Key == final.gameID).Value;
+        Assert.Equal([5_000_001, 70_002, 70_001, 70_000], kept.Order().Select(entry => entry.result));
+        Assert.Equal([true, false, false, false], kept.Order().Select(entry => entry.isWinner));
+        Assert.Null(TournamentCycle.Finish(tournament, _ => []));
         Assert.False(TournamentCycle.Record(tournament, final.gameID, Stacks(tournament, final, 1)));
     }
 
