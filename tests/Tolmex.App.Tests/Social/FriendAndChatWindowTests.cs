@@ -53,6 +53,20 @@ public sealed class FriendAndChatWindowTests : IDisposable
     }
 
     [Fact]
+    public void Enter_in_the_name_field_searches_as_the_button_does()
+    {
+        Named("Bobby");
+        var ann = Named("Annika");
+        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type("Bobby");
+        ann.Press(Tolmex.Engine.Input.Key.Enter);
+        ann.WaitFor("Bobby");
+        Assert.True(ann.Sees("Add friend button"));
+    }
+
+    [Fact]
     public void A_line_in_chinese_with_emoji_reaches_the_other_player_and_a_refused_line_keeps_its_text()
     {
         var ann = Named("Annika");
