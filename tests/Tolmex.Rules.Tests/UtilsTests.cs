@@ -32,10 +32,12 @@ public class UtilsTests
 
     [Theory]
     [InlineData(5_000, Language.ENGLISH, "5,000")]
-    [InlineData(12_346, Language.ENGLISH, "12.35K")]
-    [InlineData(1_500_000, Language.ENGLISH, "1.50M")]
-    [InlineData(11_000, Language.S_CHINESE, "1.1万")]
-    public void A_short_count_keeps_its_unit(long value, Language language, string expected) =>
+    [InlineData(12_346, Language.ENGLISH, "12K")]
+    [InlineData(1_500_000, Language.ENGLISH, "1M")]
+    [InlineData(999_999, Language.INDONESIAN, "999K")]
+    [InlineData(11_000, Language.S_CHINESE, "1万")]
+    [InlineData(99_999_999, Language.T_CHINESE, "9千萬")]
+    public void A_short_count_keeps_its_unit_and_shows_no_digits_after_the_point(long value, Language language, string expected) =>
         Assert.Equal(expected, Utils.ConvertToShortNumber(value, false, language));
 
     [Theory]
