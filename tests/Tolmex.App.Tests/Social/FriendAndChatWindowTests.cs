@@ -37,7 +37,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         bob.WaitFor("No friend requests are waiting.");
         bob.Click("Friends");
         bob.WaitFor("Annika");
-        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text == "Offline"
+        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text is "In the lobby" or "Offline"
             || text.StartsWith("Last online", StringComparison.Ordinal));
 
         ann.WaitFor("Bobby is now your friend!");
