@@ -48,7 +48,9 @@ public class UtilsTests
     public void Byte_counts(long count, string expected) => Assert.Equal(expected, Utils.BytesToString(count));
 
     [Theory]
-    [InlineData(-5, "0 seconds ago", "0秒前")]
+    [InlineData(-5, "just now", "剛剛")]
+    [InlineData(0, "just now", "剛剛")]
+    [InlineData(1, "a second ago", "1秒前")]
     [InlineData(59, "59 seconds ago", "59秒前")]
     [InlineData(60, "a minute ago", "1分鐘前")]
     [InlineData(150, "2 minutes ago", "2分鐘前")]
