@@ -165,6 +165,27 @@ public sealed class TeamWindowTests : IDisposable
         panel.OnButton((int)Tolmex.App.Shell.Profile.OtherPlayerPanelController.Type.TEAM);
     }
 
+    [Fact]
+    public void Lines_read_on_the_chat_tab_leave_no_red_dot_on_the_team_button()
+    {
+        var ann = Named("Annika");
+        ann.Await(() => TeamManager.Instance.CreateTeam("Night Owls", "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+        ann.Await(() => PlayerManager.Instance.ReloadPlayer());
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.Wait(1);
+        ann.Click("Chat message");
+        ann.Type("Hello owls");
+        ann.Click("Send button");
+        ann.WaitFor("Hello owls");
+        ann.Wait(1);
+        ann.Click("Close");
+        ann.Wait(1);
+
+        Assert.False(ann.Do(() => ann.Lobby().HasNewTeamChat()));
+    }
+
     private AppDriver Named(string name)
     {
         var app = new AppDriver(_world);
