@@ -123,10 +123,12 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
             {
                 Shoot(_displayScores, shooter, target);
                 SeatWidget(shooter).ShowGunImage(true);
+                SeatWidget(target).ShowTargetImage(true);
                 DisplayOf(shooter).ShowGun(_displayScores[shooter], UIIndexFromPlayerIndex(shooter), UIIndexFromPlayerIndex(target));
                 DisplayOf(target).ShowBulletHoles(_displayScores[target]);
                 await Delay(3);
                 SeatWidget(shooter).ShowGunImage(false);
+                SeatWidget(target).ShowTargetImage(false);
             }
 
             foreach (var (index, _) in Game.playerSessions.Index())

@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.App.Games.Table;
 using Tolmex.Rules;
 using Tolmex.Rules.Evaluation;
 using Tolmex.Rules.Records;
@@ -138,4 +139,30 @@ public sealed class ThirteenCardTableTests : IDisposable
         Assert.Equal(opening + won, Table.Wallet(app));
         Assert.Equal(_table.Ledger(app), Table.Wallet(app));
     }
+
+    [Fact]
+    public void A_shot_puts_the_sight_on_the_face_of_the_seat_being_shot_and_the_gun_mark_on_the_shooter()
+    {
+        var app = _table.Enter(localDealer: true);
+        app.Click("Robot mode");
+        app.WaitUntil(() => app.Shown.Any(node => node.Name == "Gun"), 900);
+
+        var (sighted, armed, expected) = app.Do(() =>
+        {
+            var game = Table.Game(app);
+            var user = game.GetPlayerIndex(app.Me.playerID);
+            var shooter = game.playerSessions.FindIndex(seat => seat.shootingTargetIndices.Count > 0);
+            var target = game.playerSessions[shooter].shootingTargetIndices[0];
+            var seats = app.Shown.OfType<PlayerController>().ToList();
+            return (
+                seats.Where(seat => seat.IsTargeted).Select(PlaceOf).ToList(),
+                seats.Where(seat => seat.Children.Any(mark => mark.Name == "Shot" && mark.Visible)).Select(PlaceOf).ToList(),
+                (TablePlaces.AllRound(target, user), TablePlaces.AllRound(shooter, user)));
+        });
+
+        Assert.Equal([expected.Item1], sighted);
+        Assert.Equal([expected.Item2], armed);
+    }
+
+    private static int PlaceOf(PlayerController seat) => TablePlaces.Seats.ToList().IndexOf(seat.Position);
 }

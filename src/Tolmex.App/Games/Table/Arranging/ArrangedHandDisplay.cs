@@ -55,9 +55,9 @@ public sealed partial class ArrangedHandDisplay : Node
             Background = Theme.Boxes.SelectionFrame,
             Visible = false,
         })];
-        _holes = [.. shape.Rows.Select((_, row) => new Image(PictureOf("bullet-hole"), pieceHeight * 0.6f)
+        _holes = [.. shape.Rows.Select((_, row) => new Image(PictureOf("bullet-hole"), pieceHeight * (sideBySide ? 0.6f : 0.4f))
         {
-            Position = RowCentre(row) + new Vector2(pieceWidth * 0.3f * (row - 1), 0),
+            Position = HolePlace(row),
             Visible = false,
         })];
         _info = new Label("", Theme.Type.Strong with { Size = Math.Clamp(pieceHeight * 0.32f, 15, 24) })
@@ -67,6 +67,10 @@ public sealed partial class ArrangedHandDisplay : Node
             Rotation = -8,
             Visible = false,
         };
+
+        // The label is stamped on the foot of the cards, where the next row covers no index and the badges lie beside it.
+        if (!sideBySide)
+            _info.Position = new(RowCentre(0).X, RowCentre(shape.Rows.Count - 1).Y + pieceHeight * 0.22f);
         _gun = new Image(PictureOf("gun"), pieceHeight * 1.6f) { Name = "Gun", Position = new(-pieceHeight * 0.3f, 0), Visible = false };
         Width = (sideBySide ? rowWidth * shape.Rows.Count + rowStep : rowWidth + badge.X + 12) + 4;
         Height = sideBySide ? pieceHeight + badge.Y + 8 : pieceHeight + rowStep * (shape.Rows.Count - 1);
@@ -77,10 +81,25 @@ public sealed partial class ArrangedHandDisplay : Node
             ? new((row - (shape.Rows.Count - 1) / 2f) * (rowWidth + rowStep), -badge.Y / 2 - 4)
             : new(-(badge.X + 12) / 2, (row - (shape.Rows.Count - 1) / 2f) * rowStep);
 
+        // A row's hole goes in the part of its last piece that the next row leaves open, to the right of the index.
+        Vector2 HolePlace(int row)
+        {
+            if (sideBySide)
+                return RowCentre(row) + new Vector2(pieceWidth * 0.3f * (row - 1), 0);
+            var (start, count) = shape.Rows[row];
+            return _rest[start + count - 1] + new Vector2(pieceWidth * 0.2f, -pieceHeight / 2 + Math.Min(rowStep, pieceHeight) / 2);
+        }
+
         Vector2 BadgePlace(int row) => sideBySide
             ? RowCentre(row) + new Vector2(0, pieceHeight / 2 + badge.Y / 2 + 4)
             : new(rowWidth / 2 + 6, RowCentre(row).Y - pieceHeight / 2 + badge.Y / 2 + 2);
     }
+
+    /// <summary>The holes of the shots, which leave the corner indices of the cards readable.</summary>
+    public IEnumerable<Image> BulletHoles => _holes;
+
+    /// <summary>The pieces in row order.</summary>
+    public IReadOnlyList<Image> Pieces => _pieces;
 
     private Scope Motion => _motion ?? Scope;
 
