@@ -106,15 +106,18 @@ internal static class SeatPictures
         canvas.Fill(ticks, Ink.Down(red.Lighter(0.3f), red.Darker(0.2f)));
     }
 
+    // Drawn small beside the card indices, so the hole itself fills most of the picture.
     private static void BulletHole(SKCanvas canvas)
     {
         using var centred = canvas.At(32, 32);
         var cracks = Shape.Repeat(7, ray => Shape.Polygon(
-            Shape.Polar(10, ray * 51 + 4), Shape.Polar(24 + ray % 3 * 3, ray * 51 + 10), Shape.Polar(10, ray * 51 + 16)));
-        canvas.Fill(cracks, Colors.White(0.6f));
-        canvas.Fill(Shape.Circle(0, 0, 13), Ink.Radial(0xFF050308, 0xFF2B2436));
-        canvas.Stroke(Shape.Circle(0, 0, 13), Colors.White(0.7f), 2);
-        canvas.Fill(Shape.Circle(-3, -3, 4), 0xFF000000);
+            Shape.Polar(14, ray * 51 + 2), Shape.Polar(27 + ray % 3 * 2, ray * 51 + 9), Shape.Polar(14, ray * 51 + 16)));
+        canvas.Fill(cracks, Colors.White(0.75f));
+        canvas.Stroke(cracks, Colors.Black(0.25f), 1);
+        canvas.Fill(Shape.Circle(0, 0, 19), Ink.Radial(Colors.Black(0.5f), Colors.Black(0.1f)));
+        canvas.Fill(Shape.Circle(0, 0, 15), Ink.Spot(0.4f, 0.4f, 0.6f, 0xFF000000, 0xFF141018, 0xFF3A3346));
+        canvas.Stroke(Shape.Circle(0, 0, 15), Colors.White(0.8f), 2.5f);
+        canvas.Fill(Shape.Circle(-4, -4, 5), 0xFF000000);
     }
 
     private static void Badge(SKCanvas canvas, SKColor top, SKColor foot)

@@ -171,10 +171,10 @@ public partial class BSGameController
         foreach (var (i, coin) in row.Index())
         {
             coin.Visible = i < side.noOfCoins;
-            // The coin's own frame is thin on gold, so a staked coin also stands a little proud of its row.
+            // The coin's own frame is thin on gold, so while the stake is shown the coins not staked step back.
             var staked = showSelection && i < side.bet;
             coin.ShowSelection(staked);
-            coin.Position = new(0, staked ? -4 : 0);
+            coin.Alpha = showSelection && !staked ? 0.5f : 1;
         }
     }
 
