@@ -4,7 +4,7 @@ using Tolmex.Engine.Drawing;
 
 namespace Tolmex.Art.Backdrops;
 
-/// <summary>The boss battle: its arena, and the six faces of its die.</summary>
+/// <summary>The boss battle: its backdrop, corners and board, what each game lays on the board, its banners and its die.</summary>
 internal static class BattlePictures
 {
     private const float Width = 1280;
@@ -13,7 +13,7 @@ internal static class BattlePictures
 
     // The board in the middle of the arena, the boss's half above the player's. In the board's own pictures the lines are
     // where each side's cards lie, and Across is the middle from left to right; Halfway is the screen's middle from top to bottom.
-    private static readonly SKRect Board = SKRect.Create(320, 100, 720, 520);
+    private static readonly SKRect Table = SKRect.Create(320, 100, 720, 520);
     private const float BossLine = 132;
     private const float PlayerLine = 388;
     private const float Across = 360;
@@ -54,9 +54,10 @@ internal static class BattlePictures
     public static IEnumerable<(string, Picture)> All() =>
     [
         ("battle-arena", Picture.Drawn(Width, Height, Arena)),
+        ("battle-stage", Picture.Drawn(Width, Height, Stage)),
         ("battle-medallion", Picture.Drawn(120, 120, Medallion)),
         ("battle-boss-crest", Picture.Drawn(260, 260, BossCrest)),
-        .. Boards.Select(board => ($"battle-board-{board.Name}", Picture.Drawn(Board.Width, Board.Height, canvas => board.Paint(canvas)))),
+        .. Boards.Select(board => ($"battle-board-{board.Name}", Picture.Drawn(Table.Width, Table.Height, canvas => board.Paint(canvas)))),
         .. Banners.Select(banner => ($"battle-banner-{banner.Name}", Picture.Drawn(600, 140, canvas => Banner(canvas, banner.Colour)))),
         .. Pips.Select((pips, face) => ($"die-{face}", Picture.Drawn(DieSize, DieSize, canvas => Die(canvas, pips, face)))),
     ];
@@ -73,25 +74,29 @@ internal static class BattlePictures
             var ember = (y < Height / 2 ? new SKColor(0xFFFF7A4A) : new SKColor(0xFF7AB8FF)).Faded(random.Between(0.08f, 0.3f));
             canvas.Glow(x, y, random.Between(2, 5), ember);
         }
+    }
 
+    /// <summary>The corners and the board, on a canvas of their own so that they keep their place over a backdrop that grows.</summary>
+    private static void Stage(SKCanvas canvas)
+    {
         // The two corners of the fight: the boss's, warm, above the player's, cool.
         Corner(canvas, Shape.Box(20, 18, 268, 334, 24), 0xFF4A1024, 0xFF1E0812);
         Corner(canvas, Shape.Box(20, 368, 268, 334, 24), 0xFF1C2458, 0xFF0C1030);
 
-        var rim = Shape.Box(Board.Left, Board.Top, Board.Width, Board.Height, 44);
-        var felt = Shape.Box(Board.Left + 14, Board.Top + 14, Board.Width - 28, Board.Height - 28, 32);
+        var rim = Shape.Box(Table.Left, Table.Top, Table.Width, Table.Height, 44);
+        var felt = Shape.Box(Table.Left + 14, Table.Top + 14, Table.Width - 28, Table.Height - 28, 32);
         canvas.Shadow(rim, 14, 10, 0.7f);
         canvas.Fill(rim, Ink.Down(0xFF4A2616, 0xFF2A1410, 0xFF1A0A08));
         canvas.Stroke(rim.At(0, 1), Colors.White(0.08f), 1.5f);
         canvas.Fill(felt, Ink.Spot(0.5f, 0.5f, 0.7f, 0xFF8A1F36, 0xFF561327, 0xFF2C0A17));
         using (canvas.Within(felt))
-            canvas.Fill(Shape.Box(Board.Left, Halfway, Board.Width, Board.Height), Ink.Down(0x302C6CE0, 0x502C6CE0));
+            canvas.Fill(Shape.Box(Table.Left, Halfway, Table.Width, Table.Height), Ink.Down(0x302C6CE0, 0x502C6CE0));
         canvas.Stroke(felt, Metal.Gold.Deep, 6);
         canvas.Stroke(felt, Metal.Gold.Sheen, 3.5f);
-        canvas.Stroke(Shape.Box(Board.Left + 30, Board.Top + 30, Board.Width - 60, Board.Height - 60, 22), Metal.Gold.Mid.Faded(0.3f), 1.5f);
+        canvas.Stroke(Shape.Box(Table.Left + 30, Table.Top + 30, Table.Width - 60, Table.Height - 60, 22), Metal.Gold.Mid.Faded(0.3f), 1.5f);
 
         // The line between the two halves, broken where the medallion sits.
-        var (left, right, centre) = (Board.Left + 44, Board.Right - 44, Board.MidX);
+        var (left, right, centre) = (Table.Left + 44, Table.Right - 44, Table.MidX);
         canvas.Stroke(Shape.Svg($"M{left} {Halfway}H{centre - 64}M{centre + 64} {Halfway}H{right}"), Metal.Gold.Mid.Faded(0.45f), 2);
     }
 

@@ -78,7 +78,7 @@ public partial class BSGameController
     private void BuildBoard()
     {
         Add(new Image(PictureOf("battle-arena")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
-        var arena = Add(new Node { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y });
+        var arena = Add(new Node { Width = Stage.CanvasSize.X, Height = Stage.CanvasSize.Y, Background = PictureOf("battle-stage") });
         var crest = new Image(PictureOf("battle-boss-crest"), 220) { Position = BossFace - new Vector2(0, 7) };
         var title = new Label(T("Super Banker").ToUpperInvariant(), Theme.Type.Amount with { Size = 17 }) { Position = new(CornerX, -118) };
         arena.Children.Add([gameBoard, gameLabel, medallion, Stake(), .. Board]);
