@@ -10,6 +10,44 @@ public class TextLayoutTests
     public void EveryScriptFindsAFont(FontFace face, HanScript script) =>
         Assert.False(new TextLayout("Café 百家乐 十三張 ♠ 🍺 …", Style with { Face = face }, script: script).HasMissingGlyph);
 
+    [Fact]
+    public void PairsOfLettersAreKerned()
+    {
+        float Width(string text) => new TextLayout(text, Style).Size.X;
+        Assert.True(Width("AV") < Width("A") + Width("V") - 0.5f);
+    }
+
+    [Theory]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467")]
+    [InlineData("\U0001F1E8\U0001F1F3")]
+    [InlineData("\U0001F44D\U0001F3FD")]
+    [InlineData("1\uFE0F\u20E3")]
+    public void AJoinedEmojiSequenceIsOneGlyphOfTheEmojiFont(string emoji)
+    {
+        var layout = new TextLayout($"Ann {emoji}!", Style);
+        var glyphs = layout.Glyphs().ToArray();
+        Assert.Equal(6, glyphs.Length);
+        var (typeface, id, _) = glyphs[4];
+        Assert.Equal("Noto Color Emoji", typeface.FamilyName);
+        using var font = new SkiaSharp.SKFont(typeface);
+        Assert.NotEqual(0, id);
+        Assert.NotEqual(font.GetGlyph(char.ConvertToUtf32(emoji, 0)), id);
+        Assert.False(layout.HasMissingGlyph);
+    }
+
+    [Fact]
+    public void TheCaretStopsOnlyBetweenWholeCharacters()
+    {
+        const string text = "AV\U0001F468\u200D\U0001F469\u200D\U0001F467\U0001F1E8\U0001F1F3x";
+        var layout = new TextLayout(text, Style);
+        int[] stops = [0, 1, 2, 10, 14, 15];
+        var places = stops.Select(index => layout.CaretAt(index).X).ToArray();
+        Assert.Equal(places.Order(), places);
+        Assert.Equal(places.Length, places.Distinct().Count());
+        Assert.Equal(stops, places.Select(x => layout.IndexAt(new(x + 0.5f, 5))));
+        Assert.Equal(layout.Size.X, places[^1], 0.01f);
+    }
+
     [Theory]
     [InlineData("wager wager", 6)]
     [InlineData("百家乐百家乐", 4)]
