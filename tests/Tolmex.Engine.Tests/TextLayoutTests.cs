@@ -60,6 +60,20 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
     }
 
+    // The width holds the text up to the given length, which would leave a lone last character, a closing mark at a line's
+    // start or an opening one at its end. A character alone in its own paragraph stays so.
+    [Theory]
+    [InlineData("余额低于 $1万（青铜）或 $10万（黄金）时可领救济金", 27, 26)]
+    [InlineData("两个头道对子相同即为平手，不比第三张牌。", 19, 17)]
+    [InlineData("百家乐（青铜）", 4, 3)]
+    [InlineData("百家乐\n金", 4, 4)]
+    public void ChineseLinesKeepPunctuationWithItsCharacterAndEndOnMoreThanOne(string text, int fits, int secondLine)
+    {
+        var layout = new TextLayout(text, Style, wrapWidth: new TextLayout(text[..fits], Style).Size.X + 0.5f);
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
+    }
+
     [Theory]
     [InlineData(200, false, false)]
     [InlineData(100, true, false)]

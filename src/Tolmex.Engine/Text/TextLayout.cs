@@ -9,7 +9,8 @@ public sealed class TextLayout
 {
     private const int EmojiSelector = 0xFE0F;
     private const float SmallestShrink = 0.65f;
-    private const string NeverStartsLine = "，。、！？：；）」』》…,.!?:;)%";
+    private const string NeverStartsLine = "，。、！？：；）」』》〉】〕〗’”…,.!?:;)]%";
+    private const string NeverEndsLine = "（「『《〈【〔〖‘“([";
 
     private readonly List<Cluster> _clusters = [];
     private readonly List<PlacedGlyph> _glyphs = [];
@@ -229,12 +230,44 @@ public sealed class TextLayout
             (start, i, x) = (end, end - 1, 0);
         }
         _lines.Add(CreateLine(start, _clusters.Count));
+        for (var row = 1; row < _lines.Count; row++)
+            KeepCompanyForLoneCharacter(row, wrapWidth);
     }
+
+    /// <summary>
+    /// A paragraph does not end on a line of one Chinese character: the line above gives up its last one when it can.
+    /// </summary>
+    private void KeepCompanyForLoneCharacter(int row, float wrapWidth)
+    {
+        var (above, line) = (_lines[row - 1], _lines[row]);
+        var endsParagraph = row == _lines.Count - 1 || _lines[row + 1].Start > line.End;
+        if (!endsParagraph || above.End != line.Start)
+            return;
+        var shown = Enumerable.Range(line.Start, line.End - line.Start).Where(i => !IsPunctuationOrSpace(i)).ToArray();
+        if (shown is not [var lone] || _clusters[lone].First < 0x2E80)
+            return;
+
+        // The character given up may bring its closing punctuation along.
+        for (var start = line.Start - 1; start > above.Start + 1 && start >= line.Start - 2; start--)
+        {
+            if (!MayBreakBefore(start))
+                continue;
+            var moved = CreateLine(start, line.End);
+            if (moved.Width <= wrapWidth + 0.01f)
+                (_lines[row - 1], _lines[row]) = (CreateLine(above.Start, start), moved);
+            return;
+        }
+    }
+
+    private bool IsPunctuationOrSpace(int i) =>
+        _clusters[i].First is var first && (first == ' ' || (first <= char.MaxValue && NeverStartsLine.Contains((char)first)));
 
     private bool MayBreakBefore(int i)
     {
         var (before, after) = (_clusters[i - 1].First, _clusters[i].First);
         if (after == ' ' || (after <= char.MaxValue && NeverStartsLine.Contains((char)after)))
+            return false;
+        if (before <= char.MaxValue && NeverEndsLine.Contains((char)before))
             return false;
         return before is ' ' or '-' or >= 0x2E80 || after >= 0x2E80;
     }
