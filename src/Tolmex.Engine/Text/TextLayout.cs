@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tolmex.Engine.Text;
 
-/// <summary>A text broken into lines, each character in a typeface that has it.</summary>
+/// <summary>A text broken into lines, each character in a typeface that has it, each run of one typeface shaped.</summary>
 public sealed class TextLayout
 {
     private const int EmojiSelector = 0xFE0F;
