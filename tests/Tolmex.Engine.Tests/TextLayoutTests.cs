@@ -11,6 +11,10 @@ public class TextLayoutTests
         Assert.False(new TextLayout("Café 百家乐 十三張 ♠ 🍺 …", Style with { Face = face }, script: script).HasMissingGlyph);
 
     [Fact]
+    public void ABrokenCharacterFromOutsideIsLaidOutAsAReplacement() =>
+        Assert.Equal(1, new TextLayout("a\uD83Db", Style).LineCount);
+
+    [Fact]
     public void PairsOfLettersAreKerned()
     {
         float Width(string text) => new TextLayout(text, Style).Size.X;

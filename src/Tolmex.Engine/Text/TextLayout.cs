@@ -204,7 +204,8 @@ public sealed class TextLayout
                 advance += glyphs[g].Advance;
             }
             var index = starts[c];
-            var head = text[starts[c + 1] - 1] == '\n' ? '\n' : char.ConvertToUtf32(text, index);
+            System.Text.Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _);
+            var head = text[starts[c + 1] - 1] == '\n' ? '\n' : rune.Value;
             _clusters.Add(new(index, head, typeface, firstGlyph, _glyphs.Count - firstGlyph, advance * Style.Size + Style.LetterSpacing));
         }
     }
