@@ -76,9 +76,9 @@ public sealed class Connection
             _outbox.Post(() => IsClosed ? Task.CompletedTask : _peer.SendAsync(frame));
     }
 
-    internal void SignOut(string playerID) => _inbox.Post(async () =>
+    internal void SignOut(string playerID, string? token) => _inbox.Post(async () =>
     {
-        if (Session.PlayerID != playerID)
+        if (Session.PlayerID != playerID || (token is not null && !Session.Holds(token)))
             return;
 
         await Session.LeaveAsync();

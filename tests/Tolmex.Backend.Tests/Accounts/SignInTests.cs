@@ -131,6 +131,25 @@ public class SignInTests : BackendTest
     }
 
     [Fact]
+    public async Task ASignOutEndsEveryConnectionThatHoldsTheTokenAndNoOther()
+    {
+        var guest = await Guest();
+        var id = guest.ID;
+        await guest.Client.Authentication.LinkAsync(await Register(guest, "Mei"));
+        var sameToken = await NewDevice(guest.Folder);
+        var ownToken = await NewDevice();
+        var grant = await ownToken.Client.IdentityProvider.LogInAsync("Mei", Password);
+        await ownToken.Client.Authentication.SignInAsync(Credential.SocialNetwork(grant.Token));
+
+        guest.Client.Authentication.SignOut();
+        await Settle();
+
+        Assert.Null(sameToken.Client.Authentication.CurrentUser);
+        await Fails(BackendError.NotSignedIn, sameToken.Call("me"));
+        Assert.Equal(id, (await ownToken.Ok<Player>("me")).playerID);
+    }
+
+    [Fact]
     public async Task ErasingAPlayerSignsOutItsDevicesAndFreesItsIdentity()
     {
         var guest = await Guest();
