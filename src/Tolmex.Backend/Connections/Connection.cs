@@ -30,6 +30,8 @@ public sealed class Connection
 
     internal ClientSession Session { get; }
 
+    internal string Address => _peer.Address;
+
     private bool IsClosed => Volatile.Read(ref _closed) == 1;
 
     /// <summary>Takes a frame from the client and returns at once.</summary>
