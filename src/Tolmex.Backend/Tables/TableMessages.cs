@@ -17,7 +17,7 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
 
     private static readonly SocialContent Chat = SocialContent.Load();
 
-    private readonly SendPace _pace = new(Chat.ChatBurst, Chat.ChatIntervalMs);
+    private readonly PlayerPace _pace = new(Chat.ChatBurst, Chat.ChatIntervalMs);
 
     public override void Register(FunctionRegistry functions)
     {

@@ -1,8 +1,8 @@
-namespace Tolmex.Backend.Social;
+namespace Tolmex.Backend;
 
-/// <summary>How fast each player may send lines: a bucket of a few that refills one line at a time.</summary>
-/// <remarks>Held in memory, for lines that are not kept; the chat rooms keep theirs in the store.</remarks>
-internal sealed class SendPace(int burst, long intervalMs)
+/// <summary>How often each player may do something: a bucket of a few times that refills one at a time.</summary>
+/// <remarks>Held in memory, so a restart forgets it; the chat rooms keep theirs in the store.</remarks>
+internal sealed class PlayerPace(int burst, long intervalMs)
 {
     private readonly Dictionary<string, (long At, long Used)> _sent = [];
     private long _nextSweep;
