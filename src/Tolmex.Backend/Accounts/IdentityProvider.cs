@@ -51,8 +51,11 @@ internal sealed class IdentityProvider(GameBackend backend)
                 throw new BackendException(BackendError.TooManyAttempts);
         }
 
-        var (salt, iterations, hash) = backend.Store.Read(db =>
-            db.First<(byte[]?, int, byte[])>("SELECT salt, iterations, hash FROM identities WHERE name_key = @key", new { key }));
+        // A name that clashed with an older one when names came to be compared in their compatibility form kept its former
+        // key, and is found by the name as it was registered.
+        var (identity, salt, iterations, hash) = backend.Store.Read(db => db.First<(string, byte[]?, int, byte[])>(
+            "SELECT name_key, salt, iterations, hash FROM identities WHERE name_key IN (@key, @former) ORDER BY name_key = @former DESC",
+            new { key, former = PlayerSet.FormerNameKey(login.Name) }));
 
         // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
         var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations);
@@ -61,7 +64,7 @@ internal sealed class IdentityProvider(GameBackend backend)
 
         lock (_gate)
             _throttle.Forget(key, address);
-        return Issue(key, login.HashedNonce);
+        return Issue(identity, login.HashedNonce);
     }
 
     /// <summary>Uses a credential up, and answers the identity that it proves.</summary>
