@@ -44,17 +44,21 @@ public class NameFormTests : BackendTest
         await cat.Ok("m_setPlayer", new Player { name = "Dog" });
         var team = await ann.Ok<Team>("m_createTeam", Banner("Tigers"));
         await lin.Client.IdentityProvider.RegisterAsync("Ｌｉｎ", Password);
+        await lin.Client.IdentityProvider.RegisterAsync("Ｌｅｅ", Password);
 
-        // As the keys were made before: bob copied ann's name in full-width letters, and cat's accent was a character of its own.
+        // As the keys were made before: bob copied ann's name in full-width letters, cat's accent was a character of its own,
+        // and a log-in "Lee" was registered beside a full-width one.
         await Backend.Store.WriteAsync(tx => tx.Execute(
             """
             UPDATE players SET name_key = 'ＭＥＩ', record = json_set(record, '$.name', 'Ｍｅｉ') WHERE id = @bob;
             UPDATE players SET name_key = 'JOSE' || char(769), record = json_set(record, '$.name', 'Jose' || char(769)) WHERE id = @cat;
             UPDATE teams SET name_key = 'ＴＩＧＥＲＳ', record = json_set(record, '$.name', 'Ｔｉｇｅｒｓ');
-            UPDATE identities SET name_key = 'ＬＩＮ';
+            UPDATE identities SET name_key = 'ＬＩＮ' WHERE name = 'Ｌｉｎ';
+            UPDATE identities SET name_key = 'ＬＥＥ' WHERE name = 'Ｌｅｅ';
             DELETE FROM migrations WHERE name = '018-name-keys';
             """,
             new { bob = bob.ID, cat = cat.ID }));
+        await lin.Client.IdentityProvider.RegisterAsync("Lee", "another password");
         await Restart();
         (ann, bob) = (await NewDevice(ann.Folder), await NewDevice(bob.Folder));
 
@@ -64,6 +68,8 @@ public class NameFormTests : BackendTest
         await newcomer.Refused("NameTaken", "m_createTeam", Banner("tigers"));
         await Fails(BackendError.NameTaken, newcomer.Client.IdentityProvider.RegisterAsync("lin", Password));
         await newcomer.Client.IdentityProvider.LogInAsync("LIN", Password);
+        await newcomer.Client.IdentityProvider.LogInAsync("Ｌｅｅ", Password);
+        await newcomer.Client.IdentityProvider.LogInAsync("lee", "another password");
 
         // Both halves of the clash still save, and each keeps its name.
         Assert.Equal("Mei", (await ann.Ok<Player>("m_setPlayer", new Player { name = "Mei", pinID = "pin0" })).name);
