@@ -67,7 +67,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
 
         _holdsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         PlaySound("open_player");
-        await SettleSeats(() => { });
+        await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
     }
 
     private void OpenRow(List<(int Index, TWPlayerSession Seat)> seats, int row)
