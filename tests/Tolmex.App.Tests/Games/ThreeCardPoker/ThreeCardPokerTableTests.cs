@@ -127,6 +127,17 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void The_rules_have_a_special_page_between_the_hands_and_the_bonus()
+    {
+        var app = _table.Enter();
+        app.Click("Show rules");
+        var tabs = app.Texts.ToList();
+        Assert.True(tabs.IndexOf("Hands") < tabs.IndexOf("Special") && tabs.IndexOf("Special") < tabs.IndexOf("Bonus"));
+        app.Click("Special");
+        app.WaitFor(app.Do(() => Shorthands.T("TP Special")));
+    }
+
+    [Fact]
     public void Cards_that_cannot_be_fetched_are_tried_four_times_and_the_round_goes_on_without_a_decision()
     {
         var app = _table.Enter(prepare: app => app.Network.Fails = name => name == "tp_getCards");
