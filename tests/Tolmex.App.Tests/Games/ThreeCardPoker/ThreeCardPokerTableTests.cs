@@ -114,6 +114,22 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_is_made_ready_as_the_cards_close_and_the_screen_stays_awake_only_at_the_table()
+    {
+        var adverts = new Shell.FakeAdNetwork();
+        var app = _table.Enter(platform: Shell.FakeAdNetwork.Use(adverts));
+        Assert.True(app.Host.IsKeepingScreenAwake);
+        Table.Bet(app);
+        app.Click("Fold");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        app.WaitUntil(() => adverts.Loads.Contains(Platform.Adverts.AdFormat.Interstitial), 5);
+
+        Table.Quit(app);
+        Table.WaitForLobby(app);
+        Assert.False(app.Host.IsKeepingScreenAwake);
+    }
+
+    [Fact]
     public void The_rules_open_again_on_the_page_last_read()
     {
         var app = _table.Enter();
