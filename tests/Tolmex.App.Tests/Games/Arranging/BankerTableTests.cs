@@ -81,6 +81,23 @@ public sealed class BankerTableTests : IDisposable
         Assert.Single(heard, entry => entry.Sound == "show_score");
     }
 
+    [Fact]
+    public void The_chinese_poker_rules_open_on_their_own_last_page_and_not_on_the_thirteen_card_games()
+    {
+        var chinesePoker = new ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>(_world, Settings.GameType.CHINESE_POKER).Enter();
+        var thirteen = new ArrangingTable<TWGame, TWPlayerSession>(_world, Settings.GameType.TW).Enter();
+        chinesePoker.Click("Show rules", 60);
+        chinesePoker.Click("Bonus");
+        chinesePoker.WaitFor(chinesePoker.Do(() => Shorthands.T("CP Bonus")));
+        chinesePoker.Click("Close");
+        chinesePoker.WaitUntil(() => !chinesePoker.Sees("Rules panel"));
+
+        thirteen.Click("Show rules", 60);
+        thirteen.WaitFor(thirteen.Do(() => Shorthands.T("TW Rules")));
+        chinesePoker.Click("Show rules");
+        chinesePoker.WaitFor(chinesePoker.Do(() => Shorthands.T("CP Bonus")));
+    }
+
     private void Play<TGame, TSeat>(Settings.GameType gameType, bool localDealer, Func<List<int>, List<int>> comparingOrder)
         where TGame : TableGame<TSeat>
         where TSeat : ArrangingPlayerSession, new()
