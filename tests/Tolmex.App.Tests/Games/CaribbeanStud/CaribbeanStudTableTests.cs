@@ -130,6 +130,30 @@ public sealed class CaribbeanStudTableTests : IDisposable
     }
 
     [Fact]
+    public void A_player_at_the_table_leads_to_their_team_which_can_be_joined_there()
+    {
+        var ann = _table.Enter();
+        var larks = ann.Await(() => App.Social.TeamManager.Instance.CreateTeam("Larks", "shield1", "shield-frame-silver-1", "background2", "pin3", "", 0));
+        ann.WaitFor("Confirm bet");
+        var bob = _table.Enter();
+        ann.Click("Robot mode");
+        bob.WaitUntil(() => Table.Manager(bob).UserIsOnTable() && bob.Texts.Contains(ann.Me.name), 90);
+
+        var annsSeat = bob.Shown.OfType<PlayerController>().Single(seat => seat.Descendants().OfType<Label>().Any(label => label.Text == ann.Me.name));
+        bob.Click(annsSeat.Descendants().Single(node => node.Name == "Player"));
+        bob.Click("Team");
+        bob.WaitFor("Larks");
+        bob.Click("View player team");
+        bob.WaitUntil(() => !bob.Shown.OfType<App.Shell.Profile.OtherPlayerPanelController>().Any());
+        bob.Click("Join team");
+        bob.WaitFor("Welcome to your new team!");
+        bob.Click("OK");
+        bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
+        bob.WaitUntil(() => !bob.Shown.OfType<App.Social.Teams.OtherTeamPanelController>().Any());
+        Assert.Equal(larks.teamID, bob.Me.teamID);
+    }
+
+    [Fact]
     public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
     {
         // Enough chips that a long losing streak does not stand the user up.
