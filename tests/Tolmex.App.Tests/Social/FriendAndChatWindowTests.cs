@@ -99,6 +99,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Click("Yes");
         ann.WaitUntil(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
             && bob.Do(() => FriendManager.Instance.friends.Count) == 1);
+        ann.WaitUntil(() => ann.Do(() => FriendManager.Instance.friends.Select(friend => friend.name).ToList()) is ["Bobby"], 5);
 
         var carl = Named("Carla");
         ann.Do(() => FriendManager.Instance.AddFriend(carl.Me.playerID, _ => { }));

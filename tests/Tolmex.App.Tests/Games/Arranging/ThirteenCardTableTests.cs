@@ -48,6 +48,20 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void The_amounts_won_show_with_one_sound_two_seconds_before_the_balances_change()
+    {
+        var app = _table.Enter();
+        Table.WaitForPanel(app);
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        var heard = Table.Listen(app, () => Table.Game(app).state == State.CLIENT_RESET);
+
+        var (seconds, between) = Table.Gap(heard, "open_player", "settle_amount");
+        Assert.Equal(2, seconds, 0.01);
+        Assert.Empty(between);
+    }
+
+    [Fact]
     public void A_time_out_confirms_the_cards_as_they_lie_and_the_panel_never_confirms_twice()
     {
         var app = _table.Enter();

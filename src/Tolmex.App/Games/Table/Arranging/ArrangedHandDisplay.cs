@@ -10,6 +10,8 @@ namespace Tolmex.App.Games.Table;
 public sealed partial class ArrangedHandDisplay : Node
 {
     private const int MakeSteps = 30;
+    private const int TileTrades = 60;
+    private const double TileTradeSeconds = 2;
 
     private readonly HandShape _shape;
     private readonly Image[] _pieces;
@@ -110,13 +112,25 @@ public sealed partial class ArrangedHandDisplay : Node
         _info.Visible = false;
     }
 
-    /// <summary>The backs of the pieces trading places, while the seat's player arranges.</summary>
+    /// <summary>
+    /// The backs of the pieces trading places, while the seat's player arranges: cards two at a time, tiles in both hands
+    /// at once, each tile with the other of its hand.
+    /// </summary>
     public void Make()
     {
         if (_making)
             return;
 
         CloseCards();
+        _making = true;
+        if (_shape == HandShape.FourTiles)
+        {
+            // Each repeat starts again from the rest places, which the tweens read at their first run.
+            Motion.Animate([.. _pieces.Select((piece, index) => piece.MoveTo(_rest[index ^ 1], TileTradeSeconds, Ease.InOutExpo))])
+                .Repeat(TileTrades);
+            return;
+        }
+
         var sequence = Motion.Animate();
         for (var step = 0; step < MakeSteps; step++)
         {
@@ -126,8 +140,6 @@ public sealed partial class ArrangedHandDisplay : Node
                 .Join(_pieces[b].MoveTo(_rest[b], 2, Ease.OutBack))
                 .Interval(Stage.Random.NextDouble() * 0.5);
         }
-
-        _making = true;
     }
 
     /// <summary>All pieces face down at rest, without what their rows make.</summary>
