@@ -31,6 +31,8 @@ public static class GameCodes
         return Settings.GameType.UNDEFINED;
     }
 
+    public static bool IsTableGame(string? gameTypeID) => ToGameType(gameTypeID) != Settings.GameType.UNDEFINED;
+
     /// <summary>The node that holds a table's live state. Pai Gow keeps its tables in a branch of its own.</summary>
     public static string TablePath(string gameTypeID, string gameID) =>
         gameTypeID == Constants.PAI_GOW_GAME_TYPE_ID ? $"public/pg/games/{gameID}" : $"public/games/{gameTypeID}/{gameID}";
