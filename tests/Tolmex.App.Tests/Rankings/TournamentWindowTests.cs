@@ -26,6 +26,8 @@ public sealed class TournamentWindowTests : IDisposable
         _app.WaitFor("You have registered");
         Assert.Equal("1/16", _app.Do(() => ((Label)_app.Find("Registration count")).Text));
         Assert.False(_app.Sees("Register button"));
+        _app.WaitUntil(() => _app.Do(() => _app.Find<ItemList<RankingResult, RankingResultController>>().Items.Count) == 1);
+        Assert.True(_app.Do(() => _app.Find<RankingResultController>().Descendants().Single(node => node.Name == "Separator bar").Visible));
 
         _app.Click("Schedule");
         _app.WaitFor("Round 1 - Group 1 - 12:14 - 12:24");
