@@ -44,8 +44,7 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
                 BuildResultTab(page);
                 break;
             case Mode.TOURNAMENT_RULE:
-                var rules = new Label(T("Tournament Rules"), Theme.Type.Body) { Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
-                page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
+                BuildRuleTab(page);
                 break;
             default:
                 BuildInfoTab(page);
@@ -55,6 +54,23 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
     }
 
     private static string GameCode => MySettings.GetGameTypeID();
+
+    /// <summary>The rules, with the timetable, stack and field of the tournament as the server has set it up.</summary>
+    private static void BuildRuleTab(Column page)
+    {
+        var rules = new Label("", Theme.Type.Body) { Name = "Rules text", Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
+        page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
+        page.Run(async () =>
+        {
+            if (await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode)) is not { } tournament)
+                return;
+            var registrationMinutes = (tournament.registerEndTime - tournament.registerStartTime) / MinuteMs;
+            rules.Text = T("Tournament Rules", registrationMinutes, tournament.noOfRounds, tournament.gameDuration / MinuteMs,
+                tournament.noOfPlayerPerGame, tournament.maxNoOfPlayers, Money(tournament.buyIn));
+        });
+    }
+
+    private const long MinuteMs = 60_000;
 
     private static string StageKey(Tournament.State state) => state switch
     {
