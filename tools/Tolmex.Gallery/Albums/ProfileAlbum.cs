@@ -83,6 +83,10 @@ internal sealed class ProfileAlbum : Album
         app.Do(() => UIUtils.ClosePanel(app.Find<SelectLanguageController>()));
         app.Click("Voice-over button");
         Shoot("settings-voice");
+        app.Do(() => UIUtils.ClosePanel(app.Find<SelectVoiceOverController>()));
+        app.Do(() => UIUtils.ClosePanel(settings));
+        Open(() => new PrivacyPolicyPanel());
+        Shoot("privacy-policy");
 
         T Open<T>(Func<T> create)
             where T : Node

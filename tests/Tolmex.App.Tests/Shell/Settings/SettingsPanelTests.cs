@@ -6,12 +6,17 @@ namespace Tolmex.App.Tests.Shell.SettingsScreens;
 
 public sealed class SettingsPanelTests : IDisposable
 {
-    private readonly AppDriver _app = new();
+    private readonly TestWorld _world = new();
+    private readonly AppDriver _app;
     private readonly List<string> _events = [];
 
-    public SettingsPanelTests() => _app.SignIn();
+    public SettingsPanelTests()
+    {
+        _app = new(_world, deployment: new() { StoreUrl = "https://store.example.org/tolmex" });
+        _app.SignIn();
+    }
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void SwitchesWriteIntoTheSessionAndClosingReportsTheChange()
