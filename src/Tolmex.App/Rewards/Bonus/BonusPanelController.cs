@@ -26,6 +26,8 @@ public sealed class BonusPanelController : WindowController
             _itemSlots.Add(items.Add(new Column { Gap = 6, Children = { image, caption } }));
         }
 
+        var ok = new TextButton(T("OK"), OnCloseButton) { Name = "Bonus OK" };
+
         // The ribbon names the bonus, so the body does not name it again.
         Body.Add(new Column
         {
@@ -33,8 +35,9 @@ public sealed class BonusPanelController : WindowController
             Height = Length.Fill,
             Gap = 16,
             Justify = 0.5f,
-            Children = { _star, _diamondObject, items, new TextButton(T("OK"), OnCloseButton) { Name = "Bonus OK" } },
+            Children = { _star, _diamondObject, items, ok },
         });
+        CloseWith(ok);
     }
 
     public Bonus? bonus { get; private set; }
