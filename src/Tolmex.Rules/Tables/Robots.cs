@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolmex.Rules.Records;
 
 namespace Tolmex.Rules.Tables;
@@ -52,9 +53,14 @@ public static class Robots
         return robot;
     }
 
+    /// <summary>The dealer's face is a man's in uniform; a woman deals in her own.</summary>
     internal static Player AsDealer(Player robot)
     {
-        robot.avatarID = DealerFace;
+        var isWoman = robot.playerID.StartsWith("robot", StringComparison.Ordinal)
+            && int.TryParse(robot.playerID.AsSpan("robot".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && number < Count && IsWoman(number);
+        if (!isWoman)
+            robot.avatarID = DealerFace;
         return robot;
     }
 
