@@ -4,6 +4,8 @@ namespace Tolmex.App.Rankings;
 /// <remarks>Each tab reads the tournament afresh when it is shown. A failed read of the player keeps the one held.</remarks>
 public sealed partial class TournamentPanelController : TabbedWindow<TournamentPanelController.Mode>
 {
+    private const long MinuteMs = 60_000;
+
     public Action<Player>? ViewPlayerEvent;
     public Action<Schedule>? ViewEvent;
     public Action<Schedule>? EnterEvent;
@@ -69,8 +71,6 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
                 tournament.noOfPlayerPerGame, tournament.maxNoOfPlayers, Money(tournament.buyIn));
         });
     }
-
-    private const long MinuteMs = 60_000;
 
     private static string StageKey(Tournament.State state) => state switch
     {
