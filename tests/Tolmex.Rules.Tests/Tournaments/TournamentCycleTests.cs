@@ -72,7 +72,7 @@ public sealed class TournamentCycleTests
         var final = Assert.Single(TournamentCycle.GamesOf(tournament, 1));
         Assert.False(TournamentCycle.Record(tournament, first[1].gameID, Stacks(tournament, first[1], 1)));
         var stacks = Stacks(tournament, final, 70_000);
-        var standIn = new PlayerResult(Robots.Make(99), 5_000_000) { hasPlayed = true };
+        var standIn = new PlayerResult(Robots.Make(40), 5_000_000) { hasPlayed = true };
         Assert.True(TournamentCycle.Record(tournament, final.gameID, [.. stacks, standIn]));
 
         var crowning = TournamentCycle.Finish(tournament, gameID => gameID == final.gameID ? [.. stacks, standIn] : [])!;
