@@ -154,7 +154,7 @@ public sealed class ThreeCardPokerTableTests : IDisposable
             Table.WaitForState(app, State.CLIENT_COMPARE);
             var seat = Table.UserSeat(app);
             Assert.Equal((100, 100), (seat.anteBet + (seat.play ? 0 : 100), seat.pairPlusBet + (seat.play ? 0 : 100)));
-            Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(seat.cards), seat.play);
+            Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(Table.OwnCards(app)), seat.play);
             won += seat.amountWon;
         }
 
