@@ -184,7 +184,8 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
         }
 
-        if (WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0)
+        // A main bet that stands is never taken off the cloth unseen: the user is told what is wrong beside it.
+        if ((WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0) || GetBet(seat, MainSpot) >= Game.tableScheme.minBet)
         {
             _timer.Hide();
             UIUtils.PopMessage(fault);

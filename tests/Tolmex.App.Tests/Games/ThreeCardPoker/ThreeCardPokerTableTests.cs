@@ -125,6 +125,19 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void A_pair_plus_below_the_minimum_at_the_time_out_is_named_and_the_ante_stays_on_the_cloth()
+    {
+        var app = _table.Enter(localDealer: true);
+        app.PlaceChip("ANTE spot", 3);
+        app.PlaceChip("SIDE spot", 0);
+        app.Wait(15.5);
+        app.WaitFor("The minimum bet is $1,000.", 1);
+        Assert.Equal((1000, 100), (Table.UserSeat(app).anteBet, Table.UserSeat(app).pairPlusBet));
+        app.Click("OK");
+        Assert.True(app.Sees("Confirm bet"));
+    }
+
+    [Fact]
     public void A_pair_plus_without_an_ante_is_not_sent_and_an_ante_alone_is()
     {
         var app = _table.Enter();
