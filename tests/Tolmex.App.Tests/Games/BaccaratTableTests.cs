@@ -165,15 +165,18 @@ public class BaccaratTableTests : IDisposable
     [Theory]
     [InlineData(false, 120)]
     [InlineData(true, 0)]
-    public void A_player_who_misses_bets_is_told_when_the_seat_goes_and_sits_again_with_a_press(bool alone, double away)
+    [InlineData(true, 120)]
+    public void A_player_who_misses_bets_is_told_when_the_seat_goes_and_sits_again_at_that_table_with_a_press(bool alone, double away)
     {
         var idle = Enter();
         if (!alone)
             Enter().Click("Robot mode");
         idle.WaitFor(MissedBet, 300);
+        var table = Game(idle).gameID;
         idle.Wait(away);
         idle.Click("Sit");
         idle.WaitFor("Confirm bet", 90);
+        Assert.Equal(table, Game(idle).gameID);
     }
 
     [Fact]
