@@ -29,7 +29,8 @@ public static class Shorthands
         string.Format(CultureInfo.InvariantCulture, T(key), values);
 
     /// <summary>An amount of chips in short: "$12.35K" or "$1.2万".</summary>
-    public static string Money(long amount, bool signed = false) => Utils.ConvertToShortDollar(amount, signed, MySettings.language);
+    public static string Money(long amount, bool signed = false, int digits = Utils.DefaultDigitsAfterDot) =>
+        Utils.ConvertToShortDollar(amount, signed, MySettings.language, digits);
 
     /// <summary>An amount of chips with all the digits that fit: "$12,346".</summary>
     public static string LongMoney(long amount, bool signed = false) =>
@@ -37,6 +38,10 @@ public static class Shorthands
 
     /// <summary>A count of diamonds or coins in short.</summary>
     public static string ShortNumber(long count) => Utils.ConvertToShortNumber(count, false, MySettings.language);
+
+    /// <summary>A number of diamonds in words: "1 Diamond", "5 Diamonds".</summary>
+    public static string DiamondCount(long noOfDiamonds) =>
+        T(noOfDiamonds == 1 ? "Bonus diamond info one" : "Bonus diamond info", noOfDiamonds);
 
     public static string TimeAgo(long epoch) => Utils.TimeAgo(Utils.GetDateTime(epoch), MySettings.language, Now);
 

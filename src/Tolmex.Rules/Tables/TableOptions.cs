@@ -67,7 +67,8 @@ public sealed record TableOptions
         var scheme = TableScheme.For(rules.Code, 0);
         if (rules is not PaiGowRules)
             (scheme.minBet, scheme.maxBet) = (1000, 3000);
-        if (scheme.noOfRounds == 0)
+        // Caribbean Stud keeps its level's count of none: every round is a table's last and shows its results.
+        if (scheme.noOfRounds == 0 && rules is not CaribbeanStudRules)
             scheme.noOfRounds = 3;
         var (hasBanker, limits) = (rules.Banking == Banking.Rotating, TableConfiguration.For(rules.Code));
         return new()

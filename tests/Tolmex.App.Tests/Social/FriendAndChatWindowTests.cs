@@ -37,7 +37,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         bob.WaitFor("No friend requests are waiting.");
         bob.Click("Friends");
         bob.WaitFor("Annika");
-        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text == "Offline"
+        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text is "In the lobby" or "Offline"
             || text.StartsWith("Last online", StringComparison.Ordinal));
 
         ann.WaitFor("Bobby is now your friend!");
@@ -53,20 +53,45 @@ public sealed class FriendAndChatWindowTests : IDisposable
     }
 
     [Fact]
+    public void Enter_in_the_name_field_searches_as_the_button_does()
+    {
+        Named("Bobby");
+        var ann = Named("Annika");
+        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type("Bobby");
+        ann.Press(Tolmex.Engine.Input.Key.Enter);
+        ann.WaitFor("Bobby");
+        Assert.True(ann.Sees("Add friend button"));
+    }
+
+    [Fact]
     public void A_line_in_chinese_with_emoji_reaches_the_other_player_and_a_refused_line_keeps_its_text()
     {
-        var ann = Named("Annika");
+        const string line = "大家好 🎲 👨‍👩‍👧🇨🇳";
+        var ann = Named("Annika 👨‍👩‍👧🇸🇪");
         var bob = Named("Bobby");
         ann.OpenLobby(Settings.GameType.BC);
         bob.OpenLobby(Settings.GameType.BC);
         ann.Click("Chat");
         ann.WaitFor("Nobody has said anything here yet. Be the first!");
         ann.Click("Chat message");
-        ann.Type("大家好 🎲");
+        ann.Type(line);
         ann.Click("Send button");
-        ann.WaitFor("大家好 🎲");
+        ann.WaitFor(line);
         bob.Click("Chat");
-        bob.WaitFor("大家好 🎲");
+        bob.WaitFor(line);
+
+        // The family and the flag each show as one picture of the emoji font, in the name as in the line.
+        foreach (var (text, emoji) in new[] { ("Annika 👨‍👩‍👧🇸🇪", 2), (line, 3) })
+        {
+            var layout = bob.Do(() => ((Label)bob.Find(text)).Fitted!);
+            var glyphs = layout.Glyphs().Where(glyph => glyph.Typeface.FamilyName == "Noto Color Emoji").ToArray();
+            using var font = new SkiaSharp.SKFont(glyphs[0].Typeface);
+            Assert.Equal(emoji, glyphs.Length);
+            Assert.Empty(glyphs.Select(glyph => glyph.Id).Intersect(font.GetGlyphs("👨🇨🇸")));
+        }
 
         ann.Network.Fails = name => name == "m_sendChat";
         ann.Click("Chat message");
@@ -88,6 +113,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Click("Yes");
         ann.WaitUntil(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
             && bob.Do(() => FriendManager.Instance.friends.Count) == 1);
+        ann.WaitUntil(() => ann.Do(() => FriendManager.Instance.friends.Select(friend => friend.name).ToList()) is ["Bobby"], 5);
 
         var carl = Named("Carla");
         ann.Do(() => FriendManager.Instance.AddFriend(carl.Me.playerID, _ => { }));
