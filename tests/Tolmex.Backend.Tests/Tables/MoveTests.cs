@@ -76,12 +76,17 @@ public class MoveTests : TableTest
     [Theory]
     [InlineData("tp")]
     [InlineData("cb")]
-    public async Task A_folded_hand_is_shown_to_nobody_at_the_compare(string code)
+    public async Task A_folded_hand_is_shown_to_nobody_at_the_compare_nor_after_it(string code)
     {
         var (folder, player) = (await Join(code), await Join(code));
         await RunUntil(folder, TableGame.State.CLIENT_SET_UP, folder, player);
+        var hand = await folder.Device.Ok<List<int>>($"{code}_getCards", folder.Turn);
         await folder.Call("confirmPlay", new PlayRequest(folder.GameID, folder.Index, play: false, folder.Game.roundID));
         await RunUntil(folder, TableGame.State.CLIENT_COMPARE, player);
+        await RunUntil(folder, TableGame.State.CLIENT_BET, player);
+
+        // The cards remembered from the round before are published with every later view.
+        Assert.All(player.Nodes, node => Assert.Empty(node.previousCards.Intersect(hand)));
 
         foreach (var node in folder.Nodes.Concat(player.Nodes).Where(node => node.state == TableGame.State.CLIENT_COMPARE))
         {
