@@ -233,6 +233,9 @@ public partial class BSGameController
             var step = CardStep * (CardPlaces - 1) / (hand.Count - 1);
             foreach (var (i, place) in hand.Index())
                 place.Position = new(BoardX + (i - (hand.Count - 1) / 2f) * step, first.Position.Y);
+
+            // A place added now lies in front of everything; the round's outcome must still cover it.
+            bigWinObject.BringToFront();
         }
         return hand[index];
     }

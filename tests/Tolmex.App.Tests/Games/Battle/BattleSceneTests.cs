@@ -195,6 +195,11 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(7, app.Shown.Count(node => node.Name?.StartsWith("Player blackjack card", StringComparison.Ordinal) == true));
         Assert.Equal(2, app.Shown.Count(node => node.Name?.StartsWith("Boss blackjack card", StringComparison.Ordinal) == true));
         Assert.True(app.Sees("10/20") && app.Sees("18"));
+
+        // The outcome covers the board, the places that a long hand adds included.
+        var (outcome, seventh) = (app.Find<BigWinController>(), app.Shown.Single(node => node.Name == "Player blackjack card 6"));
+        var layers = seventh.Parent!.Children.ToList();
+        Assert.True(layers.IndexOf(outcome) > layers.IndexOf(seventh), "The seventh card lies over the outcome.");
     }
 
     private static string Dealt(string answer, int[] player, int[] boss, BSGame.Result result)
