@@ -127,6 +127,12 @@ public abstract partial class TableScene<TGame, TSeat>
         return _resultPanel;
     }
 
+    /// <summary>
+    /// The results left open over the table give way once the user is asked to bet or decide: they would hide the bet
+    /// spots, the own hand or the arrangement, and time would run out under them.
+    /// </summary>
+    private void CloseResultForTurn() => CloseResult(_resultPanel);
+
     private static void CloseResult(ResultPanelController? panel)
     {
         if (panel is not null && UIUtils.IsOpen(panel))

@@ -62,6 +62,27 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void The_results_left_open_after_the_last_round_give_way_to_the_next_arrangement()
+    {
+        var app = _table.Enter(localDealer: true);
+        bool isFinal;
+        do
+        {
+            Table.WaitForPanel(app);
+            app.Click("Confirm cards");
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            isFinal = Table.Game(app).IsFinalRound();
+        }
+        while (!isFinal);
+
+        app.WaitFor("Results", 60);
+        Table.WaitForPanel(app);
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        Assert.False(app.Sees("Results"));
+    }
+
+    [Fact]
     public void A_time_out_confirms_the_cards_as_they_lie_and_the_panel_never_confirms_twice()
     {
         var app = _table.Enter();
