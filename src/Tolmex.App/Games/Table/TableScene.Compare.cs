@@ -118,11 +118,11 @@ public abstract partial class TableScene<TGame, TSeat>
         });
     }
 
-    /// <summary>A tournament's results are stacks, and so have no sign.</summary>
+    /// <summary>A tournament's results are stacks, and so have no sign. They leave the rest of the table usable.</summary>
     private ResultPanelController PopResult(bool showDiamond)
     {
         CloseResult(_resultPanel);
-        _resultPanel = UIUtils.PopPanel(new ResultPanelController());
+        _resultPanel = UIUtils.PopPanel(new ResultPanelController(), modal: false);
         _resultPanel.SetUp(Manager.playerResults, showDiamond, Game.tableScheme.tableSchemeID, showSign: !IsTournament);
         return _resultPanel;
     }

@@ -70,6 +70,10 @@ public sealed class CaribbeanStudTableTests : IDisposable
             Table.WaitForState(app, State.CLIENT_SHUFFLE);
             Assert.True(app.Sees("Results"));
             Assert.Contains(app.Do(() => Shorthands.T("Round Info", round + 1)), app.Texts.SelectMany(text => text.Split('\n')));
+
+            // They cover only their own place: the rest of the table stays within reach.
+            var robotMode = app.Find("Robot mode");
+            Assert.Same(robotMode, app.Do(() => app.Stage.Input.NodeAt(robotMode.CanvasCenter)));
         }
     }
 
