@@ -62,24 +62,16 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
-    public void The_results_left_open_after_the_last_round_give_way_to_the_next_arrangement()
+    public void Results_left_open_give_way_when_the_cards_are_to_be_arranged()
     {
+        // The table's results, left open from before the deal, would hide the arrangement while its time runs.
         var app = _table.Enter(localDealer: true);
-        bool isFinal;
-        do
-        {
-            Table.WaitForPanel(app);
-            app.Click("Confirm cards");
-            Table.WaitForState(app, State.CLIENT_COMPARE);
-            isFinal = Table.Game(app).IsFinalRound();
-        }
-        while (!isFinal);
-
-        app.WaitFor("Results", 60);
+        app.UseTool(app.Do(() => Shorthands.T("Leaderboard")));
+        app.WaitFor("Results");
         Table.WaitForPanel(app);
+        app.WaitUntil(() => !app.Sees("Results"), 1);
         app.Click("Confirm cards");
         Table.WaitForState(app, State.CLIENT_COMPARE);
-        Assert.False(app.Sees("Results"));
     }
 
     [Fact]
