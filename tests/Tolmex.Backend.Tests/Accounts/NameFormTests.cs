@@ -35,6 +35,28 @@ public class NameFormTests : BackendTest
         }
     }
 
+    // A copy of "Mei" with something that shows nothing: it could not be told apart, so it is no name.
+    [Theory]
+    [InlineData("Mei\uFE0F")]          // a variation selector after a letter
+    [InlineData("Mei\U000E0100")]
+    [InlineData("Mei\u034F")]          // a joiner of graphemes
+    [InlineData("Mei\u3164")]          // fillers that are letters
+    [InlineData("Me\uFFA0i")]
+    [InlineData("Mei\u115F")]
+    [InlineData("Mei\u2800")]          // a blank pattern of dots
+    public async Task ANameWithACharacterThatShowsNothingIsRefused(string copy)
+    {
+        var copier = await Guest();
+        await copier.Refused("NameInvalid", "m_setPlayer", new Player { name = copy });
+        await copier.Refused("NameInvalid", "m_createTeam", Banner(copy));
+        if (IsLogInName(copy))
+            await Fails(BackendError.InvalidName, copier.Client.IdentityProvider.RegisterAsync(copy, Password));
+
+        // An emoji is still chosen in its picture form.
+        Assert.Equal("Mei \u2764\uFE0F", (await copier.Ok<Player>("m_setPlayer", new Player { name = "Mei \u2764\uFE0F" })).name);
+        await copier.Ok("m_createTeam", Banner("Mei \u2764\uFE0F"));
+    }
+
     [Fact]
     public async Task NamesStoredBeforeAreComparedAsNewOnesAndAClashBreaksNobody()
     {
