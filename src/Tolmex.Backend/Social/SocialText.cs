@@ -34,10 +34,11 @@ public static class SocialText
     }
 
     /// <summary>Free text such as a chat line: joiners between emoji are fine; control characters are not, nor the
-    /// direction overrides that would turn the rest of a reader's screen around.</summary>
+    /// separators that break a line as they do, nor the direction overrides that would turn the rest of a reader's screen
+    /// around.</summary>
     public static bool IsValidText(string text, int maxLength, bool allowEmpty) =>
         (allowEmpty || text.Trim().Length > 0) && text.Length <= maxLength
-        && !text.Any(c => char.IsControl(c) || c is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        && !text.Any(c => char.IsControl(c) || c is '\u2028' or '\u2029' or >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
 
     private static bool IsSymbol(UnicodeCategory category) => category is UnicodeCategory.OtherSymbol or UnicodeCategory.MathSymbol
         or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol;
