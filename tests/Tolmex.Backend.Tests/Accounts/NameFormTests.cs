@@ -58,6 +58,27 @@ public class NameFormTests : BackendTest
     }
 
     [Fact]
+    public async Task ATeamWhoseNameAndDescriptionWereStoredBeforeTheirRulesStillSaves()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", Banner("Tigers"));
+        await bob.Ok("m_setPlayer", new Player { name = "Bob" });
+        const string name = "Tigers\u3164", description = "\u2067hi\u2069";
+        await Backend.Store.WriteAsync(tx =>
+        {
+            tx.Execute(
+                "UPDATE teams SET record = json_set(record, '$.name', @name, '$.description', @description)",
+                new { name, description });
+            tx.Execute("UPDATE players SET record = json_set(record, '$.name', @name) WHERE id = @id", new { name, id = bob.ID });
+        });
+
+        var saved = await ann.Ok<Team>("m_setTeam", new { team.teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description, type = 1 });
+        Assert.Equal((name, description, "shield1"), (saved.name, saved.description, saved.shapeID));
+        Assert.Equal(name, (await bob.Ok<Player>("m_setPlayer", new Player { name = name, pinID = "pin0" })).name);
+        await ann.Refused("DescriptionInvalid", "m_setTeam", new { team.teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "\u202Enew", type = 1 });
+    }
+
+    [Fact]
     public async Task NamesStoredBeforeAreComparedAsNewOnesAndAClashBreaksNobody()
     {
         var (ann, bob, cat, lin) = (await Guest(), await Guest(), await Guest(), await NewDevice());
