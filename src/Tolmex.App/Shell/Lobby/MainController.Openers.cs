@@ -70,10 +70,10 @@ public sealed partial class MainController
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
                 [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
                 [ToolButton.PURCHASE] = PopPurchasePanel is not null ? () => OpenShop(PurchaseMode.CHIPS) : null,
-                [ToolButton.SHARE] = ShareLink,
-                [ToolButton.EMAIL] = PopAskEmail,
+                [ToolButton.SHARE] = Deployment.HasStorePage ? ShareLink : null,
+                [ToolButton.EMAIL] = Deployment.HasContactAddress ? PopAskEmail : null,
                 [ToolButton.PRIVACY] = PopAskPrivacy,
-                [ToolButton.LINK] = PopAskLink,
+                [ToolButton.LINK] = Deployment.HasMoreGames ? PopAskLink : null,
             };
             return openers.Where(opener => opener.Value is not null).ToDictionary(opener => opener.Key, opener => opener.Value!);
         }
@@ -131,7 +131,7 @@ public sealed partial class MainController
         return panel;
     }
 
-    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
+    /// <summary>Saves what the profile changed. A name that another player has, or that cannot be a name, is refused, and the lobby says why.</summary>
     public async Task OnProfileClosed(bool hasChanged)
     {
         UpdateUIs();
@@ -142,8 +142,8 @@ public sealed partial class MainController
         var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
         if (success)
             UpdateUIs();
-        else if (error == PlayerManager.ERROR_NAME_EXIST)
-            PopMessage(T("Name used message", name), UpdateUIs);
+        else if (PlayerManager.IsNameRefusal(error))
+            PopMessage(PlayerManager.GetSaveFailureText(error, name), UpdateUIs);
         else
             PopNetworkProblem();
     }

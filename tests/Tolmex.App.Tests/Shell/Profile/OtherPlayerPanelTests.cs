@@ -10,8 +10,8 @@ public sealed class OtherPlayerPanelTests : ProfileTest
     public static TheoryData<LocationInfo, string, bool> Locations => new()
     {
         { new() { isOnline = true, gameTypeID = "bc", gameID = "g1" }, "Playing Baccarat", true },
-        { new() { isOnline = true, gameTypeID = "", gameID = "" }, "Playing Lobby", false },
-        { new() { lastOnline = Utils.GetEpoch(Start.AddHours(-30)) }, "Last online 1 days ago", false },
+        { new() { isOnline = true, gameTypeID = "", gameID = "" }, "In the lobby", false },
+        { new() { lastOnline = Utils.GetEpoch(Start.AddHours(-30)) }, "Last online 1 day ago", false },
         { new() { lastOnline = Utils.GetEpoch(Start.AddSeconds(-59)) }, "Last online just now", false },
         { new(), "Offline", false },
     };
@@ -70,6 +70,28 @@ public sealed class OtherPlayerPanelTests : ProfileTest
     {
         Open(new() { playerID = "robot1", name = "whatever", type = Player.Type.ROBOT, level = 7 }, Mode.MAIN);
         Assert.True(App.Sees("Ken") && Shown("Player level") == "7" && !App.Sees("whatever"));
+    }
+
+    [Fact]
+    public void TheJewelryTabShowsThatPlayersJewelsAndScore()
+    {
+        Player other;
+        using (var device = new AppDriver(World))
+        {
+            device.SignIn();
+            other = device.Me;
+            device.Arrange((tx, me) =>
+            {
+                foreach (var jewel in new[] { 4, 30 })
+                    tx.Execute("INSERT INTO jewels VALUES (@playerID, @jewel)", new { me.playerID, jewel });
+            });
+        }
+
+        Open(other, Mode.GAME);
+        App.Click("Jewelry");
+        App.WaitFor("Score: 6");
+        var jewels = App.Find<Tolmex.App.Rewards.JewelPanelController>();
+        Assert.Equal([4, 30], App.Do(() => jewels.JewelObjects.Select((slot, n) => (slot, n)).Where(pair => pair.slot.Visible).Select(pair => pair.n).ToList()));
     }
 
     private string Shown(string name) => App.Do(() => ((Label)App.Find(name)).Text);
