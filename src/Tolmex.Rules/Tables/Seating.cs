@@ -29,13 +29,13 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
 
     public bool IsEntrant(Player? player) => IsTournament && player is not null && Standings.Find(player.playerID) is not null;
 
-    public SitAnswer Admit(Player player, Purse purse, int position)
+    public SitAnswer Admit(Player player, Purse purse, int position, long now)
     {
         var index = IsTournament ? game.GetSchedulePositionIndex(player.playerID) : FindPlace(options.IsShared ? position : -1);
         var minBuyIn = IsTournament ? rules.GetSmallestStake(game.tableScheme) : game.tableScheme.minBuyIn;
-        if (IsTournament && index < 0)
+        if (IsTournament && (index < 0 || !IsInSlot(now)))
             return SitAnswer.NoRoom;
-        if (options.IsShared && GetBuyIn(player, purse) < minBuyIn)
+        if (GetBuyIn(player, purse) < minBuyIn)
             return SitAnswer.TooFewChips;
         if (index < 0)
             return SitAnswer.NoRoom;
@@ -49,6 +49,10 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         Seat(game.Seats[index], player);
         return SitAnswer.Seated;
     }
+
+    // An entrant sits from the moment the game is ready to the end of its slot, whenever the table itself was opened.
+    private bool IsInSlot(long now) => options.Tournament is not { Slot: var slot }
+        || (now >= slot.startTime - (long)Schedule.ReadyLead.TotalMilliseconds && now <= slot.endTime);
 
     /// <summary>Frees a seat. Its cards stay, for a robot that may have to play them.</summary>
     public void Vacate(PlayerSession seat)
@@ -182,8 +186,8 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
 
         // At a dealer's table on this device the seat is all the user has brought; one that cannot stake any more
         // stands up rather than wait at a bet it can never place.
-        if (!options.IsShared)
-            return rules.Banking != Banking.Dealer || seat.balance >= smallestStake;
+        if (!options.IsShared && rules.Banking == Banking.Dealer)
+            return seat.balance >= smallestStake;
 
         // Gifts and purchases draw on the same wallet, and nobody may stake chips that are no longer there.
         var wanted = seat.balance < smallestStake ? game.tableScheme.maxBuyIn : seat.balance;

@@ -73,7 +73,7 @@ public sealed class SeatingTests : TableTest
         await Advance(TimeSpan.FromSeconds(61), TimeSpan.FromSeconds(1));
 
         Assert.Equal(TableGame.State.CLIENT_WAIT_SIT, sitter.Game.state);
-        Assert.Equal((0, 0), (Backend.Get<TableHall>().TableCount, await HumansInFirstCity(sitter)));
+        Assert.Equal((null, 0), (Backend.Get<TableHall>().Find("tw", sitter.GameID), await HumansInFirstCity(sitter)));
         Assert.Null(Stored(sitter.Device).locationInfo.gameID);
         await sitter.Device.Refused("NoSuchTable", "tw_getGame", new TableRequest(sitter.GameID));
     }
@@ -86,6 +86,32 @@ public sealed class SeatingTests : TableTest
         var (active, silent) = (await Join(code), await Join(code));
         await RunUntil(() => silent.Index < 0, active);
         Assert.Equal((TableGame.State.CLIENT_RESET, 2), (active.Game.state, active.Game.roundIndex));
+    }
+
+    [Fact]
+    public async Task A_player_who_asks_for_the_seat_again_is_not_counted_as_silent()
+    {
+        var (active, kept) = (await Join("cb"), await Join("cb"));
+        for (var round = 0; round < 4; round++)
+        {
+            await RunUntil(active, TableGame.State.CLIENT_BET, active);
+            Assert.Equal(SitAnswer.Seated, await kept.Sit());
+            await RunUntil(active, TableGame.State.CLIENT_RESET, active);
+        }
+        Assert.NotEqual(-1, kept.Index);
+    }
+
+    [Fact]
+    public async Task A_seat_asked_for_as_the_cards_are_dealt_goes_to_the_human_and_not_to_a_robot()
+    {
+        var first = await Join("tw");
+        await RunUntil(first, TableGame.State.CLIENT_SHUFFLE, first);
+        await Rig(first, game => game.Seats[3].player = null);
+        var second = await Watch("tw", first.GameID);
+
+        Assert.Equal(SitAnswer.Queued, await second.Sit(3));
+        await RunUntil(first, TableGame.State.CLIENT_SET_UP, first);
+        Assert.Equal((3, PlayerSession.State.SET_UP), (second.Index, second.Seat?.state));
     }
 
     [Fact]
