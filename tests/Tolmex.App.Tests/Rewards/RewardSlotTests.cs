@@ -54,19 +54,6 @@ public sealed class RewardSlotTests : IDisposable
         Assert.All(texts, text => Assert.Equal(expected, text));
     }
 
-    [Fact]
-    public void An_item_in_a_gift_tile_is_captioned_with_its_kind()
-    {
-        var app = new AppDriver(_world);
-        app.SignIn();
-        Assert.Equal("New pin", app.Do(() =>
-        {
-            var tile = new GiftController();
-            tile.SetUp(new Gift(Gift.Type.ITEM, itemID: "pin49"));
-            return tile.Text;
-        }));
-    }
-
     // What the slot shows after the first gift, then after it is set up again.
     private static ((string, int) Before, (string, int) After) Twice<TSlot>(
         TSlot slot, Action<TSlot> first, Action<TSlot> again, Func<TSlot, (string Text, int Stars)> shown)

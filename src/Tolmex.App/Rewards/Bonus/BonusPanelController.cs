@@ -68,7 +68,7 @@ public sealed class BonusPanelController : WindowController
         for (var i = 0; i < Items && i < (bonus.itemIDs.Count); i++)
         {
             _itemObjects[i].Picture = ItemSpriteManager.GetSprite(bonus.itemIDs[i]);
-            _itemCaptions[i].Text = ItemCaption.Of(bonus.itemIDs[i]);
+            _itemCaptions[i].Text = CaptionOf(bonus.itemIDs[i]);
             _itemSlots[i].Visible = true;
         }
         _star.Scale = new(0.3f);
@@ -76,4 +76,18 @@ public sealed class BonusPanelController : WindowController
     }
 
     public void OnCloseButton() => OnClose();
+
+    // The catalogue knows each item's kind; an item it has not loaded is told by its id.
+    private static string CaptionOf(string itemID)
+    {
+        var type = Economy.ItemManager.Instance.GetItem(itemID)?.type
+            ?? Enum.GetValues<Item.Type>().FirstOrDefault(kind => itemID.StartsWith(kind.ToString(), StringComparison.OrdinalIgnoreCase), Item.Type.GIFT);
+        return type switch
+        {
+            Item.Type.AVATAR => T("New avatar"),
+            Item.Type.BACKGROUND => T("New background"),
+            Item.Type.PIN => T("New pin"),
+            _ => T("New item"),
+        };
+    }
 }

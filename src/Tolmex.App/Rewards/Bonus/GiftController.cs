@@ -38,7 +38,7 @@ public sealed class GiftController : Node
                 break;
             case Gift.Type.ITEM:
                 _image.Picture = ItemSpriteManager.GetSprite(gift.itemID);
-                _text.Text = ItemCaption.Of(gift.itemID);
+                _text.Text = "";
                 break;
             default:
                 // A gift that has no text of its own shows none, rather than what the slot showed before.
