@@ -31,6 +31,10 @@ internal sealed class PlayOrFoldTable<TGame, TSeat>(TestWorld world, Settings.Ga
 
     public static TSeat UserSeat(AppDriver app) => Game(app).playerSessions[Game(app).GetPlayerIndex(app.Me.playerID)];
 
+    /// <summary>The user's hand as the table gives it to its owner alone, folded or not.</summary>
+    public static List<int> OwnCards(AppDriver app) => app.Await(() =>
+        Manager(app).GetCards(new SeatRequest(Game(app).gameID, Game(app).GetPlayerIndex(app.Me.playerID), Game(app).roundID))) ?? [];
+
     public static void WaitForState(AppDriver app, State state, double seconds = 60)
     {
         var manager = Manager(app);
