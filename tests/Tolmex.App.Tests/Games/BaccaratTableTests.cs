@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.App.Economy;
 using Tolmex.App.Games.Baccarat;
 using Tolmex.App.Games.Table;
 using Tolmex.App.UiKit;
@@ -81,6 +82,25 @@ public class BaccaratTableTests : IDisposable
         first.Dispose();
         second.Click("Robot mode");
         second.WaitUntil(() => Game(second) is { state: State.CLIENT_COMPARE } game && game.GetNoOfHumanPlayers() == 1, 200);
+    }
+
+    [Fact]
+    public void A_gift_sent_faster_than_the_table_takes_asks_to_wait_and_does_not_blame_the_chips()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
+        while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
+        {
+        }
+
+        app.Click("To one");
+        app.WaitFor(app.Do(() => Shorthands.T("Too many attempts")));
+        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
     }
 
     // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.
