@@ -65,8 +65,8 @@ public sealed record TableOptions
     public static TableOptions ForLocalDealer(TableRules rules)
     {
         var scheme = TableScheme.For(rules.Code, 0);
-        if (rules is not PaiGowRules)
-            (scheme.minBet, scheme.maxBet) = (1000, 3000);
+        if (GameRegistry.Get(rules.Code).LocalStakes is { } stakes)
+            (scheme.minBet, scheme.maxBet) = stakes;
         if (scheme.noOfRounds == 0)
             scheme.noOfRounds = 3;
         var hasBanker = rules.Banking == Banking.Rotating;

@@ -1,0 +1,21 @@
+using Tolmex.Rules.Records;
+
+namespace Tolmex.Rules.Tests;
+
+public sealed class GameRegistryTests
+{
+    // Settings, stored trophies and the lobby find a game by its place, and the tables by their code.
+    [Fact]
+    public void Each_entry_sits_at_its_game_type_and_owns_its_code()
+    {
+        Assert.Equal(Enum.GetValues<Settings.GameType>().Where(type => type >= 0), GameRegistry.All.Select(entry => entry.Type));
+        Assert.Equal(GameRegistry.All.Count, GameCodes.All.Distinct().Count());
+        foreach (var entry in GameRegistry.All)
+        {
+            Assert.Same(entry, GameRegistry.Find(entry.Type));
+            Assert.Same(entry, GameRegistry.Find(entry.Code));
+        }
+        Assert.Null(GameRegistry.Find(Settings.GameType.UNDEFINED));
+        Assert.Throws<ArgumentException>(() => GameRegistry.Get("xx"));
+    }
+}
