@@ -14,4 +14,7 @@ public interface IStageHost
     void StartTextInput(SKRect area);
 
     void StopTextInput();
+
+    /// <summary>Keeps the screen from dimming or locking while nobody touches it, or lets it again.</summary>
+    void KeepScreenAwake(bool keepAwake);
 }

@@ -18,7 +18,7 @@ public sealed class Stage : IDisposable
     public static readonly Vector2 CanvasSize = new(1280, 720);
 
     /// <summary>Keeps rounding from making a wait one frame late.</summary>
-    internal const double TimeTolerance = 1e-6;
+    public const double TimeTolerance = 1e-6;
 
     [ThreadStatic]
     private static Stage? _current;

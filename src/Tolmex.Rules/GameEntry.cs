@@ -35,6 +35,9 @@ public sealed class GameEntry
     /// <summary>The stakes of the local dealer's tables, when they differ from the first city's.</summary>
     public (long MinBet, long MaxBet)? LocalStakes { get; init; }
 
+    /// <summary>The rounds of a cycle at the local dealer's tables, when they differ from the first city's.</summary>
+    public int? LocalNoOfRounds { get; init; }
+
     /// <summary>Where the local dealer seats the banker before the first round, when not at the top.</summary>
     public int? LocalBankerIndex { get; init; }
 }

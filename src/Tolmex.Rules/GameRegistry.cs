@@ -46,6 +46,7 @@ public static class GameRegistry
             TimeLimits = (34, 20),
             Trophies = info => info.tp,
             LocalStakes = (LocalMinBet, LocalMaxBet),
+            LocalNoOfRounds = 3,
         },
         new()
         {
@@ -58,6 +59,8 @@ public static class GameRegistry
             Trophies = info => info.cb,
             HasJackpot = true,
             LocalStakes = (LocalMinBet, LocalMaxBet),
+
+            // It keeps its level's count of none locally too: every round is a table's last and shows its results.
         },
         new()
         {

@@ -15,8 +15,11 @@ public static partial class Utils
     private static readonly string[] ByteUnits = ["B", "KB", "MB", "GB", "TB", "PB", "EB"];
 
     /// <summary>The common money text: "$9,999", "$12.35K", "$1.2万".</summary>
+    /// <summary>The digits after the point of a short money text, unless a caller asks for others.</summary>
+    public const int DefaultDigitsAfterDot = 2;
+
     public static string ConvertToShortDollar(
-        long value, bool needSign, Settings.Language language, int noOfDigitsAfterDot = 2) =>
+        long value, bool needSign, Settings.Language language, int noOfDigitsAfterDot = DefaultDigitsAfterDot) =>
         $"{Sign(value, needSign)}${ShortForm(Magnitude(value), language, noOfDigitsAfterDot)}";
 
     /// <summary>The short money text without its currency sign, for diamonds and coins.</summary>

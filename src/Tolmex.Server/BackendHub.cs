@@ -38,5 +38,7 @@ internal sealed class BackendHub(GameBackend backend) : Hub
         public Task SendAsync(ServerFrame frame) => client.SendAsync(Wire.ReceiveMethod, frame);
 
         public void Abort() => context.Abort();
+
+        public string Address { get; } = context.GetHttpContext()?.Connection.RemoteIpAddress?.ToString() ?? "";
     }
 }

@@ -24,6 +24,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The first address listened on, with the port that was given when 0 was asked for.</summary>
     public Uri Url => new(_app.Urls.First());
 
+    /// <summary>Every address listened on.</summary>
+    public IReadOnlyList<Uri> Urls => [.. _app.Urls.Select(url => new Uri(url))];
+
     /// <param name="startBackend">Starts the backend from the options that the settings give; a test changes them here.</param>
     public static async Task<GameServer> StartAsync(string[] args, Func<BackendOptions, Task<GameBackend>>? startBackend = null)
     {

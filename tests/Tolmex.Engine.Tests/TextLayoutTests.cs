@@ -10,6 +10,48 @@ public class TextLayoutTests
     public void EveryScriptFindsAFont(FontFace face, HanScript script) =>
         Assert.False(new TextLayout("Café 百家乐 十三張 ♠ 🍺 …", Style with { Face = face }, script: script).HasMissingGlyph);
 
+    [Fact]
+    public void ABrokenCharacterFromOutsideIsLaidOutAsAReplacement() =>
+        Assert.Equal(1, new TextLayout("a\uD83Db", Style).LineCount);
+
+    [Fact]
+    public void PairsOfLettersAreKerned()
+    {
+        float Width(string text) => new TextLayout(text, Style).Size.X;
+        Assert.True(Width("AV") < Width("A") + Width("V") - 0.5f);
+    }
+
+    [Theory]
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467")]
+    [InlineData("\U0001F1E8\U0001F1F3")]
+    [InlineData("\U0001F44D\U0001F3FD")]
+    [InlineData("1\uFE0F\u20E3")]
+    public void AJoinedEmojiSequenceIsOneGlyphOfTheEmojiFont(string emoji)
+    {
+        var layout = new TextLayout($"Ann {emoji}!", Style);
+        var glyphs = layout.Glyphs().ToArray();
+        Assert.Equal(6, glyphs.Length);
+        var (typeface, id, _) = glyphs[4];
+        Assert.Equal("Noto Color Emoji", typeface.FamilyName);
+        using var font = new SkiaSharp.SKFont(typeface);
+        Assert.NotEqual(0, id);
+        Assert.NotEqual(font.GetGlyph(char.ConvertToUtf32(emoji, 0)), id);
+        Assert.False(layout.HasMissingGlyph);
+    }
+
+    [Fact]
+    public void TheCaretStopsOnlyBetweenWholeCharacters()
+    {
+        const string text = "AV\U0001F468\u200D\U0001F469\u200D\U0001F467\U0001F1E8\U0001F1F3x";
+        var layout = new TextLayout(text, Style);
+        int[] stops = [0, 1, 2, 10, 14, 15];
+        var places = stops.Select(index => layout.CaretAt(index).X).ToArray();
+        Assert.Equal(places.Order(), places);
+        Assert.Equal(places.Length, places.Distinct().Count());
+        Assert.Equal(stops, places.Select(x => layout.IndexAt(new(x + 0.5f, 5))));
+        Assert.Equal(layout.Size.X, places[^1], 0.01f);
+    }
+
     [Theory]
     [InlineData("wager wager", 6)]
     [InlineData("百家乐百家乐", 4)]
@@ -18,6 +60,20 @@ public class TextLayoutTests
     public void LinesBreakBetweenWordsAndCharactersButNotBeforeAFullStop(string text, int secondLine)
     {
         var layout = new TextLayout(text, Style, wrapWidth: 85);
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
+    }
+
+    // The width holds the text up to the given length, which would leave a lone last character, a closing mark at a line's
+    // start or an opening one at its end. A character alone in its own paragraph stays so.
+    [Theory]
+    [InlineData("余额低于 $1万（青铜）或 $10万（黄金）时可领救济金", 27, 26)]
+    [InlineData("两个头道对子相同即为平手，不比第三张牌。", 19, 17)]
+    [InlineData("百家乐（青铜）", 4, 3)]
+    [InlineData("百家乐\n金", 4, 4)]
+    public void ChineseLinesKeepPunctuationWithItsCharacterAndEndOnMoreThanOne(string text, int fits, int secondLine)
+    {
+        var layout = new TextLayout(text, Style, wrapWidth: new TextLayout(text[..fits], Style).Size.X + 0.5f);
         Assert.Equal(2, layout.LineCount);
         Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
     }

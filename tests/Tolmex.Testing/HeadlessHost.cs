@@ -10,10 +10,13 @@ public sealed class HeadlessHost : IStageHost
     public string Clipboard { get; set; } = "";
     public PointerShape PointerShape { get; private set; }
     public bool IsTakingText { get; private set; }
+    public bool IsKeepingScreenAwake { get; private set; }
 
     public void SetPointerShape(PointerShape shape) => PointerShape = shape;
 
     public void StartTextInput(SKRect area) => IsTakingText = true;
 
     public void StopTextInput() => IsTakingText = false;
+
+    public void KeepScreenAwake(bool keepAwake) => IsKeepingScreenAwake = keepAwake;
 }

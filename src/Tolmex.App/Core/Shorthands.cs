@@ -29,7 +29,8 @@ public static class Shorthands
         string.Format(CultureInfo.InvariantCulture, T(key), values);
 
     /// <summary>An amount of chips in short: "$12.35K" or "$1.2万".</summary>
-    public static string Money(long amount, bool signed = false) => Utils.ConvertToShortDollar(amount, signed, MySettings.language);
+    public static string Money(long amount, bool signed = false, int digits = Utils.DefaultDigitsAfterDot) =>
+        Utils.ConvertToShortDollar(amount, signed, MySettings.language, digits);
 
     /// <summary>An amount of chips with all the digits that fit: "$12,346".</summary>
     public static string LongMoney(long amount, bool signed = false) =>

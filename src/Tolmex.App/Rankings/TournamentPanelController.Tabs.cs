@@ -9,7 +9,7 @@ public sealed partial class TournamentPanelController
     {
         var infoText = new Label("", Theme.Type.Strong) { Name = "Registration info", Anchor = Anchor.Left };
         var countText = new Label("", Theme.Type.Amount with { Size = 22 }) { Name = "Registration count" };
-        var bottomButton = new TextButton(T("Register"), null, Theme.Boxes.ConfirmButton) { Name = "Register button", Width = 180, Height = 48 };
+        var bottomButton = new TextButton(T("Register for tournament"), null, Theme.Boxes.ConfirmButton) { Name = "Register button", Width = 180, Height = 48 };
         var list = PlayerList(showViewButton: true);
         page.Add(new Row
         {

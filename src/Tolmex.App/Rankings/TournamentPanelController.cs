@@ -67,7 +67,7 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
 
     private static string TabKey(Mode tab) => tab switch
     {
-        Mode.TOURNAMENT_JOIN => "Register",
+        Mode.TOURNAMENT_JOIN => "Register for tournament",
         Mode.TOURNAMENT_SCHEDULE => "Schedule",
         Mode.TOURNAMENT_RESULT => "Results",
         Mode.TOURNAMENT_RULE => "Rules",

@@ -7,14 +7,14 @@ namespace Tolmex.Backend.Accounts;
 /// <summary>Names and passwords, exchanged for short-lived credentials. One identity serves both kinds of credential.</summary>
 internal sealed class IdentityProvider(GameBackend backend)
 {
-    private const int MaxAttempts = 5;
-
     private readonly Lock _gate = new();
-    private readonly ExpiringMap<int> _attempts = new(backend.Options.Time, TimeSpan.FromMinutes(15));
+    private readonly LoginThrottle _throttle = new(backend.Options.Time);
+    private readonly byte[] _decoySalt = RandomNumberGenerator.GetBytes(16);
     private readonly ExpiringMap<Grant> _grants = new(backend.Options.Time, TimeSpan.FromMinutes(5));
 
     // Hashing is slow by design; however many people try, it must leave processors for the tables.
     private readonly SemaphoreSlim _hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private long _passwordsHashed;
 
     public async Task<IdentityGrant> RegisterAsync(PasswordLogin login)
     {
@@ -35,20 +35,36 @@ internal sealed class IdentityProvider(GameBackend backend)
         return added == 1 ? Issue(key, login.HashedNonce) : throw new BackendException(BackendError.NameTaken);
     }
 
-    public async Task<IdentityGrant> LogInAsync(PasswordLogin login)
+    /// <summary>The passwords hashed so far, for the sign-ins that had to be answered.</summary>
+    public long PasswordsHashed => Interlocked.Read(ref _passwordsHashed);
+
+    /// <param name="address">Where the attempt comes from; failures are counted for each name from each address.</param>
+    public async Task<IdentityGrant> LogInAsync(PasswordLogin login, string address)
     {
         if (!IsValidName(login.Name.Trim()))
             throw new BackendException(BackendError.WrongPassword);
 
         var key = PlayerSet.NameKey(login.Name);
-        CountAttempt(key);
-        var (salt, iterations, hash) = backend.Store.Read(db =>
-            db.First<(byte[]?, int, byte[])>("SELECT salt, iterations, hash FROM identities WHERE name_key = @key", new { key }));
-        var offered = salt is null ? null : await HashAsync(login.Password, salt, iterations);
-        if (offered is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
+        lock (_gate)
+        {
+            if (!_throttle.TryCount(key, address))
+                throw new BackendException(BackendError.TooManyAttempts);
+        }
+
+        // A name that clashed with an older one when names came to be compared in their compatibility form kept its former
+        // key, and is found by the name as it was registered.
+        var (identity, salt, iterations, hash) = backend.Store.Read(db => db.First<(string, byte[]?, int, byte[])>(
+            "SELECT name_key, salt, iterations, hash FROM identities WHERE name_key IN (@key, @former) ORDER BY name_key = @former DESC",
+            new { key, former = PlayerSet.FormerNameKey(login.Name) }));
+
+        // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
+        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations);
+        if (salt is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
             throw new BackendException(BackendError.WrongPassword);
 
-        return Issue(key, login.HashedNonce);
+        lock (_gate)
+            _throttle.Forget(key, address);
+        return Issue(identity, login.HashedNonce);
     }
 
     /// <summary>Uses a credential up, and answers the identity that it proves.</summary>
@@ -68,27 +84,11 @@ internal sealed class IdentityProvider(GameBackend backend)
         name.Length is >= IIdentityProvider.MinNameLength and <= IIdentityProvider.MaxNameLength
         && name.All(character => char.IsLetterOrDigit(character) || " ._-@+".Contains(character));
 
-    // Counted before the password is tried, so that guesses made all at once are limited too.
-    private void CountAttempt(string identity)
-    {
-        lock (_gate)
-        {
-            var attempts = _attempts.Find(identity);
-            if (attempts >= MaxAttempts)
-                throw new BackendException(BackendError.TooManyAttempts);
-
-            _attempts.Set(identity, attempts + 1);
-        }
-    }
-
     private IdentityGrant Issue(string identity, string? hashedNonce)
     {
         var issued = new IdentityGrant(Secrets.NewToken(), Secrets.NewToken());
         lock (_gate)
-        {
-            _attempts.Remove(identity);
             _grants.Set(issued.Token, new Grant(identity, hashedNonce, issued.AuthorizationCode));
-        }
 
         return issued;
     }
@@ -98,6 +98,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         await _hashing.WaitAsync();
         try
         {
+            Interlocked.Increment(ref _passwordsHashed);
             return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
         }
         finally

@@ -56,8 +56,11 @@ internal sealed class PlayerRow
         var record = ToRecord(Player);
         if (record != _storedRecord)
         {
+            // The key is made again only for a new name, so that a key kept from before stays.
             var nameKey = PlayerSet.NameKey(Player.name);
-            tx.Execute("UPDATE players SET record = @record, name_key = @nameKey WHERE id = @id", new { id, record, nameKey });
+            tx.Execute(
+                "UPDATE players SET record = @record, name_key = iif(record ->> '$.name' IS @name, name_key, @nameKey) WHERE id = @id",
+                new { id, record, Player.name, nameKey });
         }
 
         if (_moneyMoved)

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tolmex.Backend.Accounts;
 
 /// <summary>The players of one read or transaction. Each is loaded once; a transaction saves the changed ones.</summary>
@@ -7,8 +5,13 @@ public sealed class PlayerSet(Db db, Presence presence)
 {
     private readonly Dictionary<string, PlayerRow> _loaded = [];
 
-    /// <summary>A name as it is compared, and as the column name_key holds it.</summary>
-    public static string NameKey(string name) => name.Trim().Normalize(NormalizationForm.FormKC).ToUpperInvariant();
+    /// <summary>A name as it is compared, and as the column name_key holds it: full-width letters, ligatures and a letter
+    /// with a separate accent are their plain forms, and case does not count.</summary>
+    /// <remarks>A stored key that clashed with an older name when this form came in is kept until that name changes.</remarks>
+    public static string NameKey(string name) => CompatibilityForm.Normalize(name.Trim()).Trim().ToUpperInvariant();
+
+    /// <summary>The key as it was made before names were compared in their compatibility form.</summary>
+    public static string FormerNameKey(string name) => name.Trim().ToUpperInvariant();
 
     /// <summary>The whole record, of which others may see <see cref="Player.ToPublic"/>. Refuses with "NoSuchPlayer".</summary>
     public Player Get(string playerID) => GetRow(playerID).Player;

@@ -49,8 +49,16 @@ public sealed class Users(GameBackend backend)
         db.First<string>("SELECT player_id FROM tokens WHERE hash = @hash", new { hash = Secrets.Hash(token) })
         ?? throw new BackendException(BackendError.InvalidCredential));
 
-    internal Task RevokeAsync(string token) =>
-        backend.Store.WriteAsync(tx => tx.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Secrets.Hash(token) }));
+    internal bool IsValid(string token) => backend.Store.Read(db =>
+        db.Any("SELECT 1 FROM tokens WHERE hash = @hash", new { hash = Secrets.Hash(token) }));
+
+    /// <summary>Ends a token, and signs out every connection that holds it.</summary>
+    internal Task RevokeAsync(string token) => backend.Store.WriteAsync(tx =>
+    {
+        var playerID = tx.First<string>("DELETE FROM tokens WHERE hash = @hash RETURNING player_id", new { hash = Secrets.Hash(token) });
+        if (playerID is not null)
+            tx.AfterCommit(() => backend.Connections.SignOut(playerID, token));
+    });
 
     private static string? OwnerOf(Db db, string identity) =>
         db.Query<string?>("SELECT player_id FROM identities WHERE name_key = @identity", new { identity }) is [var owner]

@@ -17,6 +17,8 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
 
     public string? PlayerID => _user?.PlayerID;
 
+    public bool Holds(string token) => _user?.Token == token;
+
     private SignedIn User => _user ?? throw new BackendException(BackendError.NotSignedIn);
 
     /// <summary>Carries out a frame other than a call, and answers the body of its answer, or null if it gets none.</summary>
@@ -32,7 +34,7 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
             case Operation.Register:
                 return Wire.Write(await backend.Identities.RegisterAsync(Wire.Read<PasswordLogin>(frame.Body)));
             case Operation.LogIn:
-                return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body)));
+                return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
             case Operation.SignInAnonymously:
                 return await EnterAsync(await backend.Users.SignInAnonymouslyAsync());
             case Operation.SignIn:
@@ -42,6 +44,13 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
                 return Wire.Write(new SignInTicket(User.Token, linked));
             case Operation.Resume:
                 await EnterAsync(backend.Users.Resume(frame.Body), frame.Body);
+
+                // A revocation that came between the check and the entry did not find this connection to sign it out.
+                if (!backend.Users.IsValid(frame.Body))
+                {
+                    await LeaveAsync();
+                    throw new BackendException(BackendError.InvalidCredential);
+                }
                 return "";
             case Operation.SignOut:
                 await LeaveAsync();

@@ -30,6 +30,8 @@ public sealed class Connection
 
     internal ClientSession Session { get; }
 
+    internal string Address => _peer.Address;
+
     private bool IsClosed => Volatile.Read(ref _closed) == 1;
 
     /// <summary>Takes a frame from the client and returns at once.</summary>
@@ -76,9 +78,9 @@ public sealed class Connection
             _outbox.Post(() => IsClosed ? Task.CompletedTask : _peer.SendAsync(frame));
     }
 
-    internal void SignOut(string playerID) => _inbox.Post(async () =>
+    internal void SignOut(string playerID, string? token) => _inbox.Post(async () =>
     {
-        if (Session.PlayerID != playerID)
+        if (Session.PlayerID != playerID || (token is not null && !Session.Holds(token)))
             return;
 
         await Session.LeaveAsync();

@@ -51,12 +51,13 @@ public sealed class ConnectionRegistry(GameBackend backend)
         }
     }
 
-    internal void SignOut(string playerID)
+    /// <summary>Signs the player out of every connection, or of those that hold the given token.</summary>
+    internal void SignOut(string playerID, string? token = null)
     {
         lock (_gate)
         {
             foreach (var connection in _players.GetValueOrDefault(playerID)?.Connections ?? [])
-                connection.SignOut(playerID);
+                connection.SignOut(playerID, token);
         }
     }
 

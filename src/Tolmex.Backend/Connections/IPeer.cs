@@ -10,4 +10,7 @@ public interface IPeer
 
     /// <summary>Cuts the line. May be called more than once.</summary>
     void Abort();
+
+    /// <summary>Where the peer connects from, as far as the host can tell.</summary>
+    string Address => "";
 }

@@ -75,11 +75,11 @@ public static class TeamRecords
             backgroundID = team.backgroundID,
             iconID = team.iconID,
         };
-        var parameters = new { id = team.teamID, nameKey = PlayerSet.NameKey(team.name), record = Json.Serialize(own), tx.Now };
+        var parameters = new { id = team.teamID, team.name, nameKey = PlayerSet.NameKey(team.name), record = Json.Serialize(own), tx.Now };
         tx.Execute(
             isNew
                 ? "INSERT INTO teams (id, name_key, record, created_at) VALUES (@id, @nameKey, @record, @Now)"
-                : "UPDATE teams SET name_key = @nameKey, record = @record WHERE id = @id",
+                : "UPDATE teams SET name_key = iif(record ->> '$.name' IS @name, name_key, @nameKey), record = @record WHERE id = @id",
             parameters);
     }
 

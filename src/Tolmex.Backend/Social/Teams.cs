@@ -56,7 +56,7 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
         var name = (request.name ?? "").Trim();
         Refusal.If(name.Length == 0, "NameEmpty", ErrorNameEmpty);
         Refusal.Unless(SocialText.IsValidName(name, _content.MaxTeamNameLength), "NameInvalid", ErrorUnknown);
-        Refusal.If(TeamRecords.IsNameTaken(tx, name, isNew ? null : team.teamID), "NameTaken", ErrorNameExist);
+        Refusal.If((isNew || name != team.name) && TeamRecords.IsNameTaken(tx, name, isNew ? null : team.teamID), "NameTaken", ErrorNameExist);
         var description = request.description ?? "";
         Refusal.Unless(SocialText.IsValidText(description, _content.MaxDescriptionLength, allowEmpty: true), "DescriptionInvalid", ErrorUnknown);
         Refusal.Unless(TeamBanner.IsValid(request.shapeID, request.frameID, request.backgroundID, request.iconID), "BannerInvalid", ErrorUnknown);

@@ -18,6 +18,9 @@ internal static class Migrator
 
     public static void Apply(SqliteConnection connection)
     {
+        // Scripts that put stored names into the form in which they are compared.
+        connection.CreateFunction<string?, string?>("name_key", name => name is null ? null : PlayerSet.NameKey(name), isDeterministic: true);
+
         using var transaction = connection.BeginTransaction();
         connection.Execute("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY) STRICT");
         foreach (var name in Known.Except(Applied(connection)))

@@ -5,12 +5,16 @@ namespace Tolmex.Backend.Tables;
 /// <summary>What the content file "tables" decides.</summary>
 /// <param name="IdleSeconds">How long a table without people, or one that has ended, stays open.</param>
 /// <param name="MemberTrophyFactor">By how much a membership multiplies the points of a cup.</param>
+/// <param name="NewTablesPerPlayer">How many new tables one player may cause at once, by turning down the open ones.</param>
+/// <param name="NewTableIntervalSeconds">After which one more may be caused.</param>
 public sealed record TableContent(
     Dictionary<string, TableContent.Game> Games,
     TableScheme TournamentScheme,
     int IdleSeconds,
     long JackpotFloor,
-    int MemberTrophyFactor)
+    int MemberTrophyFactor,
+    int NewTablesPerPlayer,
+    int NewTableIntervalSeconds)
 {
     public sealed record Game(int NoOfRounds, float Commission);
 
@@ -21,6 +25,7 @@ public sealed record TableContent(
         ContentFile.Require(content.TournamentScheme.tableSchemeID == Constants.TOURNAMENT_TABLE_SCHEME_ID);
         ContentFile.Require(content.TournamentScheme is { chips.Length: 5, minBet: > 0, noOfRounds: > 0 });
         ContentFile.Require(content is { IdleSeconds: > 0, JackpotFloor: >= 0, MemberTrophyFactor: > 0 });
+        ContentFile.Require(content is { NewTablesPerPlayer: > 0, NewTableIntervalSeconds: > 0 });
     });
 
     /// <summary>A city's stake level as this server plays it.</summary>

@@ -14,8 +14,12 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
 
     // Oldest first, so that people are brought together. Each list is its own lock.
     private readonly ConcurrentDictionary<(string GameTypeID, int Level), List<Table>> _cities = new();
+    private PlayerPace? _openings;
 
     public TableContent Content { get; } = TableContent.Load();
+
+    private PlayerPace Openings => LazyInitializer.EnsureInitialized(
+        ref _openings, () => new(Content.NewTablesPerPlayer, Content.NewTableIntervalSeconds * 1000L));
 
     public int TableCount => _tables.Count;
 
@@ -54,6 +58,10 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
         {
             if (city.Find(table => IsWanted(table) && table.Places.TryHold(playerID, now)) is { } open)
                 return open;
+
+            // Turning down every table must not open tables without end: past the pace, the tables that are open are offered.
+            if (!Openings.TryTake(playerID, now) && city.Count > 0)
+                return city.Find(table => table.Places.TryHold(playerID, now)) ?? city[0];
             var options = GetOptions(rules, Content.GetScheme(rules.Code, level));
             var opened = Open(rules, options, Utils.GetRandomString(GameIDLength, Random), keeper: null);
             opened.Places.TryHold(playerID, now);

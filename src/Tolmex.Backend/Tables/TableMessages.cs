@@ -1,9 +1,11 @@
+using Tolmex.Backend.Social;
 using Tolmex.Rules;
 using Tolmex.Rules.Tables;
 
 namespace Tolmex.Backend.Tables;
 
 /// <summary>Chat lines, emoji and gifts between the people seated at a table.</summary>
+/// <remarks>Lines keep to the rules of the chat rooms, and every kind of message to their pace.</remarks>
 public sealed class TableMessages(GameBackend backend) : Feature(backend)
 {
     private const int MessagesKept = 20;
@@ -12,6 +14,10 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
     private const string NotSeated = "NotSeated";
 
     private static readonly HashSet<string?> Emoji = [.. Enumerable.Range(0, EmojiCount).Select(number => $"emoji_{number}")];
+
+    private static readonly SocialContent Chat = SocialContent.Load();
+
+    private readonly PlayerPace _pace = new(Chat.ChatBurst, Chat.ChatIntervalMs);
 
     public override void Register(FunctionRegistry functions)
     {
@@ -33,13 +39,18 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
         switch (sent.type)
         {
             case Message.Type.MESSAGE:
+                // An empty line is sent as it was typed.
                 message.messageText = Utils.Truncate(sent.messageText ?? "", Message.MAX_LENGTH);
+                Refusal.Unless(SocialText.IsValidText(message.messageText, Message.MAX_LENGTH, allowEmpty: true), "MessageInvalid");
+                Pace(call);
                 break;
             case Message.Type.EMOTION:
                 Refusal.Unless(Emoji.Contains(sent.emotionID), "NoSuchEmoji");
                 message.emotionID = sent.emotionID;
+                Pace(call);
                 break;
             case Message.Type.GIFT:
+                Pace(call);
                 await GiveAsync(table, call, sent);
                 (message.giftID, message.toPlayerID, message.toAll) = (sent.giftID, sent.toPlayerID, sent.toAll);
                 break;
@@ -50,6 +61,8 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
         Realtime.Append(GameCodes.MessagesPath(table.Rules.Code, table.Game.gameID), message, MessagesKept);
         return new Answer();
     }
+
+    private void Pace(Call call) => Refusal.Unless(_pace.TryTake(call.PlayerID, Backend.Now), "TooFast");
 
     private async Task GiveAsync(RoundMachine table, Call call, Message gift)
     {

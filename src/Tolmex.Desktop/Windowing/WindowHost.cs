@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Tolmex.Desktop.Windowing;
 
-/// <summary>The clipboard, pointer and input method of the real window.</summary>
+/// <summary>The clipboard, pointer, input method and screen saver of the real window.</summary>
 internal sealed unsafe class WindowHost(WindowSurface surface) : IStageHost, IDisposable
 {
     private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
@@ -35,6 +35,14 @@ internal sealed unsafe class WindowHost(WindowSurface surface) : IStageHost, IDi
     }
 
     public void StopTextInput() => SDL_StopTextInput(surface.Window);
+
+    public void KeepScreenAwake(bool keepAwake)
+    {
+        if (keepAwake)
+            SDL_DisableScreenSaver();
+        else
+            SDL_EnableScreenSaver();
+    }
 
     public void Dispose()
     {

@@ -34,9 +34,9 @@ internal static class Fonts
                 using var font = CreateFont(typeface, probeSize);
                 var id = font.GetGlyph(codePoint);
                 if (id != 0)
-                    return new(typeface, id, font.MeasureText([id]) / probeSize);
+                    return new(typeface, id);
             }
-            return new(SKTypeface.Default, 0, 0.6f);
+            return new(SKTypeface.Default, 0);
         }
     }
 
@@ -62,5 +62,5 @@ internal static class Fonts
     });
 }
 
-/// <summary>One character in the typeface that has it. The advance is for size 1; id 0 means that no font has it.</summary>
-internal sealed record Glyph(SKTypeface Typeface, ushort Id, float Advance);
+/// <summary>One character in the typeface that has it; id 0 means that no font has it.</summary>
+internal sealed record Glyph(SKTypeface Typeface, ushort Id);

@@ -4,14 +4,16 @@ using SkiaSharp;
 
 namespace Tolmex.Engine.Text;
 
-/// <summary>A text broken into lines, each character in a typeface that has it.</summary>
+/// <summary>A text broken into lines, each character in a typeface that has it, each run of one typeface shaped.</summary>
 public sealed class TextLayout
 {
     private const int EmojiSelector = 0xFE0F;
     private const float SmallestShrink = 0.65f;
-    private const string NeverStartsLine = "，。、！？：；）」』》…,.!?:;)%";
+    private const string NeverStartsLine = "，。、！？：；）」』》〉】〕〗’”…,.!?:;)]%";
+    private const string NeverEndsLine = "（「『《〈【〔〖‘“([";
 
     private readonly List<Cluster> _clusters = [];
+    private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<Line> _lines = [];
     private readonly HanScript _script;
     private readonly int _textLength;
@@ -22,8 +24,7 @@ public sealed class TextLayout
         Style = style;
         _script = script;
         _textLength = text.Length;
-        for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text, index))
-            _clusters.Add(ReadCluster(text, index));
+        ReadClusters(text);
         BreakLines(wrapWidth);
     }
 
@@ -31,7 +32,7 @@ public sealed class TextLayout
     public float LineHeight => Style.Size * Style.LineHeight;
     public int LineCount => _lines.Count;
     public Vector2 Size => new(_lines.Max(line => line.Width), LineCount * LineHeight);
-    public bool HasMissingGlyph => _clusters.Any(cluster => cluster.Glyph.Id == 0);
+    public bool HasMissingGlyph => _glyphs.Any(glyph => glyph.Id == 0);
     public bool IsCut { get; private set; }
 
     /// <summary>Lays the text out inside a box: it shrinks when it does not fit, and then ends in "…".</summary>
@@ -93,25 +94,120 @@ public sealed class TextLayout
     private SKTextBlob? CreateBlob(Line line, float x, float baseline)
     {
         using var builder = new SKTextBlobBuilder();
-        for (var i = line.Start; i < line.End; i++)
+        var (ids, points) = (new List<ushort>(), new List<SKPoint>());
+        SKTypeface? typeface = null;
+        for (var i = line.Start; i <= line.End; i++)
         {
-            var cluster = _clusters[i];
-            using var font = Fonts.CreateFont(cluster.Glyph.Typeface, Style.Size);
-            builder.AddRun([cluster.Glyph.Id], font, new(x, baseline));
+            // One run for each stretch of clusters in the same typeface.
+            var cluster = i < line.End ? _clusters[i] : default;
+            if (ids.Count > 0 && (i == line.End || cluster.Typeface != typeface))
+            {
+                using var font = Fonts.CreateFont(typeface!, Style.Size);
+                builder.AddPositionedRun(ids.ToArray(), font, points.ToArray());
+                (ids, points) = ([], []);
+            }
+            if (i == line.End)
+                break;
+            typeface = cluster.Typeface;
+            for (var g = cluster.FirstGlyph; g < cluster.FirstGlyph + cluster.GlyphCount; g++)
+            {
+                ids.Add(_glyphs[g].Id);
+                points.Add(new(x + _glyphs[g].Position.X * Style.Size, baseline + _glyphs[g].Position.Y * Style.Size));
+            }
             x += cluster.Advance;
         }
         return builder.Build();
     }
 
-    // There is no shaping: a cluster shows as its first character.
-    private Cluster ReadCluster(string text, int index)
+    /// <summary>Each glyph with its typeface and place, left-aligned, with the first line's baseline at y = 0.</summary>
+    public IEnumerable<(SKTypeface Typeface, ushort Id, Vector2 Position)> Glyphs()
     {
-        var element = text.AsSpan(index, StringInfo.GetNextTextElementLength(text, index));
+        for (var row = 0; row < LineCount; row++)
+        {
+            var x = 0f;
+            for (var i = _lines[row].Start; i < _lines[row].End; i++)
+            {
+                var cluster = _clusters[i];
+                for (var g = cluster.FirstGlyph; g < cluster.FirstGlyph + cluster.GlyphCount; g++)
+                    yield return (cluster.Typeface, _glyphs[g].Id, new Vector2(x, row * LineHeight) + _glyphs[g].Position * Style.Size);
+                x += cluster.Advance;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Splits the text into the characters people see, gives each a typeface that has it, and shapes each stretch of
+    /// characters in one typeface, so that the clusters stay whole and a joined emoji sequence becomes one glyph.
+    /// </summary>
+    private void ReadClusters(string text)
+    {
+        var starts = new List<int>();
+        var typefaces = new List<SKTypeface>();
+        for (var index = 0; index < text.Length; index += StringInfo.GetNextTextElementLength(text, index))
+        {
+            starts.Add(index);
+            typefaces.Add(FindTypeface(text.AsSpan(index, StringInfo.GetNextTextElementLength(text, index))));
+        }
+        starts.Add(text.Length);
+        for (var run = 0; run < typefaces.Count;)
+        {
+            var end = run + 1;
+            while (end < typefaces.Count && typefaces[end] == typefaces[run])
+                end++;
+            AddRun(text, starts, run, end, typefaces[run]);
+            run = end;
+        }
+    }
+
+    private SKTypeface FindTypeface(ReadOnlySpan<char> element)
+    {
         System.Text.Rune.DecodeFromUtf16(element, out var rune, out _);
-        var first = element[^1] == '\n' ? '\n' : rune.Value;
         var shown = System.Text.Rune.IsControl(rune) ? ' ' : rune.Value;
-        var glyph = Fonts.Find(shown, Style.Face, _script, element.Contains((char)EmojiSelector));
-        return new(index, first, glyph, glyph.Advance * Style.Size + Style.LetterSpacing);
+        return Fonts.Find(shown, Style.Face, _script, IsEmojiSequence(element)).Typeface;
+    }
+
+    // A variation selector, a joiner, a skin tone or a keycap asks for the emoji font whatever the first character is.
+    private static bool IsEmojiSequence(ReadOnlySpan<char> element)
+    {
+        if (element.Contains((char)EmojiSelector) || element.Contains('\u200D') || element.Contains('\u20E3'))
+            return true;
+        foreach (var rune in element.EnumerateRunes())
+        {
+            if (rune.Value is >= 0x1F3FB and <= 0x1F3FF)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Shapes the clusters from <paramref name="first"/> up to <paramref name="end"/> as one run.</summary>
+    private void AddRun(string text, List<int> starts, int first, int end, SKTypeface typeface)
+    {
+        var (from, to) = (starts[first], starts[end]);
+        var shown = string.Create(to - from, (text, from), static (span, state) =>
+        {
+            state.text.AsSpan(state.from, span.Length).CopyTo(span);
+            // Line feeds and other controls take the place of a space.
+            for (var i = 0; i < span.Length; i++)
+            {
+                if (char.IsControl(span[i]))
+                    span[i] = ' ';
+            }
+        });
+        var glyphs = Shaping.Shape(typeface, shown).Glyphs;
+        var g = 0;
+        for (var c = first; c < end; c++)
+        {
+            var (firstGlyph, advance) = (_glyphs.Count, 0f);
+            for (; g < glyphs.Length && from + glyphs[g].Cluster < starts[c + 1]; g++)
+            {
+                _glyphs.Add(new(glyphs[g].Id, new Vector2(advance, 0) + glyphs[g].Offset));
+                advance += glyphs[g].Advance;
+            }
+            var index = starts[c];
+            System.Text.Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out _);
+            var head = text[starts[c + 1] - 1] == '\n' ? '\n' : rune.Value;
+            _clusters.Add(new(index, head, typeface, firstGlyph, _glyphs.Count - firstGlyph, advance * Style.Size + Style.LetterSpacing));
+        }
     }
 
     private void BreakLines(float wrapWidth)
@@ -135,12 +231,44 @@ public sealed class TextLayout
             (start, i, x) = (end, end - 1, 0);
         }
         _lines.Add(CreateLine(start, _clusters.Count));
+        for (var row = 1; row < _lines.Count; row++)
+            KeepCompanyForLoneCharacter(row, wrapWidth);
     }
+
+    /// <summary>
+    /// A paragraph does not end on a line of one Chinese character: the line above gives up its last one when it can.
+    /// </summary>
+    private void KeepCompanyForLoneCharacter(int row, float wrapWidth)
+    {
+        var (above, line) = (_lines[row - 1], _lines[row]);
+        var endsParagraph = row == _lines.Count - 1 || _lines[row + 1].Start > line.End;
+        if (!endsParagraph || above.End != line.Start)
+            return;
+        var shown = Enumerable.Range(line.Start, line.End - line.Start).Where(i => !IsPunctuationOrSpace(i)).ToArray();
+        if (shown is not [var lone] || _clusters[lone].First < 0x2E80)
+            return;
+
+        // The character given up may bring its closing punctuation along.
+        for (var start = line.Start - 1; start > above.Start + 1 && start >= line.Start - 2; start--)
+        {
+            if (!MayBreakBefore(start))
+                continue;
+            var moved = CreateLine(start, line.End);
+            if (moved.Width <= wrapWidth + 0.01f)
+                (_lines[row - 1], _lines[row]) = (CreateLine(above.Start, start), moved);
+            return;
+        }
+    }
+
+    private bool IsPunctuationOrSpace(int i) =>
+        _clusters[i].First is var first && (first == ' ' || (first <= char.MaxValue && NeverStartsLine.Contains((char)first)));
 
     private bool MayBreakBefore(int i)
     {
         var (before, after) = (_clusters[i - 1].First, _clusters[i].First);
         if (after == ' ' || (after <= char.MaxValue && NeverStartsLine.Contains((char)after)))
+            return false;
+        if (before <= char.MaxValue && NeverEndsLine.Contains((char)before))
             return false;
         return before is ' ' or '-' or >= 0x2E80 || after >= 0x2E80;
     }
@@ -163,7 +291,7 @@ public sealed class TextLayout
         IsCut = true;
         var kept = _lines.Take(Math.Max(1, (int)Math.Min(LineCount, (box.Y + 0.5f) / LineHeight))).ToArray();
         var hasLostLines = kept.Length < LineCount;
-        var ellipsis = ReadCluster("…", 0);
+        var ellipsis = ReadEllipsis();
         var source = _clusters.ToArray();
         _clusters.Clear();
         _lines.Clear();
@@ -180,9 +308,22 @@ public sealed class TextLayout
         }
     }
 
+    private Cluster ReadEllipsis()
+    {
+        var count = _clusters.Count;
+        AddRun("…", [0, 1], 0, 1, FindTypeface("…"));
+        var ellipsis = _clusters[count];
+        _clusters.RemoveAt(count);
+        return ellipsis with { Index = _textLength };
+    }
+
     private int IndexOfCluster(int i) => i < _clusters.Count ? _clusters[i].Index : _textLength;
 
-    private readonly record struct Cluster(int Index, int First, Glyph Glyph, float Advance);
+    /// <summary>A character as people see it: where it starts in the text, its first code point and its glyphs.</summary>
+    private readonly record struct Cluster(int Index, int First, SKTypeface Typeface, int FirstGlyph, int GlyphCount, float Advance);
+
+    /// <summary>A glyph and its place from the pen at the start of its cluster, for size 1.</summary>
+    private readonly record struct PlacedGlyph(ushort Id, Vector2 Position);
 
     private readonly record struct Line(int Start, int End, float Width);
 }

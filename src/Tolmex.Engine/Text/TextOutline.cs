@@ -9,15 +9,13 @@ public static class TextOutline
     public static SKPath Create(string text, FontFace face, float size)
     {
         using var builder = new SKPathBuilder();
-        var x = 0f;
-        foreach (var rune in text.EnumerateRunes())
+        var layout = new TextLayout(text, new TextStyle { Size = size, Face = face }, script: HanScript.Traditional);
+        foreach (var (typeface, id, position) in layout.Glyphs())
         {
-            var glyph = Fonts.Find(rune.Value, face, HanScript.Traditional, asEmoji: false);
-            using var font = Fonts.CreateFont(glyph.Typeface, size);
-            using var letter = font.GetGlyphPath(glyph.Id);
+            using var font = Fonts.CreateFont(typeface, size);
+            using var letter = font.GetGlyphPath(id);
             if (letter is not null)
-                builder.AddPath(letter, x, 0, SKPathAddMode.Append);
-            x += glyph.Advance * size;
+                builder.AddPath(letter, position.X, position.Y, SKPathAddMode.Append);
         }
 
         return builder.Detach();

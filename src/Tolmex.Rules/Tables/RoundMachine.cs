@@ -95,7 +95,7 @@ public sealed partial class RoundMachine
                 break;
             default:
                 Rules.Discard(Game);
-                Game.roundIndex = (Game.roundIndex + 1) % Game.tableScheme.noOfRounds;
+                Game.roundIndex = NextRoundIndex();
                 Reset(now);
                 break;
         }
@@ -118,6 +118,10 @@ public sealed partial class RoundMachine
         Game.cards = [];
         Reset(now);
     }
+
+    /// <summary>Rounds wrap at the end of a cycle; a table without cycles counts them on.</summary>
+    private int NextRoundIndex() =>
+        Game.tableScheme.noOfRounds > 0 ? (Game.roundIndex + 1) % Game.tableScheme.noOfRounds : Game.roundIndex + 1;
 
     private void Reset(long now)
     {

@@ -65,10 +65,11 @@ public sealed record TableOptions
     public static TableOptions ForLocalDealer(TableRules rules)
     {
         var scheme = TableScheme.For(rules.Code, 0);
-        if (GameRegistry.Get(rules.Code).LocalStakes is { } stakes)
+        var game = GameRegistry.Get(rules.Code);
+        if (game.LocalStakes is { } stakes)
             (scheme.minBet, scheme.maxBet) = stakes;
-        if (scheme.noOfRounds == 0)
-            scheme.noOfRounds = 3;
+        if (game.LocalNoOfRounds is { } rounds)
+            scheme.noOfRounds = rounds;
         var hasBanker = rules.Banking == Banking.Rotating;
         return new()
         {

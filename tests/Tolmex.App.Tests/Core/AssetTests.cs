@@ -17,16 +17,21 @@ public sealed class AssetTests
         static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d+").Select(m => m.Value).Distinct().Order());
     }
 
+    // Chinese puts a full-width colon after a caption. A text followed by a colon of its own in the code would be half-width.
+    [Fact]
+    public void ChineseTextsHaveFullWidthColons()
+    {
+        Assert.Empty(TextTables.Read()
+            .Where(line => line.Texts.Skip(1).Any(text => Regex.IsMatch(Regex.Replace(text, @"\{[^}]*\}|\d:\d", ""), ":")))
+            .Select(line => $"{line.File}: {line.Key}"));
+        Assert.Empty(Regex.Matches(AppSource(), @"\bT\(""[^""]+""\)(?: \+ "":|\}:)").Select(match => match.Value));
+    }
+
     // A running app reports what it misses. This also covers the paths that no test takes.
     [Fact]
     public void EveryTextPictureAndSoundNamedInTheSourceExists()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Tolmex.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
-        var source = string.Concat(Directory
-            .EnumerateFiles(Path.Combine(root.FullName, "src", "Tolmex.App"), "*.cs", SearchOption.AllDirectories)
-            .Select(File.ReadAllText));
+        var source = AppSource();
 
         Assert.All(Named("T|GetText"), key => Assert.NotNull(TextTables.Find(key, 0)));
         Assert.All(Named("PictureOf"), key => Assert.NotNull(Pictures.Find(key)));
@@ -34,6 +39,16 @@ public sealed class AssetTests
 
         IEnumerable<string> Named(string methods) =>
             Regex.Matches(source, $@"\b(?:{methods})\(""([^""]+)""[,)]").Select(match => match.Groups[1].Value).Distinct();
+    }
+
+    private static string AppSource()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Tolmex.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
+        return string.Concat(Directory
+            .EnumerateFiles(Path.Combine(root.FullName, "src", "Tolmex.App"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
     }
 
     [Theory]

@@ -25,6 +25,11 @@ public sealed class BossWindowTests : IDisposable
         Assert.Equal("Enter", app.Do(() => info.BottomButton.Label.Text));
         app.Do(() => window.ShowTab(BossPanelController.Mode.Reward));
         Assert.False(app.Do(() => ((BossRewardPanelController)window.ShownPage!).BottomButton.Enabled));
+
+        // In Chinese the count-down reads "time to the end", after a full-width colon.
+        app.Do(() => Session.Instance.settings.language = Settings.Language.S_CHINESE);
+        app.Do(() => window.ShowTab(BossPanelController.Mode.Info));
+        Assert.Matches("^距结束：[0-9]+ 小时 [0-9]+ 分钟$", app.Do(() => ((BossInfoPanelController)window.ShownPage!).CurrentBossObject.TimeText));
     }
 
     [Fact]

@@ -55,18 +55,29 @@ public sealed class FriendAndChatWindowTests : IDisposable
     [Fact]
     public void A_line_in_chinese_with_emoji_reaches_the_other_player_and_a_refused_line_keeps_its_text()
     {
-        var ann = Named("Annika");
+        const string line = "大家好 🎲 👨‍👩‍👧🇨🇳";
+        var ann = Named("Annika 👨‍👩‍👧🇸🇪");
         var bob = Named("Bobby");
         ann.OpenLobby(Settings.GameType.BC);
         bob.OpenLobby(Settings.GameType.BC);
         ann.Click("Chat");
         ann.WaitFor("Nobody has said anything here yet. Be the first!");
         ann.Click("Chat message");
-        ann.Type("大家好 🎲");
+        ann.Type(line);
         ann.Click("Send button");
-        ann.WaitFor("大家好 🎲");
+        ann.WaitFor(line);
         bob.Click("Chat");
-        bob.WaitFor("大家好 🎲");
+        bob.WaitFor(line);
+
+        // The family and the flag each show as one picture of the emoji font, in the name as in the line.
+        foreach (var (text, emoji) in new[] { ("Annika 👨‍👩‍👧🇸🇪", 2), (line, 3) })
+        {
+            var layout = bob.Do(() => ((Label)bob.Find(text)).Fitted!);
+            var glyphs = layout.Glyphs().Where(glyph => glyph.Typeface.FamilyName == "Noto Color Emoji").ToArray();
+            using var font = new SkiaSharp.SKFont(glyphs[0].Typeface);
+            Assert.Equal(emoji, glyphs.Length);
+            Assert.Empty(glyphs.Select(glyph => glyph.Id).Intersect(font.GetGlyphs("👨🇨🇸")));
+        }
 
         ann.Network.Fails = name => name == "m_sendChat";
         ann.Click("Chat message");
@@ -88,6 +99,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Click("Yes");
         ann.WaitUntil(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
             && bob.Do(() => FriendManager.Instance.friends.Count) == 1);
+        ann.WaitUntil(() => ann.Do(() => FriendManager.Instance.friends.Select(friend => friend.name).ToList()) is ["Bobby"], 5);
 
         var carl = Named("Carla");
         ann.Do(() => FriendManager.Instance.AddFriend(carl.Me.playerID, _ => { }));

@@ -148,6 +148,22 @@ public sealed class TableWidgetTests : WidgetTest
         Assert.Contains(App.Find("me"), App.Find("Own row").Parent?.Descendants() ?? []);
     }
 
+    [Theory]
+    [InlineData(1, "$12.3K", "+$24.7K")]
+    [InlineData(2, "$12.35K", "+$24.68K")]
+    public void ABetSpotShowsItsAmountsToItsDigitsAndOnlyTheLargestChipThatFits(int digits, string bet, string won)
+    {
+        var spots = App.Show(() => new Tolmex.App.Games.Table.PlayOrFoldBetController("Jackpot", "Raise", isLarge: true, digits));
+        App.Do(() => spots.Set(0, 12_345, 0, selected: null));
+        var ante = App.Find("ANTE spot");
+        Assert.Equal([bet], App.Texts.Where(text => text.StartsWith('$')));
+        Assert.Single(ante.Descendants().OfType<Image>(), image => image is not AmountBadge && image.IsShown && image.Picture is not null);
+
+        App.Do(() => spots.ShowAmountWon(Tolmex.App.Games.Table.PlayOrFoldBetController.BetType.ANTE, 24_680));
+        App.Wait(0.6);
+        Assert.Contains(won, App.Texts);
+    }
+
     private BetMenuController ShowBetMenu()
     {
         var menu = App.Show(() => new BetMenuController());

@@ -103,10 +103,29 @@ public class SignInTests : BackendTest
         await Fails(BackendError.WrongPassword, provider.LogInAsync("Nobody", Password));
         for (var guess = 0; guess < 5; guess++)
             await Fails(BackendError.WrongPassword, provider.LogInAsync("Mei", $"guess {guess}"));
-        await Fails(BackendError.TooManyAttempts, provider.LogInAsync("Mei", Password));
 
-        Clock.Advance(TimeSpan.FromMinutes(15));
+        // Each further guess waits twice as long as the one before, and the name is never shut.
+        await Fails(BackendError.TooManyAttempts, provider.LogInAsync("Mei", Password));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await Fails(BackendError.WrongPassword, provider.LogInAsync("Mei", "guess 5"));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        await Fails(BackendError.TooManyAttempts, provider.LogInAsync("Mei", Password));
+        Clock.Advance(TimeSpan.FromSeconds(1));
         await provider.LogInAsync("Mei", Password);
+        await Fails(BackendError.WrongPassword, provider.LogInAsync("Mei", "guess 6"));
+    }
+
+    [Fact]
+    public async Task AnUnknownNameIsAnsweredAfterTheSameWorkAsAKnownOne()
+    {
+        var device = await NewDevice();
+        await Register(device, "Mei");
+        var hashed = Backend.Identities.PasswordsHashed;
+
+        await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync("Mei", "wrong"));
+        Assert.Equal(hashed + 1, Backend.Identities.PasswordsHashed);
+        await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync("Nobody", "wrong"));
+        Assert.Equal(hashed + 2, Backend.Identities.PasswordsHashed);
     }
 
     [Fact]
@@ -128,6 +147,25 @@ public class SignInTests : BackendTest
         await Settle();
         File.WriteAllText(path, ticket);
         Assert.Null((await NewDevice(guest.Folder)).Client.Authentication.CurrentUser);
+    }
+
+    [Fact]
+    public async Task ASignOutEndsEveryConnectionThatHoldsTheTokenAndNoOther()
+    {
+        var guest = await Guest();
+        var id = guest.ID;
+        await guest.Client.Authentication.LinkAsync(await Register(guest, "Mei"));
+        var sameToken = await NewDevice(guest.Folder);
+        var ownToken = await NewDevice();
+        var grant = await ownToken.Client.IdentityProvider.LogInAsync("Mei", Password);
+        await ownToken.Client.Authentication.SignInAsync(Credential.SocialNetwork(grant.Token));
+
+        guest.Client.Authentication.SignOut();
+        await Settle();
+
+        Assert.Null(sameToken.Client.Authentication.CurrentUser);
+        await Fails(BackendError.NotSignedIn, sameToken.Call("me"));
+        Assert.Equal(id, (await ownToken.Ok<Player>("me")).playerID);
     }
 
     [Fact]

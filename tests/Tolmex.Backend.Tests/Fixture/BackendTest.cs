@@ -14,6 +14,7 @@ public abstract class BackendTest : IAsyncLifetime
     private GameBackend? _backend;
     private GameServer? _server;
     private Uri? _url;
+    private IReadOnlyList<Uri> _urls = [];
 
     /// <summary>Starts at noon UTC on a Monday.</summary>
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero));
@@ -25,6 +26,12 @@ public abstract class BackendTest : IAsyncLifetime
     protected GameBackend Backend => _backend ?? throw new InvalidOperationException("The backend is not running.");
 
     protected Uri ServerUrl => _url ?? throw new InvalidOperationException("This test has no server.");
+
+    /// <summary>Every address of the server: one for each of <see cref="ServerHosts"/>.</summary>
+    protected IReadOnlyList<Uri> ServerUrls => _urls;
+
+    /// <summary>The loopback addresses that the server listens on, each with a port of its own. Devices use the first.</summary>
+    protected virtual string[] ServerHosts => ["127.0.0.1"];
 
     protected virtual Func<GameBackend, Feature>[] ExtraFeatures => [];
 
@@ -56,10 +63,11 @@ public abstract class BackendTest : IAsyncLifetime
     }
 
     /// <summary>A connected client: a new one, or the app started again on the folder of an earlier one.</summary>
-    protected async Task<Device> NewDevice(string? folder = null)
+    /// <param name="server">One of <see cref="ServerUrls"/>, for a client that connects from another address.</param>
+    protected async Task<Device> NewDevice(string? folder = null, Uri? server = null)
     {
         folder ??= Folder[Guid.NewGuid().ToString("N")];
-        var client = this is IOverServer ? BackendClient.Remote(ServerUrl, folder, Clock) : Backend.CreateClient(folder);
+        var client = this is IOverServer ? BackendClient.Remote(server ?? ServerUrl, folder, Clock) : Backend.CreateClient(folder);
         var device = new Device(client, folder);
         lock (_devices)
             _devices.Add(device);
@@ -144,9 +152,10 @@ public abstract class BackendTest : IAsyncLifetime
         if (this is not IOverServer)
             return;
 
-        string[] args = [$"--urls=http://127.0.0.1:{_url?.Port ?? 0}", "--Logging:LogLevel:Default=Warning"];
+        var urls = ServerHosts.Select((host, index) => $"http://{host}:{(index == 0 ? _url?.Port ?? 0 : 0)}");
+        string[] args = [$"--urls={string.Join(';', urls)}", "--Logging:LogLevel:Default=Warning"];
         _server = await GameServer.StartAsync(args, _ => Task.FromResult(Backend));
-        _url = _server.Url;
+        (_url, _urls) = (_server.Url, _server.Urls);
     }
 
     private async Task StopAsync()

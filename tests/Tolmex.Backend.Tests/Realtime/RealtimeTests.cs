@@ -97,7 +97,13 @@ public class RealtimeTests : BackendTest
     {
         var first = await Guest();
         await first.GoOnline();
-        var second = await NewDevice(first.Folder);
+
+        // The other device signs in with its own token, which the first one's sign-out leaves alone.
+        var grant = await first.Client.IdentityProvider.RegisterAsync("Mei", "correct horse");
+        await first.Client.Authentication.LinkAsync(Credential.SocialNetwork(grant.Token));
+        var second = await NewDevice();
+        grant = await second.Client.IdentityProvider.LogInAsync("Mei", "correct horse");
+        await second.Client.Authentication.SignInAsync(Credential.SocialNetwork(grant.Token));
         await second.GoOnline();
 
         var status = first.OnValue($"userOnly/statuses/{first.ID}");

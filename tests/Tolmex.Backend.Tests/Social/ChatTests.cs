@@ -8,6 +8,7 @@ public class ChatTests : BackendTest
         var ann = await Guest();
         await ann.Refused("NoSuchRoom", "m_sendChat", new { chatRoomID = "../userOnly", message = "hi" });
         await ann.Refused("MessageInvalid", "m_sendChat", new { chatRoomID = "en", message = "bell\u0007" });
+        await ann.Refused("MessageInvalid", "m_sendChat", new { chatRoomID = "en", message = "\u202Edesrever" });
         await ann.Refused("MessageInvalid", "m_sendChat", new { chatRoomID = "en", message = new string('x', 201) });
         for (var line = 0; line < 5; line++)
             await ann.Ok("m_sendChat", new { chatRoomID = "cnt", message = $"你好 👋 {line}" });

@@ -4,7 +4,7 @@ using Tolmex.Rules;
 
 namespace Tolmex.Backend.Tests.Tables;
 
-public sealed class TableMessageTests : TableTest
+public class TableMessageTests : TableTest
 {
     protected override Func<GameBackend, Feature>[] ExtraFeatures => [backend => new OneGift(backend)];
 
@@ -46,6 +46,29 @@ public sealed class TableMessageTests : TableTest
         Assert.Equal((2500, other.Game.GetNoOfPlayers()), (Stored(me.Device).balance, other.Game.giftInfo.Count));
     }
 
+    [Fact]
+    public async Task A_line_keeps_to_the_rules_of_the_chat_rooms_and_a_sender_to_their_pace()
+    {
+        var me = await Join("tp");
+        using var heard = me.Device.OnChildAdded(GameCodes.MessagesPath("tp", me.GameID));
+        foreach (var text in new[] { "nul\0", "bell\a", "\u001b[2Jwiped", "two\nlines", "\u202Edesrever", "\u2067isolated" })
+            Assert.Equal("MessageInvalid", (await Send(me, Line(text))).Reason);
+
+        var flood = await Task.WhenAll(Enumerable.Range(0, 150).Select(number => Send(me, Line($"line {number}"))));
+        Assert.Equal(5, flood.Count(reply => reply.Success));
+        Assert.All(flood.Where(reply => !reply.Success), reply => Assert.Equal("TooFast", reply.Reason));
+        await Advance(TimeSpan.FromSeconds(2));
+        Assert.True((await Send(me, new() { type = Message.Type.EMOTION, emotionID = "emoji_3" })).Success);
+        Assert.Equal("TooFast", (await Send(me, Line(""))).Reason);
+        await Advance(TimeSpan.FromSeconds(2));
+        Assert.True((await Send(me, Line(""))).Success);
+
+        await Settle();
+        Assert.Equal(7, heard.All<Message>().Count);
+    }
+
+    private static Message Line(string text) => new() { type = Message.Type.MESSAGE, messageText = text };
+
     private static Message Gift(string giftID, string toPlayerID, bool toAll) =>
         new() { type = Message.Type.GIFT, giftID = giftID, toPlayerID = toPlayerID, toAll = toAll };
 
@@ -61,3 +84,5 @@ public sealed class TableMessageTests : TableTest
         public Item? FindGift(string itemID) => itemID == "tea" ? new(itemID, Item.Type.GIFT, Item.CostType.CHIP, 1500) : null;
     }
 }
+
+public sealed class TableMessageOverServer : TableMessageTests, IOverServer;

@@ -23,7 +23,10 @@ public sealed class LocalDealerTests
         for (var round = 0; round < 20; round++)
         {
             RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: true);
-            Assert.Equal(round % table.Game.tableScheme.noOfRounds, table.Game.roundIndex);
+            // A table without cycles, as Caribbean Stud's, counts its rounds on and ends each as a last one.
+            var rounds = table.Game.tableScheme.noOfRounds;
+            Assert.Equal(rounds > 0 ? round % rounds : round, table.Game.roundIndex);
+            Assert.Equal(rounds == 0 || round % rounds == rounds - 1, table.Game.IsFinalRound());
             RunUntil(dealer, table, TableGame.State.CLIENT_RESET, plays: true);
         }
 

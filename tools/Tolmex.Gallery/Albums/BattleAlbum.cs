@@ -29,6 +29,9 @@ internal sealed class BattleAlbum : Album
 
         SwitchTo(app, "Card War");
         app.Click("Start");
+        app.WaitUntil(() => app.Sees("Boss card"));
+        app.Wait(2.3);
+        camera.Save(app, "card-war-draw");
         app.WaitUntil(() => app.Shown.OfType<BigWinController>().Any());
         app.Wait(1.2);
         camera.Save(app, "card-war-result");
@@ -45,6 +48,8 @@ internal sealed class BattleAlbum : Album
 
         SwitchTo(app, "Hi Lo");
         app.Click("Start");
+        app.WaitUntil(() => app.Do(() => app.Stage.Root.Descendants().OfType<SimpleButtonController>().Last(button => button.Name == "Hi").Enabled));
+        camera.Save(app, "hi-lo-deal");
         app.Click("Hi");
         app.WaitFor("Player mark");
         camera.Save(app, "hi-lo-guess");

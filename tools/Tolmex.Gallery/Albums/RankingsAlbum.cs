@@ -95,7 +95,7 @@ internal sealed class RankingsAlbum : Album
         app.Click(app.Find<MainScrollViewController>().tournamentButton);
         app.Wait(1.5);
         camera.Save(app, "tournament-info");
-        app.Click(app.Do(() => Shorthands.T("Register")));
+        app.Click(app.Do(() => Shorthands.T("Register for tournament")));
         app.Wait(1);
         camera.Save(app, "tournament-register");
         app.Click("Register button");

@@ -17,7 +17,7 @@ internal sealed class SocialAlbum : Album
     {
         using var world = new TestWorld();
         using var amber = Player(world, camera, "Amber Lindqvist", "avatar3", "background5");
-        using var ella = Player(world, camera, "Ella Marchetti", "avatar21", "background12");
+        using var ella = Player(world, camera, "Ella Marchetti 🇮🇹", "avatar21", "background12");
         using var marco = Player(world, camera, "马可", "avatar9", "background30");
 
         Befriend(marco, amber);
@@ -34,7 +34,7 @@ internal sealed class SocialAlbum : Album
         amber.Do(() => ChatManager.Instance.SetUpTeamChats());
         amber.Await(() => ChatManager.Instance.SendTeamChat(team.teamID, "Boss fight at nine tonight?"));
         marco.Await(() => ChatManager.Instance.SendTeamChat(team.teamID, "好的，我会准时到 👍"));
-        foreach (var (app, line) in new[] { (ella, "Anyone for Baccarat in Macau?"), (marco, "大家好 🎲"), (amber, "Good luck everyone!") })
+        foreach (var (app, line) in new[] { (ella, "Anyone for Baccarat in Macau?"), (marco, "大家好 🎲 👨‍👩‍👧"), (amber, "Good luck everyone!") })
             app.Await(() => ChatManager.Instance.SendChat("it", line));
 
         amber.Show(() => new Image(Pictures.Find("main")));

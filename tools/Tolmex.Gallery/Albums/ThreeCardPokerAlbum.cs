@@ -8,7 +8,7 @@ namespace Tolmex.Gallery.Albums;
 /// <summary>A Three Card Poker table from the first bet to the results, and its rules.</summary>
 internal sealed class ThreeCardPokerAlbum : Album
 {
-    public override void Shoot(Camera camera) => PlayOrFoldPages.Shoot(camera, Settings.GameType.THREE_CARD_POKER, sideChip: 0, ["Rank", "Bonus", "Straight Rank"]);
+    public override void Shoot(Camera camera) => PlayOrFoldPages.Shoot(camera, Settings.GameType.THREE_CARD_POKER, sideChip: 0, ["Rank", "Special", "Bonus", "Straight Rank"]);
 }
 
 /// <summary>The pictures that both games against the dealer take.</summary>

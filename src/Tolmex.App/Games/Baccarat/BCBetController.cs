@@ -21,7 +21,7 @@ public sealed class BCBetController : Row
         Children.Add([_spots[(int)BetType.PLAYER], _spots[(int)BetType.TIE], _spots[(int)BetType.BANKER]]);
 
         BetSpot Spot(BetType type, string caption, SkiaSharp.SKColor ink) =>
-            new(caption, ink, isLarge) { Name = $"{type} spot", Clicked = () => ChangeStateEvent?.Invoke(type) };
+            new(caption, ink, isLarge, Utils.DefaultDigitsAfterDot) { Name = $"{type} spot", Clicked = () => ChangeStateEvent?.Invoke(type) };
     }
 
     /// <summary>Also the order of a seat's lists.</summary>

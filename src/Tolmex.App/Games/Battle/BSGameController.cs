@@ -182,12 +182,19 @@ public partial class BSGameController : AppScene
         return false;
     }
 
-    private void UpdateGameLabel() => gameLabel.Text = (int)(manager?.clientSession.gameType ?? Type.Dice) switch
+    private void UpdateGameLabel()
     {
-        0 => T("Dice"),
-        1 => T("Card War"),
-        2 => T("Blackjack"),
-        3 => T("Hi Lo"),
-        _ => "",
-    };
+        var type = (int)(manager?.clientSession.gameType ?? Type.Dice);
+        gameLabel.Text = type switch
+        {
+            0 => T("Dice"),
+            1 => T("Card War"),
+            2 => T("Blackjack"),
+            3 => T("Hi Lo"),
+            _ => "",
+        };
+        gameBoard.Picture = type is >= 0 and <= 3 ? PictureOf($"battle-board-{BoardNames[type]}") : null;
+    }
+
+    private static readonly string[] BoardNames = ["dice", "card-war", "blackjack", "hi-lo"];
 }

@@ -5,16 +5,16 @@ public sealed class BigWinController : Node
 {
     public enum LabelSprite { Red, Orange, Yellow, Green, Blue, Purple, Magenta, Cyan }
 
-    private readonly Image backgroundImage = new() { Width = 560, Height = 120 };
+    private readonly Image backgroundImage = new() { Width = 600, Height = 140 };
 
-    private readonly Label messageText = new("", Theme.Type.Title with { Size = 40, Fill = Theme.Colors.Text }) { Name = "Banner" };
+    private readonly Label messageText = new("", Theme.Type.Title with { Size = 44, Fill = Theme.Colors.Text }) { Name = "Banner" };
 
     private readonly List<Picture?> labelSprites =
         [.. Enum.GetNames<LabelSprite>().Select(name => PictureOf($"battle-banner-{name.ToLowerInvariant()}"))];
 
     public BigWinController()
     {
-        (Width, Height) = (560, 120);
+        (Width, Height) = (600, 140);
         Children.Add([backgroundImage, messageText]);
     }
 

@@ -20,7 +20,8 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
             TolmexApp.Instance.Options.LocalDealer ? new CBOfflineManager() : new CBOnlineManager(),
             PokerHands.FiveCards,
             T("Jackpot"),
-            T("Raise")) => Foreground.Add(_jackpotInfo);
+            T("Raise"),
+            betDigits: 1) => Foreground.Add(_jackpotInfo);
 
     protected override int PlayBetMultiple => TableRules.CaribbeanStud.PlayBetMultiple;
 

@@ -10,5 +10,7 @@ public sealed class ChinesePokerGameController() : BankerScene<ChinesePokerGame,
     (70, 24, 33),
     iconSwitchHides: false)
 {
-    protected override Node CreateRulesPanel() => new ThirteenCardRulesPanel(Manager.Rules.Code);
+    private ThirteenCardRulesPanel.Tab _rulesTab;
+
+    protected override Node CreateRulesPanel() => new ThirteenCardRulesPanel(Manager.Rules.Code, _rulesTab, tab => _rulesTab = tab);
 }

@@ -12,6 +12,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
     private readonly HomeRunBanner _homeRun = new();
     private List<List<int>> _displayScores = [];
     private bool _holdsAfterCompare;
+    private ThirteenCardRulesPanel.Tab _rulesTab;
 
     public TWGameController()
         : base(
@@ -31,7 +32,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
             displayScores[target] = [.. displayScores[target].Select(score => score - 1)];
     }
 
-    protected override Node CreateRulesPanel() => new ThirteenCardRulesPanel(Manager.Rules.Code);
+    protected override Node CreateRulesPanel() => new ThirteenCardRulesPanel(Manager.Rules.Code, _rulesTab, tab => _rulesTab = tab);
 
     protected override void ResetGameUIs()
     {
@@ -67,7 +68,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
 
         _holdsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         PlaySound("open_player");
-        await SettleSeats(() => { });
+        await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
     }
 
     private void OpenRow(List<(int Index, TWPlayerSession Seat)> seats, int row)
@@ -123,10 +124,12 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
             {
                 Shoot(_displayScores, shooter, target);
                 SeatWidget(shooter).ShowGunImage(true);
+                SeatWidget(target).ShowTargetImage(true);
                 DisplayOf(shooter).ShowGun(_displayScores[shooter], UIIndexFromPlayerIndex(shooter), UIIndexFromPlayerIndex(target));
                 DisplayOf(target).ShowBulletHoles(_displayScores[target]);
                 await Delay(3);
                 SeatWidget(shooter).ShowGunImage(false);
+                SeatWidget(target).ShowTargetImage(false);
             }
 
             foreach (var (index, _) in Game.playerSessions.Index())

@@ -7,7 +7,8 @@ namespace Tolmex.App.Games.TW;
 
 /// <summary>
 /// The rules of a game of thirteen cards, the thirteen-card game's or Chinese Poker's: how to play, the hands in order,
-/// the naturals with their points, what a row pays and the order of straights. It opens on the page last shown.
+/// the naturals with their points, what a row pays and the order of straights. It opens on the page that its game last
+/// showed.
 /// </summary>
 public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel.Tab>
 {
@@ -39,25 +40,26 @@ public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel
             [Card(2, 1), Card(6, 1), Card(11, 1), Card(3, 2), Card(5, 2), Card(8, 2), Card(9, 2), Card(13, 2), Card(1, 3), Card(4, 3), Card(7, 3), Card(10, 3), Card(12, 3)]),
     ];
 
-    private static Tab _lastTab;
+    private readonly Action<Tab> _tabChosen;
     private readonly bool _isChinesePoker;
     private readonly NaturalRules _points;
 
-    public ThirteenCardRulesPanel(string gameTypeID)
+    /// <param name="firstTab">The tab chosen when the game's panel was last open.</param>
+    public ThirteenCardRulesPanel(string gameTypeID, Tab firstTab, Action<Tab> tabChosen)
         : base(GameName(gameTypeID))
     {
-        Name = "Rules panel";
+        (Name, _tabChosen) = ("Rules panel", tabChosen);
         _isChinesePoker = gameTypeID == Constants.CHINESE_POKER_GAME_TYPE_ID;
         _points = _isChinesePoker ? Session.Instance.chinesePokerRules : Session.Instance.twRules;
         SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.SPECIAL, T("Special")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
-        ShowTab(_lastTab);
+        ShowTab(firstTab);
     }
 
     public enum Tab { RULES, RANK, SPECIAL, BONUS, STRAIGHT_RANK }
 
     protected override void OnTabButton(Tab tab)
     {
-        _lastTab = tab;
+        _tabChosen(tab);
         base.OnTabButton(tab);
     }
 

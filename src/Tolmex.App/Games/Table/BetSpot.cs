@@ -3,34 +3,31 @@ using Tolmex.Rules.Evaluation;
 
 namespace Tolmex.App.Games.Table;
 
-/// <summary>A box printed on the cloth that holds one bet: its chips, its amount and, at the compare, its result.</summary>
+/// <summary>
+/// A box printed on the cloth that holds one bet: the largest chip that fits into it, its amount and, at the compare,
+/// its result.
+/// </summary>
 public sealed class BetSpot : Button
 {
-    private const int TallestStack = 4;
-
     private readonly BoxStyle _outline;
-    private readonly Image[] _chips;
+    private readonly Image _chip;
     private readonly AmountBadge _amount;
     private readonly AmountBadge _result;
     private long _bet;
     private Sequence? _settling;
 
-    public BetSpot(string caption, SKColor ink, bool isLarge)
+    /// <param name="digits">The digits after the point of the amounts that the spot shows.</param>
+    public BetSpot(string caption, SKColor ink, bool isLarge, int digits)
     {
         var (width, height, chipWidth) = isLarge ? (112f, 82f, 50f) : (77f, 58f, 34f);
         (Width, Height) = (width, height);
         Background = _outline = Theme.Boxes.ClothBox with { Border = ink.WithAlpha(150) };
-        _chips = [.. Enumerable.Range(0, TallestStack).Select(level => new Image
-        {
-            Width = chipWidth,
-            Height = chipWidth * 0.64f,
-            Position = new(0, -2 - level * chipWidth * 0.11f),
-        })];
-        _amount = new(isLarge ? 84 : 70) { Anchor = Anchor.Top, Origin = Anchor.Center, Position = new(0, -5), Visible = false };
-        _result = new(isLarge ? 104 : 78) { Position = new(0, -4), Visible = false };
+        _chip = new Image { Width = chipWidth, Height = chipWidth * 0.64f, Position = new(0, -2) };
+        _amount = new(isLarge ? 84 : 70, digits) { Anchor = Anchor.Top, Origin = Anchor.Center, Position = new(0, -5), Visible = false };
+        _result = new(isLarge ? 104 : 78, digits) { Position = new(0, -4), Visible = false };
         var style = Theme.Type.Strong with { Size = isLarge ? 15 : 12, Fill = ink, LetterSpacing = 1 };
         Add(new Label(caption.ToUpperInvariant(), style) { Anchor = Anchor.Bottom, Margin = new(4, 3) });
-        Children.Add([.. _chips, _amount, _result]);
+        Children.Add([_chip, _amount, _result]);
     }
 
     public void Set(long bet, bool isSelected)
@@ -62,8 +59,7 @@ public sealed class BetSpot : Button
     {
         _bet = bet;
         var chips = Poker.GetChipsFromAmount(bet);
-        foreach (var (level, image) in _chips.Index())
-            image.Picture = level < chips.Count ? PictureOf($"{Poker.GetChipNameFromAmount(chips[level])}-side") : null;
+        _chip.Picture = chips.Count > 0 ? PictureOf($"{Poker.GetChipNameFromAmount(chips[0])}-side") : null;
         _amount.ShowBet(bet);
         _amount.Visible = bet > 0;
     }

@@ -13,7 +13,7 @@ internal static class TableFeatures
     public static Action<Player>? PopOtherPlayerPanel => Shell.Profile.OtherPlayerPanelController.PopInGame;
 
     /// <summary>Runs as each compare begins: a good moment to load an advert.</summary>
-    public static Action? CompareBegan => null;
+    public static Action? CompareBegan => Shell.Ads.AdManager.Instance.LoadInterstitialIfNeeded;
 
     /// <summary>Nodes that live as long as the table scene, such as a listener for friend requests.</summary>
     public static IEnumerable<Node> CreateCompanions() => [new Social.Friends.FriendNotificationCompanion()];

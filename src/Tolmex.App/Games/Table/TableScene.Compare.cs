@@ -12,12 +12,18 @@ public abstract partial class TableScene<TGame, TSeat>
     /// <summary>Whether the finished compare stays on show for a moment, under a button to move on.</summary>
     protected virtual bool HoldsAfterCompare => true;
 
+    /// <summary>Whether that moment is the longest hold, however long the compare took, as when nobody played.</summary>
+    protected virtual bool HoldsInFull => false;
+
     /// <summary>Reveals and settles the round. It stops at its next await when the table moves on.</summary>
     protected abstract Task ShowCompare();
 
     /// <summary>Shows what each seat won or lost, then its new balance.</summary>
     /// <param name="hideBets">Takes the bets off the cloth as the balances change.</param>
-    protected async Task SettleSeats(Action hideBets)
+    /// <param name="sound">Played as the amounts show; none where the step that shows them has its own.</param>
+    /// <param name="seconds">How long the amounts show before the balances change.</param>
+    /// <param name="waitsAlways">Whether those seconds pass even when nobody won or lost.</param>
+    protected async Task SettleSeats(Action hideBets, string? sound = "show_score", double seconds = 1.5, bool waitsAlways = false)
     {
         var seats = Game.playerSessions.Index()
             .Where(seat => !IsDealer(seat.Index) && seat.Item is { player: not null, amountWon: not 0 })
@@ -25,10 +31,13 @@ public abstract partial class TableScene<TGame, TSeat>
             .Where(seat => !seat.Widget.HasSettled())
             .ToList();
         if (seats.Count > 0)
-        {
             seats.ForEach(seat => seat.Widget.ShowAmountWon(seat.amountWon));
-            PlaySound("show_score");
-            await Delay(1.5);
+        if (seats.Count > 0 && sound is not null)
+            PlaySound(sound);
+        if (seats.Count > 0 || waitsAlways)
+            await Delay(seconds);
+        if (seats.Count > 0)
+        {
             PlaySound("settle_amount");
             seats.ForEach(seat => seat.Widget.SettleAmount(seat.balance));
         }
@@ -52,7 +61,7 @@ public abstract partial class TableScene<TGame, TSeat>
         await ShowCompare();
         var results = Manager.GetPlayerResults();
         if (HoldsAfterCompare)
-            await HoldCompare(Math.Min(deadline - Stage.Time, LongestHold));
+            await HoldCompare(HoldsInFull ? LongestHold : Math.Min(deadline - Stage.Time, LongestHold));
         if (Game.IsFinalRound())
         {
             await results;
@@ -79,9 +88,12 @@ public abstract partial class TableScene<TGame, TSeat>
         else if (Manager.GetPlayerResult(Me) > 0)
             PlaySound("win");
 
-        // On the table's scope: a panel that outlasted the compare would cover the next round's bets.
-        Table.After(_robotOn ? RobotSeconds : Limits.showResultTimeLimit, () => CloseResult(panel));
-        await Phase.Until(() => !UIUtils.IsOpen(panel));
+        // The panel stays open until the user closes it; the table moves on underneath once the time is up.
+        // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
+        if (_robotOn)
+            Table.After(RobotSeconds, () => CloseResult(panel));
+        var end = Stage.Time + Limits.showResultTimeLimit;
+        await Phase.Until(() => !UIUtils.IsOpen(panel) || Stage.Time >= end);
     }
 
     private async Task CompleteCompare()

@@ -10,6 +10,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool _isHoldOver;
     private bool _awaitsDecision;
     private double _decisionDeadline;
+    private double _cardRequestTime;
 
     /// <summary>The user's hand in this round, once the dealer has handed it over.</summary>
     protected IReadOnlyList<int> UserCards { get; private set; } = [];
@@ -51,9 +52,11 @@ public abstract partial class TableScene<TGame, TSeat>
         UpdateBets();
         OnGetCards();
 
-        var startTime = Stage.Time;
+        // The hold and the decision count from the latest card request, so a retry starts both again.
+        _cardRequestTime = Stage.Time;
         var hasCards = Manager.UserIsOnTable() && await FetchCards();
-        await Delay(startTime + HOLD_BET_TIME - Stage.Time);
+        var startTime = _cardRequestTime;
+        await Phase.Until(() => Stage.Time - startTime > HOLD_BET_TIME + Tolmex.Engine.Stage.TimeTolerance);
         _isHoldOver = true;
         OnWaitSetUp();
         _timer.SetUp(Limits.setUpTimeLimit - TimerLead);
@@ -75,6 +78,7 @@ public abstract partial class TableScene<TGame, TSeat>
     {
         for (var attempt = 0; attempt <= Retries; attempt++)
         {
+            _cardRequestTime = Stage.Time;
             if (await Manager.GetCards(UserTurn) is not { } cards)
                 continue;
 

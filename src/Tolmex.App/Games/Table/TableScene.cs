@@ -57,10 +57,18 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
         }
 
+        // A player may watch a table for long without touching anything; the rest of the app lets the screen sleep.
+        Stage.Host.KeepScreenAwake(true);
         AudioManager.Instance.PlayBackgroundMusic($"game_background_{Session.Instance.tableSchemeID % 2}");
         Children.Add(TableFeatures.CreateCompanions());
         UnlinkCurrentGame();
         Table.Run(JoinFirstTable);
+    }
+
+    protected override void OnDestroy()
+    {
+        Stage.Host.KeepScreenAwake(false);
+        base.OnDestroy();
     }
 
     protected override void Update()

@@ -14,7 +14,8 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
             TolmexApp.Instance.Options.LocalDealer ? new ThreeCardPokerOfflineManager() : new ThreeCardPokerOnlineManager(),
             PokerHands.ThreeCards,
             T("Pair Plus"),
-            T("Play"))
+            T("Play"),
+            betDigits: 2)
     {
     }
 

@@ -5,7 +5,10 @@ using Hand = Tolmex.Rules.Evaluation.Poker.ThreeCardPokerHand;
 
 namespace Tolmex.App.Games.ThreeCardPoker;
 
-/// <summary>The rules of Three Card Poker, its hands in order and what pair plus and the ante bonus pay.</summary>
+/// <summary>
+/// The rules of Three Card Poker, its hands in order, what is special about the dealer and the bonuses, what pair plus
+/// and the ante bonus pay, and the order of straights.
+/// </summary>
 public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardPokerRulesPanelController.Tab>
 {
     /// <summary>Best first, each with an example.</summary>
@@ -26,11 +29,11 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
         : base(GameName(Constants.THREE_CARD_POKER_GAME_TYPE_ID))
     {
         (Name, _tabChosen) = ("Rules panel", tabChosen);
-        SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
+        SetTabs(
+            (Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.SPECIAL, T("Special")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
         ShowTab(firstTab);
     }
 
-    /// <summary>The special page has no tab.</summary>
     public enum Tab { RULES, RANK, SPECIAL, BONUS, STRAIGHT_RANK }
 
     protected override void OnTabButton(Tab tab)
@@ -60,7 +63,7 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
                 ([Card(1, 2), Card(2, 3), Card(3, 1)], T("Lowest"), []),
             ],
             T("TP Straight Rank")),
-        Tab.SPECIAL => Text(T("Special"), ""),
+        Tab.SPECIAL => Text(T("Special"), T("TP Special")),
         _ => Text(T("Rules"), T("Three Card Poker Rules")),
     };
 

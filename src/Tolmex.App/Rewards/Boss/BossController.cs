@@ -52,7 +52,7 @@ public sealed class BossController : Node
             star.Visible = i++ < boss.level;
         _nameText.Text = T(PlayerManager.GetRobotName(boss.robotID));
         _coinText.Text = ShortNumber(boss.noOfCoins);
-        _levelText.Text = T("Level") + ": " + boss.level;
+        _levelText.Text = T("Level") + T(":") + boss.level;
         _backgroundImage.Picture = ItemSpriteManager.FindSprite(boss.backgroundID);
         _avatarImage.Picture = ItemSpriteManager.FindSprite(boss.avatarID);
     }
@@ -94,8 +94,8 @@ public sealed class BossController : Node
         if (left < TimeSpan.Zero)
             return;
         if (left.TotalSeconds > 60)
-            _timeText.Text = label + ": " + (left.Hours >= 1 ? $"{left.Hours} {T("hours")} " : "") + $"{left.Minutes} {T("minutes")}";
+            _timeText.Text = label + T(":") + (left.Hours >= 1 ? $"{left.Hours} {T("hours")} " : "") + $"{left.Minutes} {T("minutes")}";
         else
-            _timeText.Text = label + ": " + $"{left.Seconds} {T("seconds")}";
+            _timeText.Text = label + T(":") + $"{left.Seconds} {T("seconds")}";
     }
 }

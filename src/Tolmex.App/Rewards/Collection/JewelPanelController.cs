@@ -44,7 +44,7 @@ public sealed class JewelPanelController : Node
         Run(async () =>
         {
             var jewels = await UIManager.Instance.WithSpinner(() => JewelManager.Instance.GetJewelsAsync(player.playerID)) ?? [];
-            _scoreText.Text = T("Score") + ": " + Utils.FormatNumber(JewelManager.GetScore(jewels));
+            _scoreText.Text = T("Score") + T(":") + Utils.FormatNumber(JewelManager.GetScore(jewels));
             for (var i = 0; i < _jewelObjects.Count; i++)
             {
                 _jewelObjects[i].Visible = jewels.ContainsKey($"jewel{i}");

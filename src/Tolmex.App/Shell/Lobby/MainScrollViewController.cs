@@ -67,7 +67,7 @@ public sealed class MainScrollViewController : Node
             city.SetCity(level, CityName(level));
             city.SetBuyInImage(T("BUY-IN"));
             city.SetBuyInText(T("Buy-in", $"{Money(scheme.minBuyIn)}/{Money(scheme.maxBuyIn)}"));
-            city.SetBet($"{T("Bet")}: {Money(scheme.maxBet)}");
+            city.SetBet($"{T("Bet")}{T(":")}{Money(scheme.maxBet)}");
             city.SetNoOfHumanPlayers(humans?.GetValueOrDefault(level) ?? 0);
         }
 

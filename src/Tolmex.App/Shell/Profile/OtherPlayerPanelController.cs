@@ -34,9 +34,20 @@ public sealed class OtherPlayerPanelController : TabbedWindow<OtherPlayerPanelCo
         GAME,
     }
 
-    /// <summary>Opens the profile of the human whose seat was pressed at a table.</summary>
-    public static void PopInGame(Player player) =>
-        UIUtils.PopPanel(new OtherPlayerPanelController()).SetUp(player, Mode.GAME);
+    /// <summary>Opens the profile of the human whose seat was pressed at a table. Their team takes the window's place.</summary>
+    public static void PopInGame(Player player)
+    {
+        var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
+        panel.SetUp(player, Mode.GAME);
+        if (OtherPlayerFeatures.PopTeam is not { } popTeam)
+            return;
+
+        panel.ViewEvent = team =>
+        {
+            UIUtils.ClosePanel(panel);
+            popTeam(team);
+        };
+    }
 
     public void SetUp(Player thePlayer, Mode theMode)
     {

@@ -53,5 +53,5 @@ public abstract class ContentPackTab : OfferTab
     protected void RefreshTime() => SetInfo(TimeText());
 
     protected static string RemainingText(TimeSpan remaining) =>
-        $"{T("Remaining")}: {remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
+        $"{T("Remaining")}{T(":")}{remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
 }

@@ -16,7 +16,7 @@ public sealed class CustomChipPanelController() : CustomExchangePanelController(
     protected override Picture? UnitSprite => PurchaseChipPanelController.ChipSprite(chipIndex);
 
     protected override string InfoLine() =>
-        $"{T("Balance")}: {Money(Me.balance)}     {T("Diamonds")}: {Utils.FormatNumber(Me.noOfDiamonds)}";
+        $"{T("Balance")}{T(":")}{Money(Me.balance)}     {T("Diamonds")}{T(":")}{Utils.FormatNumber(Me.noOfDiamonds)}";
 
     protected override string AmountText(long amount) => $"{Money(amount)} {T("Chips")}";
 }

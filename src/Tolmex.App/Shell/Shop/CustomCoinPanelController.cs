@@ -10,7 +10,7 @@ public sealed class CustomCoinPanelController() : CustomExchangePanelController(
     protected override Picture? UnitSprite => PurchaseCoinPanelController.CoinSprite;
 
     protected override string InfoLine() =>
-        $"{T("Coins")}: {Me.noOfCoins}/{Me.vipInfo.coinCapacity}     {T("Diamonds")}: {Utils.FormatNumber(Me.noOfDiamonds)}";
+        $"{T("Coins")}{T(":")}{Me.noOfCoins}/{Me.vipInfo.coinCapacity}     {T("Diamonds")}{T(":")}{Utils.FormatNumber(Me.noOfDiamonds)}";
 
     protected override string AmountText(long amount) => $"{amount} {T("Coins")}";
 

@@ -64,5 +64,5 @@ public abstract class DiamondPackTab : OfferTab
 
     /// <summary>"Remaining: 3 days 4 hours 5 minutes".</summary>
     protected static string RemainingText(TimeSpan remaining) =>
-        $"{T("Remaining")}: {remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
+        $"{T("Remaining")}{T(":")}{remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
 }

@@ -56,10 +56,10 @@ public abstract class OfferTab : Node
     protected static InAppPurchaseInfo? ShopTables => Session.Instance.inAppPurchaseInfo;
 
     protected static string BalanceLine() =>
-        $"{T("Balance")}: {Money(Me.balance)}     {T("Diamonds")}: {Utils.FormatNumber(Me.noOfDiamonds)}";
+        $"{T("Balance")}{T(":")}{Money(Me.balance)}     {T("Diamonds")}{T(":")}{Utils.FormatNumber(Me.noOfDiamonds)}";
 
     protected static string CoinLine() =>
-        $"{T("Coins")}: {Utils.FormatNumber(Me.noOfCoins)}/{Me.vipInfo.coinCapacity}     {T("Diamonds")}: {Utils.FormatNumber(Me.noOfDiamonds)}";
+        $"{T("Coins")}{T(":")}{Utils.FormatNumber(Me.noOfCoins)}/{Me.vipInfo.coinCapacity}     {T("Diamonds")}{T(":")}{Utils.FormatNumber(Me.noOfDiamonds)}";
 
     /// <summary>How many diamonds one price unit of the smallest pack buys; 80 without that pack.</summary>
     protected static long BaseRate(Dictionary<string, long> diamondInfo) =>

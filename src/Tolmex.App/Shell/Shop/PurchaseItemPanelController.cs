@@ -107,7 +107,7 @@ public sealed class PurchaseItemPanelController : Node
     {
         var t = ItemManager.Instance.GetRemainingTime();
         _remainingTimeText.Text =
-            $"{T("Remaining")}: {t.Days} {T("days")} {t.Hours} {T("hours")} {t.Minutes} {T("minutes")}";
+            $"{T("Remaining")}{T(":")}{t.Days} {T("days")} {t.Hours} {T("hours")} {t.Minutes} {T("minutes")}";
     }
 
     protected override void Update()

@@ -43,7 +43,7 @@ public sealed class VipBenefitPanelController : WindowController
         }
     }
 
-    public static string ComposeVipBenefit() => string.Join("\n- ", [$"{T("Vip benefit")}:", .. Benefits()]);
+    public static string ComposeVipBenefit() => string.Join("\n- ", [$"{T("Vip benefit")}{T(":")}", .. Benefits()]);
 
     private static IEnumerable<string> Benefits()
     {

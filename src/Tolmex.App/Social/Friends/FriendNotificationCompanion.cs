@@ -46,7 +46,12 @@ public sealed class FriendNotificationCompanion : Node
         _notificationPanel.ConfirmEvent = accept =>
         {
             UIUtils.ClosePanel(_notificationPanel);
-            friends.AnswerFriend(asking.playerID, accept, _ => { });
+            // Accepted, the new friend belongs in the list whatever the answer said.
+            friends.AnswerFriend(asking.playerID, accept, _ =>
+            {
+                if (accept)
+                    Run(() => friends.GetFriendsAsync(FriendManager.FriendType.FRIEND));
+            });
         };
         UIUtils.PopPanel(_notificationPanel, keep: true);
     }

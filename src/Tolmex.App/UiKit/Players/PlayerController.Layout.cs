@@ -17,6 +17,7 @@ public sealed partial class PlayerController
     private readonly Image _bankerImage = Mark("Banker", 38, default);
     private readonly Image _emojiImage = Mark("Emoji", 92, Face);
     private readonly Image _gunImage = Mark("Shot", 44, Face + new Vector2(-20, 6), PictureOf("mark-shot"));
+    private readonly Image _targetImage = Mark("Target", PortraitSize + 14, Face, PictureOf("seat-target"));
     private readonly Image _homeRunImage = Mark("Home run", 44, Face + new Vector2(20, 6), PictureOf("mark-home-run"));
     private readonly Node _plate;
     private readonly Node _queue;
@@ -72,7 +73,7 @@ public sealed partial class PlayerController
         _sitButton.Visible = false;
 
         Children.Add([_goldBorderImage, _progressImage, _playerButton, _bankerImage, _giftImage, _giftButton, _betBadge]);
-        Children.Add([_queue, _gunImage, _homeRunImage, _sitButton, _emojiImage, Dialog]);
+        Children.Add([_queue, _targetImage, _gunImage, _homeRunImage, _sitButton, _emojiImage, Dialog]);
         SetPlayer(null);
     }
 

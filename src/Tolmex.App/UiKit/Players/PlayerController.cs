@@ -27,7 +27,7 @@ public sealed partial class PlayerController : Node
         SetOccupied(player is not null);
         _nameText.Text = player is null ? "" : NameOf(player);
         SetBottomText(player is null ? "" : $"{player.balance}");
-        _gunImage.Visible = _homeRunImage.Visible = false;
+        _gunImage.Visible = _targetImage.Visible = _homeRunImage.Visible = false;
         _giftButton.Visible = player is not null && showGift;
         if (player is null)
         {
@@ -161,6 +161,11 @@ public sealed partial class PlayerController : Node
     }
 
     public void ShowGunImage(bool show) => _gunImage.Visible = show;
+
+    /// <summary>The sight over the face of a seat that is being shot.</summary>
+    public void ShowTargetImage(bool show) => _targetImage.Visible = show;
+
+    public bool IsTargeted => _targetImage.Visible;
 
     public void ShowHomeRun(bool show) => _homeRunImage.Visible = show;
 

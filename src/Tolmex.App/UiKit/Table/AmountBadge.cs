@@ -6,9 +6,12 @@ namespace Tolmex.App.UiKit;
 public sealed class AmountBadge : Image
 {
     private readonly Label _text;
+    private readonly int _digits;
 
-    public AmountBadge(float width)
+    /// <param name="digits">The digits after the point of the short money text.</param>
+    public AmountBadge(float width, int digits = Utils.DefaultDigitsAfterDot)
     {
+        _digits = digits;
         Width = width;
         Height = width / 3;
         _text = Add(new Label("", Theme.Type.OnGold with { Size = width * 0.17f })
@@ -18,9 +21,10 @@ public sealed class AmountBadge : Image
         });
     }
 
-    public void ShowBet(long bet) => Show("badge-gold", Money(bet), Theme.Colors.OnGold);
+    public void ShowBet(long bet) => Show("badge-gold", Money(bet, digits: _digits), Theme.Colors.OnGold);
 
-    public void ShowAmountWon(long amountWon) => Pop(amountWon > 0 ? "badge-blue" : "badge-red", Money(amountWon, signed: true));
+    public void ShowAmountWon(long amountWon) =>
+        Pop(amountWon > 0 ? "badge-blue" : "badge-red", Money(amountWon, signed: true, digits: _digits));
 
     /// <summary>The result of a bet that is handed back.</summary>
     public void ShowPush() => Pop("badge-purple", T("Push"));

@@ -53,6 +53,44 @@ public sealed class ArrangementPanelTests : WidgetTest
         Assert.Equal(1, saved);
     }
 
+    [Fact]
+    public void While_a_seat_arranges_its_tiles_the_two_of_each_hand_trade_places_both_hands_at_once_again_and_again()
+    {
+        var display = App.Show(() => new ArrangedHandDisplay(HandShape.FourTiles, 96, 46, 26));
+        App.Do(() =>
+        {
+            display.SetUp([0, 1, 30, 31]);
+            display.CloseCards();
+        });
+        var pieces = Enumerable.Range(0, 4).Select(index => App.Find($"Piece {index}")).ToArray();
+        var rest = pieces.Select(piece => piece.Position).ToArray();
+        App.Do(display.Make);
+
+        foreach (var seconds in new[] { 1.0, 58 })
+        {
+            // Half way through each two-second trade both tiles of a hand meet in its middle.
+            App.Wait(seconds);
+            foreach (var hand in new[] { 0, 2 })
+            {
+                var middle = (rest[hand] + rest[hand + 1]) / 2;
+                Assert.True(System.Numerics.Vector2.Distance(pieces[hand].Position, middle) < 1, $"{pieces[hand].Position} at {seconds} s");
+                Assert.True(System.Numerics.Vector2.Distance(pieces[hand + 1].Position, middle) < 1, $"{pieces[hand + 1].Position} at {seconds} s");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, true, "Previous tiles", "The tiles of the previous deal, highest first.")]
+    [InlineData(true, false, "Previous tiles", "No tiles were dealt before this round.")]
+    [InlineData(false, true, "Previous cards", "The cards of the previous deal, highest first.")]
+    public void The_previous_deal_is_told_in_tiles_at_the_tile_table_and_in_cards_at_the_card_tables(bool tiles, bool dealt, string title, string caption)
+    {
+        var (shape, pieces) = tiles ? (HandShape.FourTiles, new[] { 3, 17 }) : (HandShape.ThirteenCards, new[] { 5, 40 });
+        Open(() => new PreviousCardsPanel(shape, dealt ? pieces : []));
+        Assert.Contains(title, App.Texts);
+        Assert.Contains(caption, App.Texts);
+    }
+
     private (ArrangementPanel Panel, List<List<int>> Confirmed) Open(HandShape shape, IReadOnlyList<int> cards, int countDown = 60)
     {
         var confirmed = new List<List<int>>();

@@ -56,6 +56,48 @@ public sealed class BankerTableTests : IDisposable
         Assert.True(app.Sees("Sit"));
     }
 
+    [Fact]
+    public void The_balances_change_two_seconds_after_the_row_scores_and_amounts_show()
+    {
+        var table = new ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>(_world, Settings.GameType.CHINESE_POKER);
+        var app = table.Enter();
+        ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.WaitForState(app, State.CLIENT_BET);
+        var game = ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.Game(app);
+        if (game.bankerIndex != game.GetPlayerIndex(app.Me.playerID))
+        {
+            app.Click("Max bet", 60);
+            app.Click("Confirm bet");
+        }
+
+        ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.WaitForPanel(app);
+        app.Click("Confirm cards");
+        ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.WaitForState(app, State.CLIENT_COMPARE);
+        var heard = ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.Listen(
+            app, () => ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.Game(app).state == State.CLIENT_RESET);
+
+        var (seconds, between) = ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>.Gap(heard, "show_score", "settle_amount");
+        Assert.Equal(2, seconds, 0.01);
+        Assert.Empty(between);
+        Assert.Single(heard, entry => entry.Sound == "show_score");
+    }
+
+    [Fact]
+    public void The_chinese_poker_rules_open_on_their_own_last_page_and_not_on_the_thirteen_card_games()
+    {
+        var chinesePoker = new ArrangingTable<ChinesePokerGame, ChinesePokerPlayerSession>(_world, Settings.GameType.CHINESE_POKER).Enter();
+        var thirteen = new ArrangingTable<TWGame, TWPlayerSession>(_world, Settings.GameType.TW).Enter();
+        chinesePoker.Click("Show rules", 60);
+        chinesePoker.Click("Bonus");
+        chinesePoker.WaitFor(chinesePoker.Do(() => Shorthands.T("CP Bonus")));
+        chinesePoker.Click("Close");
+        chinesePoker.WaitUntil(() => !chinesePoker.Sees("Rules panel"));
+
+        thirteen.Click("Show rules", 60);
+        thirteen.WaitFor(thirteen.Do(() => Shorthands.T("TW Rules")));
+        chinesePoker.Click("Show rules");
+        chinesePoker.WaitFor(chinesePoker.Do(() => Shorthands.T("CP Bonus")));
+    }
+
     private void Play<TGame, TSeat>(Settings.GameType gameType, bool localDealer, Func<List<int>, List<int>> comparingOrder)
         where TGame : TableGame<TSeat>
         where TSeat : ArrangingPlayerSession, new()

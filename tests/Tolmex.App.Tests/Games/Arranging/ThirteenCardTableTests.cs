@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.App.Games.Table;
 using Tolmex.Rules;
 using Tolmex.Rules.Evaluation;
 using Tolmex.Rules.Records;
@@ -44,6 +45,20 @@ public sealed class ThirteenCardTableTests : IDisposable
         // The local dealer stakes 3,000 a point, which can cost more than the chips held; they stop at none.
         Assert.Equal(Math.Max(0, opening + seat.amountWon), localDealer ? app.Me.balance : Table.Wallet(app));
         Assert.Equal(localDealer ? 0 : seat.amountWon, _table.Ledger(app) - opening);
+    }
+
+    [Fact]
+    public void The_amounts_won_show_with_one_sound_two_seconds_before_the_balances_change()
+    {
+        var app = _table.Enter();
+        Table.WaitForPanel(app);
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        var heard = Table.Listen(app, () => Table.Game(app).state == State.CLIENT_RESET);
+
+        var (seconds, between) = Table.Gap(heard, "open_player", "settle_amount");
+        Assert.Equal(2, seconds, 0.01);
+        Assert.Empty(between);
     }
 
     [Fact]
@@ -138,4 +153,30 @@ public sealed class ThirteenCardTableTests : IDisposable
         Assert.Equal(opening + won, Table.Wallet(app));
         Assert.Equal(_table.Ledger(app), Table.Wallet(app));
     }
+
+    [Fact]
+    public void A_shot_puts_the_sight_on_the_face_of_the_seat_being_shot_and_the_gun_mark_on_the_shooter()
+    {
+        var app = _table.Enter(localDealer: true);
+        app.Click("Robot mode");
+        app.WaitUntil(() => app.Shown.Any(node => node.Name == "Gun"), 900);
+
+        var (sighted, armed, expected) = app.Do(() =>
+        {
+            var game = Table.Game(app);
+            var user = game.GetPlayerIndex(app.Me.playerID);
+            var shooter = game.playerSessions.FindIndex(seat => seat.shootingTargetIndices.Count > 0);
+            var target = game.playerSessions[shooter].shootingTargetIndices[0];
+            var seats = app.Shown.OfType<PlayerController>().ToList();
+            return (
+                seats.Where(seat => seat.IsTargeted).Select(PlaceOf).ToList(),
+                seats.Where(seat => seat.Children.Any(mark => mark.Name == "Shot" && mark.Visible)).Select(PlaceOf).ToList(),
+                (TablePlaces.AllRound(target, user), TablePlaces.AllRound(shooter, user)));
+        });
+
+        Assert.Equal([expected.Item1], sighted);
+        Assert.Equal([expected.Item2], armed);
+    }
+
+    private static int PlaceOf(PlayerController seat) => TablePlaces.Seats.ToList().IndexOf(seat.Position);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolmex.App.Games.Battle;
 using Tolmex.App.Rewards;
 using Tolmex.Backend.Rewards;
@@ -53,6 +54,59 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(2, Game(app).playerSession.hiLoCards.Count);
         Assert.Equal(Stored(app), (Game(app).playerSession.noOfCoins, Game(app).bossSession.noOfCoins));
     }
+
+    [Fact]
+    public void A_rounds_banner_is_drawn_over_the_medallion_and_everything_else_on_the_board()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Dice");
+        app.Click("Start");
+        app.WaitUntil(() => app.Shown.OfType<BigWinController>().Any());
+        app.Wait(1.2);
+
+        app.Do(() =>
+        {
+            // Only windows and the spinner, which lie on their own layer, come over the arena.
+            var banner = app.Stage.Scenes.Current!.Descendants().OfType<BigWinController>().Single();
+            var drawn = banner.Parent!.Descendants().Where(node => node.IsShown).ToList();
+            Assert.Empty(drawn.Skip(drawn.IndexOf(banner) + 1).Except(banner.Descendants()));
+            Assert.True(Within(Bounds(app.Find("Medallion")), Bounds(banner)));
+        });
+    }
+
+    [Theory]
+    [InlineData("Blackjack", "Hit", "Stand")]
+    [InlineData("Hi Lo", "Hi", "Lo")]
+    public void The_moves_stand_clear_of_the_board_and_nothing_comes_between_a_pair(string game, string first, string second)
+    {
+        var app = Enter();
+        app.ChooseBattleGame(game);
+        app.Click("Start");
+        app.WaitUntil(() => Button(app, first).Enabled, seconds: 30);
+
+        app.Do(() =>
+        {
+            var board = Bounds(app.Find("Board"));
+            var buttons = app.Shown.OfType<SimpleButtonController>().ToList();
+            var pair = buttons.Where(button => button.Name == first || button.Name == second).Select(Bounds).ToList();
+            var (top, foot) = (pair.Min(box => box.Low.Y), pair.Max(box => box.High.Y));
+            Assert.Equal(2, pair.Count);
+            Assert.DoesNotContain(buttons, button => Overlap(Bounds(button), board));
+            Assert.DoesNotContain(
+                buttons.Where(button => button.Name != first && button.Name != second),
+                button => button.CanvasCenter.Y > top && button.CanvasCenter.Y < foot);
+            Assert.Contains(buttons, button => button.Name == "Start" && !button.Enabled);
+        });
+    }
+
+    private static (Vector2 Low, Vector2 High) Bounds(Node node) =>
+        (node.CanvasCenter - node.Size * node.Scale / 2, node.CanvasCenter + node.Size * node.Scale / 2);
+
+    private static bool Within((Vector2 Low, Vector2 High) inner, (Vector2 Low, Vector2 High) outer) =>
+        inner.Low.X >= outer.Low.X && inner.Low.Y >= outer.Low.Y && inner.High.X <= outer.High.X && inner.High.Y <= outer.High.Y;
+
+    private static bool Overlap((Vector2 Low, Vector2 High) a, (Vector2 Low, Vector2 High) b) =>
+        a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
 
     [Fact]
     public void A_round_left_open_is_forfeited_when_the_battle_opens_again()

@@ -41,6 +41,8 @@ public sealed class CaribbeanStudTableTests : IDisposable
             app.WaitFor("Next");
             Assert.Equal(app.Do(() => Shorthands.LongMoney(Pool(app, localDealer))), app.Find<JackpotInfoController>().Children[1] is Label { Text: var text } ? text : "");
             app.Click("Next");
+            if (localDealer && round < 3)
+                app.Click("Close");
         }
 
         app.WaitFor("Results");
@@ -52,6 +54,50 @@ public sealed class CaribbeanStudTableTests : IDisposable
         Assert.Equal(Math.Max(0, opening + expected), localDealer ? app.Me.balance : Table.Wallet(app));
         if (!localDealer)
             Assert.Equal(_table.Ledger(app), Table.Wallet(app));
+    }
+
+    [Fact]
+    public void A_local_table_shows_its_results_after_every_round_and_leaves_them_open_while_it_moves_on()
+    {
+        var app = _table.Enter(localDealer: true);
+        for (var round = 1; round <= 2; round++)
+        {
+            Table.Bet(app);
+            app.Click("Fold");
+            app.Click("Next", 60);
+            app.WaitFor("Results");
+            Table.WaitForState(app, State.CLIENT_BET);
+            Assert.True(app.Sees("Results"));
+            Assert.Contains(app.Do(() => Shorthands.T("Round Info", round + 1)), app.Texts.SelectMany(text => text.Split('\n')));
+            app.Click("Close");
+        }
+    }
+
+    [Fact]
+    public void When_every_seat_folds_next_shows_six_seconds_into_the_compare_and_the_table_moves_on_five_seconds_later()
+    {
+        var app = _table.Enter(localDealer: true);
+        for (var round = 0; ; round++)
+        {
+            Assert.True(round < 30, "No round in which every robot folded.");
+            Table.Bet(app);
+            app.Click("Fold");
+            Table.WaitForState(app, State.CLIENT_COMPARE);
+            var began = app.Stage.Time;
+            var game = Table.Game(app);
+            var allFolded = game.playerSessions.Skip(1).All(seat => seat.player is null || !seat.play);
+            app.WaitFor("Next", 30);
+            var next = app.Stage.Time;
+            app.WaitUntil(() => !app.Sees("Next"), 10);
+            if (allFolded)
+            {
+                Assert.InRange(next - began, 6, 6.2);
+                Assert.InRange(app.Stage.Time - next, 5 - StageDriver.FrameSeconds, 5 + StageDriver.FrameSeconds);
+                return;
+            }
+
+            app.Click("Close");
+        }
     }
 
     [Fact]
@@ -81,6 +127,30 @@ public sealed class CaribbeanStudTableTests : IDisposable
         { play: false, amountWon: -100 });
         Table.WaitForState(second, State.CLIENT_COMPARE);
         Assert.Equal(5, Table.UserSeat(second).cards.Count);
+    }
+
+    [Fact]
+    public void A_player_at_the_table_leads_to_their_team_which_can_be_joined_there()
+    {
+        var ann = _table.Enter();
+        var larks = ann.Await(() => App.Social.TeamManager.Instance.CreateTeam("Larks", "shield1", "shield-frame-silver-1", "background2", "pin3", "", 0));
+        ann.WaitFor("Confirm bet");
+        var bob = _table.Enter();
+        ann.Click("Robot mode");
+        bob.WaitUntil(() => Table.Manager(bob).UserIsOnTable() && bob.Texts.Contains(ann.Me.name), 90);
+
+        var annsSeat = bob.Shown.OfType<PlayerController>().Single(seat => seat.Descendants().OfType<Label>().Any(label => label.Text == ann.Me.name));
+        bob.Click(annsSeat.Descendants().Single(node => node.Name == "Player"));
+        bob.Click("Team");
+        bob.WaitFor("Larks");
+        bob.Click("View player team");
+        bob.WaitUntil(() => !bob.Shown.OfType<App.Shell.Profile.OtherPlayerPanelController>().Any());
+        bob.Click("Join team");
+        bob.WaitFor("Welcome to your new team!");
+        bob.Click("OK");
+        bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
+        bob.WaitUntil(() => !bob.Shown.OfType<App.Social.Teams.OtherTeamPanelController>().Any());
+        Assert.Equal(larks.teamID, bob.Me.teamID);
     }
 
     [Fact]

@@ -13,9 +13,9 @@ internal sealed class PlayOrFoldTable<TGame, TSeat>(TestWorld world, Settings.Ga
 {
     public string Code => GameCodes.Of(gameType);
 
-    public AppDriver Enter(bool localDealer = false, Action<AppDriver>? prepare = null)
+    public AppDriver Enter(bool localDealer = false, Action<AppDriver>? prepare = null, Func<PlatformServices, PlatformServices>? platform = null)
     {
-        var app = new AppDriver(world, localDealer: localDealer);
+        var app = new AppDriver(world, localDealer: localDealer, platform: platform);
 
         // Loading would replace the player, and with it what the local dealer has paid.
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Scene());

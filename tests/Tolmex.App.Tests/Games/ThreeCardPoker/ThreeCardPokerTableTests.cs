@@ -62,6 +62,34 @@ public sealed class ThreeCardPokerTableTests : IDisposable
         Assert.Single(app.Network.Calls, "tp_confirmPlay");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_shows_just_over_two_seconds_after_the_latest_card_request_for_a_thirty_second_decision(bool firstRequestFails)
+    {
+        var calls = new List<(string Name, double Time)>();
+        bool IsFirstCardRequest(string name) => firstRequestFails && name == "tp_getCards" && calls.Count(call => call.Name == name) == 1;
+        var app = _table.Enter(prepare: app =>
+        {
+            // The first card request may come back refused after two seconds; the retry answers at once.
+            app.Network.Delay = name =>
+            {
+                calls.Add((name, app.Stage.Time));
+                return IsFirstCardRequest(name) ? 2 : 0;
+            };
+            app.Network.Rewrites = (name, answer) => IsFirstCardRequest(name) ? "{\"success\":false}" : answer;
+        });
+        Table.Bet(app);
+        app.WaitFor("Own hand");
+        var shown = app.Stage.Time;
+        app.WaitUntil(() => calls.Any(call => call.Name == "tp_confirmPlay"), 40);
+
+        var requests = calls.Where(call => call.Name == "tp_getCards").ToList();
+        Assert.Equal(firstRequestFails ? 2 : 1, requests.Count);
+        Assert.InRange(shown - requests[^1].Time, 2.01, 2 + 2 * StageDriver.FrameSeconds);
+        Assert.Equal(30, calls.Single(call => call.Name == "tp_confirmPlay").Time - shown, 0.01);
+    }
+
     [Fact]
     public void A_play_whose_answer_is_slow_is_never_followed_by_a_fold()
     {
@@ -86,6 +114,22 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void An_interstitial_is_made_ready_as_the_cards_close_and_the_screen_stays_awake_only_at_the_table()
+    {
+        var adverts = new Shell.FakeAdNetwork();
+        var app = _table.Enter(platform: Shell.FakeAdNetwork.Use(adverts));
+        Assert.True(app.Host.IsKeepingScreenAwake);
+        Table.Bet(app);
+        app.Click("Fold");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        app.WaitUntil(() => adverts.Loads.Contains(Platform.Adverts.AdFormat.Interstitial), 5);
+
+        Table.Quit(app);
+        Table.WaitForLobby(app);
+        Assert.False(app.Host.IsKeepingScreenAwake);
+    }
+
+    [Fact]
     public void The_rules_open_again_on_the_page_last_read()
     {
         var app = _table.Enter();
@@ -96,6 +140,17 @@ public sealed class ThreeCardPokerTableTests : IDisposable
         app.WaitUntil(() => !app.Sees("Rules panel"));
         app.Click("Show rules");
         app.WaitFor("Ante Bonus");
+    }
+
+    [Fact]
+    public void The_rules_have_a_special_page_between_the_hands_and_the_bonus()
+    {
+        var app = _table.Enter();
+        app.Click("Show rules");
+        var tabs = app.Texts.ToList();
+        Assert.True(tabs.IndexOf("Hands") < tabs.IndexOf("Special") && tabs.IndexOf("Special") < tabs.IndexOf("Bonus"));
+        app.Click("Special");
+        app.WaitFor(app.Do(() => Shorthands.T("TP Special")));
     }
 
     [Fact]

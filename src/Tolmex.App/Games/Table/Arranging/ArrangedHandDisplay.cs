@@ -10,6 +10,8 @@ namespace Tolmex.App.Games.Table;
 public sealed partial class ArrangedHandDisplay : Node
 {
     private const int MakeSteps = 30;
+    private const int TileTrades = 60;
+    private const double TileTradeSeconds = 2;
 
     private readonly HandShape _shape;
     private readonly Image[] _pieces;
@@ -55,9 +57,9 @@ public sealed partial class ArrangedHandDisplay : Node
             Background = Theme.Boxes.SelectionFrame,
             Visible = false,
         })];
-        _holes = [.. shape.Rows.Select((_, row) => new Image(PictureOf("bullet-hole"), pieceHeight * 0.6f)
+        _holes = [.. shape.Rows.Select((_, row) => new Image(PictureOf("bullet-hole"), pieceHeight * (sideBySide ? 0.6f : 0.4f))
         {
-            Position = RowCentre(row) + new Vector2(pieceWidth * 0.3f * (row - 1), 0),
+            Position = HolePlace(row),
             Visible = false,
         })];
         _info = new Label("", Theme.Type.Strong with { Size = Math.Clamp(pieceHeight * 0.32f, 15, 24) })
@@ -67,6 +69,10 @@ public sealed partial class ArrangedHandDisplay : Node
             Rotation = -8,
             Visible = false,
         };
+
+        // The label is stamped on the foot of the cards, where the next row covers no index and the badges lie beside it.
+        if (!sideBySide)
+            _info.Position = new(RowCentre(0).X, RowCentre(shape.Rows.Count - 1).Y + pieceHeight * 0.22f);
         _gun = new Image(PictureOf("gun"), pieceHeight * 1.6f) { Name = "Gun", Position = new(-pieceHeight * 0.3f, 0), Visible = false };
         Width = (sideBySide ? rowWidth * shape.Rows.Count + rowStep : rowWidth + badge.X + 12) + 4;
         Height = sideBySide ? pieceHeight + badge.Y + 8 : pieceHeight + rowStep * (shape.Rows.Count - 1);
@@ -77,10 +83,25 @@ public sealed partial class ArrangedHandDisplay : Node
             ? new((row - (shape.Rows.Count - 1) / 2f) * (rowWidth + rowStep), -badge.Y / 2 - 4)
             : new(-(badge.X + 12) / 2, (row - (shape.Rows.Count - 1) / 2f) * rowStep);
 
+        // A row's hole goes in the part of its last piece that the next row leaves open, to the right of the index.
+        Vector2 HolePlace(int row)
+        {
+            if (sideBySide)
+                return RowCentre(row) + new Vector2(pieceWidth * 0.3f * (row - 1), 0);
+            var (start, count) = shape.Rows[row];
+            return _rest[start + count - 1] + new Vector2(pieceWidth * 0.2f, -pieceHeight / 2 + Math.Min(rowStep, pieceHeight) / 2);
+        }
+
         Vector2 BadgePlace(int row) => sideBySide
             ? RowCentre(row) + new Vector2(0, pieceHeight / 2 + badge.Y / 2 + 4)
             : new(rowWidth / 2 + 6, RowCentre(row).Y - pieceHeight / 2 + badge.Y / 2 + 2);
     }
+
+    /// <summary>The holes of the shots, which leave the corner indices of the cards readable.</summary>
+    public IEnumerable<Image> BulletHoles => _holes;
+
+    /// <summary>The pieces in row order.</summary>
+    public IReadOnlyList<Image> Pieces => _pieces;
 
     private Scope Motion => _motion ?? Scope;
 
@@ -91,13 +112,25 @@ public sealed partial class ArrangedHandDisplay : Node
         _info.Visible = false;
     }
 
-    /// <summary>The backs of the pieces trading places, while the seat's player arranges.</summary>
+    /// <summary>
+    /// The backs of the pieces trading places, while the seat's player arranges: cards two at a time, tiles in both hands
+    /// at once, each tile with the other of its hand.
+    /// </summary>
     public void Make()
     {
         if (_making)
             return;
 
         CloseCards();
+        _making = true;
+        if (_shape == HandShape.FourTiles)
+        {
+            // Each repeat starts again from the rest places, which the tweens read at their first run.
+            Motion.Animate([.. _pieces.Select((piece, index) => piece.MoveTo(_rest[index ^ 1], TileTradeSeconds, Ease.InOutExpo))])
+                .Repeat(TileTrades);
+            return;
+        }
+
         var sequence = Motion.Animate();
         for (var step = 0; step < MakeSteps; step++)
         {
@@ -107,8 +140,6 @@ public sealed partial class ArrangedHandDisplay : Node
                 .Join(_pieces[b].MoveTo(_rest[b], 2, Ease.OutBack))
                 .Interval(Stage.Random.NextDouble() * 0.5);
         }
-
-        _making = true;
     }
 
     /// <summary>All pieces face down at rest, without what their rows make.</summary>

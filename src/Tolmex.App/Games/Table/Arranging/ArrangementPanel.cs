@@ -97,7 +97,7 @@ public sealed partial class ArrangementPanel : Node
         buttons.Children.Add([
             Button("Show rules", "Rules", OpenRules, Theme.Boxes.InformationButton),
             Button("Show players", "Players", OpenPlayers, Theme.Boxes.InformationButton),
-            Button("Show previous cards", "Previous Cards", OpenPreviousCards, Theme.Boxes.InformationButton),
+            Button("Show previous cards", isTiles ? "Previous Tiles" : "Previous Cards", OpenPreviousCards, Theme.Boxes.InformationButton),
             _iconButton,
             Button("Confirm cards", "Confirm", Confirm, Theme.Boxes.ConfirmButton),
         ]);

@@ -27,7 +27,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
         Shape = shape;
         Vector2[] displayPlaces = shape == HandShape.FourTiles
             ? [new(-10, 160), new(-330, -16), new(0, -150), new(330, -16)]
-            : [new(-20, 172), new(-318, -14), new(0, -146), new(318, -14)];
+            : [new(-20, 138), new(-318, -14), new(0, -146), new(318, -14)];
         _displays = displayPlaces.Index().ToDictionary(
             place => place.Index,
             place => new ArrangedHandDisplay(shape, display.Height, display.Step, display.RowStep) { Name = $"Hand {place.Index}", Position = place.Item });

@@ -35,6 +35,6 @@ public abstract class BankerScene<TGame, TSeat>(
         foreach (var (index, seat) in seats)
             DisplayOf(index).ShowScore(seat.scores);
         _holdsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
-        await SettleSeats(() => { });
+        await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
     }
 }

@@ -12,14 +12,15 @@ public sealed class PlayOrFoldBetController : Row
     private readonly Label[] _multipliers;
     private readonly Image _playMark;
 
-    public PlayOrFoldBetController(string sideCaption, string playCaption, bool isLarge)
+    /// <param name="digits">The digits after the point of the amounts on the spots.</param>
+    public PlayOrFoldBetController(string sideCaption, string playCaption, bool isLarge, int digits)
     {
         Gap = isLarge ? 6 : 4;
         _spots =
         [
             Spot(BetType.SIDE, sideCaption, Theme.Colors.ClothRed),
             Spot(BetType.ANTE, T("Ante"), Theme.Colors.ClothBlue),
-            new BetSpot(playCaption, Theme.Colors.ClothGreen, isLarge) { Name = "PLAY spot", BlocksInput = false },
+            new BetSpot(playCaption, Theme.Colors.ClothGreen, isLarge, digits) { Name = "PLAY spot", BlocksInput = false },
         ];
         _multipliers = [.. _spots.Select(spot => spot.Add(new Label("", Theme.Type.Strong with { Size = isLarge ? 16 : 13 })
         {
@@ -44,7 +45,7 @@ public sealed class PlayOrFoldBetController : Row
         });
         Children.Add(_spots);
 
-        BetSpot Spot(BetType type, string caption, SkiaSharp.SKColor ink) => new(caption, ink, isLarge)
+        BetSpot Spot(BetType type, string caption, SkiaSharp.SKColor ink) => new(caption, ink, isLarge, digits)
         {
             Name = $"{type} spot",
             Clicked = () => ChangeStateEvent?.Invoke(type),

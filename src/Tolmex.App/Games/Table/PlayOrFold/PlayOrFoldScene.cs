@@ -15,17 +15,19 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
     private readonly HandController _userHand;
     private readonly PlayMenuController _playMenu;
     private bool _holdsAfterCompare;
+    private bool _holdsInFull;
 
-    protected PlayOrFoldScene(TableManager<TGame> manager, PokerHands hands, string sideCaption, string playCaption)
+    /// <param name="betDigits">The digits after the point of the amounts on the bet spots.</param>
+    protected PlayOrFoldScene(TableManager<TGame> manager, PokerHands hands, string sideCaption, string playCaption, int betDigits)
         : base(manager)
     {
         Hands = hands;
         var (seatCard, seatStep) = hands.HandSize == 3 ? (50f, 54f) : (48f, 34f);
         _betObjects = new()
         {
-            [TablePlaces.Bottom] = new(sideCaption, playCaption, isLarge: true) { Position = new(0, 150) },
-            [1] = new(sideCaption, playCaption, isLarge: false) { Position = new(-340, 58) },
-            [3] = new(sideCaption, playCaption, isLarge: false) { Position = new(340, 58) },
+            [TablePlaces.Bottom] = new(sideCaption, playCaption, isLarge: true, betDigits) { Position = new(0, 150) },
+            [1] = new(sideCaption, playCaption, isLarge: false, betDigits) { Position = new(-340, 58) },
+            [3] = new(sideCaption, playCaption, isLarge: false, betDigits) { Position = new(340, 58) },
         };
         _handObjects = new()
         {
@@ -61,6 +63,8 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
     protected override int MainSpot => (int)BetType.ANTE;
 
     protected override bool HoldsAfterCompare => _holdsAfterCompare;
+
+    protected override bool HoldsInFull => _holdsInFull;
 
     private IEnumerable<(int Index, TSeat Seat)> Punters =>
         Game.playerSessions.Index().Where(seat => seat.Index != Game.bankerIndex);
@@ -173,9 +177,13 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
                 .Where(player => player.Item2 is not null && player.Item3 is { Visible: true })
                 .Select(player => (player.Seat, player.Item2!, player.Item3!)),
         ];
-        _holdsAfterCompare = true;
+        (_holdsAfterCompare, _holdsInFull) = (true, players.Count == 0);
         if (players.Count == 0)
+        {
+            // Nobody plays against the dealer: the table rests a while as it would have opened the hands.
+            await Delay(2);
             return;
+        }
 
         PlaySound("open_player");
         players.ForEach(player => player.Hand.OpenPlayer());
