@@ -14,9 +14,9 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
     private bool _holdsAfterCompare;
     private ThirteenCardRulesPanel.Tab _rulesTab;
 
-    public TWGameController()
+    public TWGameController(TableManager<TWGame> manager)
         : base(
-            TolmexApp.Instance.Options.LocalDealer ? new TWOfflineManager() : new TWOnlineManager(),
+            manager,
             HandShape.ThirteenCards,
             (70, 24, 33),
             iconSwitchHides: false) => Foreground.Add(_homeRun);

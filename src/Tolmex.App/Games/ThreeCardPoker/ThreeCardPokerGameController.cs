@@ -9,9 +9,9 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
 {
     private ThreeCardPokerRulesPanelController.Tab _rulesTab;
 
-    public ThreeCardPokerGameController()
+    public ThreeCardPokerGameController(TableManager<ThreeCardPokerGame> manager)
         : base(
-            TolmexApp.Instance.Options.LocalDealer ? new ThreeCardPokerOfflineManager() : new ThreeCardPokerOnlineManager(),
+            manager,
             PokerHands.ThreeCards,
             T("Pair Plus"),
             T("Play"),
