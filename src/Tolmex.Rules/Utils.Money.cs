@@ -22,9 +22,18 @@ public static partial class Utils
         long value, bool needSign, Settings.Language language, int noOfDigitsAfterDot = DefaultDigitsAfterDot) =>
         $"{Sign(value, needSign)}${ShortForm(Magnitude(value), language, noOfDigitsAfterDot)}";
 
-    /// <summary>The short money text without its currency sign, for diamonds and coins.</summary>
-    public static string ConvertToShortNumber(long value, bool needSign, Settings.Language language) =>
-        Sign(value, needSign) + ShortForm(Magnitude(value), language, 2);
+    /// <summary>
+    /// A short count of diamonds or coins: the short money text without its currency sign and without digits after the
+    /// point, which are cut rather than rounded so that a count never reads more than there is: "12K", "1M", "1万".
+    /// </summary>
+    public static string ConvertToShortNumber(long value, bool needSign, Settings.Language language)
+    {
+        var amount = Magnitude(value);
+        if (amount < FirstShortened)
+            return Sign(value, needSign) + Format(amount, "#,0");
+        var (number, unit) = ShortScale(amount, language);
+        return Sign(value, needSign) + Format(decimal.Truncate(number), "F0") + unit;
+    }
 
     /// <summary>The long money text: "$12,345,678", "$1.234568B", "$1.2346万".</summary>
     public static string ConvertToLongDollar(long value, bool needSign, Settings.Language language) =>
@@ -43,7 +52,7 @@ public static partial class Utils
         if (amount < FirstShortened)
             return Format(amount, "#,0");
 
-        var (number, unit) = IsChinese(language) ? ScaleChinese(amount, language) : Scale(amount, 1000, WesternUnits);
+        var (number, unit) = ShortScale(amount, language);
         var fraction = IsChinese(language) || noOfDigitsAfterDot == 1 ? "F1" : "F2";
         return Format(number, decimal.IsInteger(number) ? "F0" : fraction) + unit;
     }
@@ -56,6 +65,9 @@ public static partial class Utils
         var (number, unit) = IsChinese(language) ? ScaleChinese(amount, language) : Scale(amount, 1000, WesternUnits);
         return Format(number, IsChinese(language) ? "0.#######" : "F6") + unit;
     }
+
+    private static (decimal Number, string Unit) ShortScale(decimal amount, Settings.Language language) =>
+        IsChinese(language) ? ScaleChinese(amount, language) : Scale(amount, 1000, WesternUnits);
 
     private static (decimal Number, string Unit) ScaleChinese(decimal amount, Settings.Language language)
     {

@@ -24,7 +24,7 @@ public static partial class Utils
     public static string GetDateStringWithOffset(int offsetDays, DateTimeOffset now) =>
         now.UtcDateTime.AddDays(offsetDays).ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 
-    /// <summary>How long ago a time was, in words. A time in the future counts as now.</summary>
+    /// <summary>How long ago a time was, in words. A time in the future counts as now, "just now".</summary>
     public static string TimeAgo(DateTimeOffset dateTime, Settings.Language language, DateTimeOffset now)
     {
         var age = dateTime < now ? now - dateTime : TimeSpan.Zero;
@@ -32,6 +32,8 @@ public static partial class Utils
         var years = age.Days / 365;
         var (english, simplified, traditional) = age switch
         {
+            { TotalSeconds: < 1 } => ("just now", "刚刚", "剛剛"),
+            { TotalSeconds: < 2 } => ("a second ago", "1秒前", "1秒前"),
             { TotalMinutes: < 1, Seconds: var n } => ($"{n} seconds ago", $"{n}秒前", $"{n}秒前"),
             { TotalMinutes: < 2 } => ("a minute ago", "1分钟前", "1分鐘前"),
             { TotalHours: < 1, Minutes: var n } => ($"{n} minutes ago", $"{n}分钟前", $"{n}分鐘前"),

@@ -32,10 +32,12 @@ public class UtilsTests
 
     [Theory]
     [InlineData(5_000, Language.ENGLISH, "5,000")]
-    [InlineData(12_346, Language.ENGLISH, "12.35K")]
-    [InlineData(1_500_000, Language.ENGLISH, "1.50M")]
-    [InlineData(11_000, Language.S_CHINESE, "1.1万")]
-    public void A_short_count_keeps_its_unit(long value, Language language, string expected) =>
+    [InlineData(12_346, Language.ENGLISH, "12K")]
+    [InlineData(1_500_000, Language.ENGLISH, "1M")]
+    [InlineData(999_999, Language.INDONESIAN, "999K")]
+    [InlineData(11_000, Language.S_CHINESE, "1万")]
+    [InlineData(99_999_999, Language.T_CHINESE, "9千萬")]
+    public void A_short_count_keeps_its_unit_and_shows_no_digits_after_the_point(long value, Language language, string expected) =>
         Assert.Equal(expected, Utils.ConvertToShortNumber(value, false, language));
 
     [Theory]
@@ -46,7 +48,9 @@ public class UtilsTests
     public void Byte_counts(long count, string expected) => Assert.Equal(expected, Utils.BytesToString(count));
 
     [Theory]
-    [InlineData(-5, "0 seconds ago", "0秒前")]
+    [InlineData(-5, "just now", "剛剛")]
+    [InlineData(0, "just now", "剛剛")]
+    [InlineData(1, "a second ago", "1秒前")]
     [InlineData(59, "59 seconds ago", "59秒前")]
     [InlineData(60, "a minute ago", "1分鐘前")]
     [InlineData(150, "2 minutes ago", "2分鐘前")]

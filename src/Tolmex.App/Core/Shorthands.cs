@@ -39,6 +39,10 @@ public static class Shorthands
     /// <summary>A count of diamonds or coins in short.</summary>
     public static string ShortNumber(long count) => Utils.ConvertToShortNumber(count, false, MySettings.language);
 
+    /// <summary>A number of diamonds in words: "1 Diamond", "5 Diamonds".</summary>
+    public static string DiamondCount(long noOfDiamonds) =>
+        T(noOfDiamonds == 1 ? "Bonus diamond info one" : "Bonus diamond info", noOfDiamonds);
+
     public static string TimeAgo(long epoch) => Utils.TimeAgo(Utils.GetDateTime(epoch), MySettings.language, Now);
 
     /// <summary>The name to show for a player. Robots have theirs in the display language.</summary>

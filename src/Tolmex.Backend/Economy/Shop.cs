@@ -124,6 +124,8 @@ public sealed class Shop(GameBackend backend) : Feature(backend)
         var credited = call.Tx.Any("SELECT 1 FROM receipts WHERE transaction_id = @transactionID", receipt);
         if (credited)
             return call.Player;
+        // A second daily pack of the same day stays pending with the store, and is credited on a later day.
+        Refusal.Unless(IsForSale(call.Player, receipt.productID, call.Now), "PackBought");
 
         call.Tx.Execute(
             """
@@ -135,6 +137,11 @@ public sealed class Shop(GameBackend backend) : Feature(backend)
         NotePack(call.Player.rewardInfo, Utils.ExtractLastPart(receipt.productID), call.Now);
         return call.Player;
     }
+
+    /// <summary>Whether the player may buy the store product now: a daily pack once a UTC day.</summary>
+    public static bool IsForSale(Player player, string productID, long now) =>
+        !Utils.ExtractLastPart(productID).StartsWith("daily_", StringComparison.Ordinal)
+        || player.CanBuyDailyPack(productID, Utils.GetDateTime(now));
 
     private static void NotePack(RewardInfo info, string pack, long now)
     {

@@ -4,7 +4,10 @@ using Tolmex.Platform.Store;
 namespace Tolmex.Backend.Economy;
 
 /// <summary>The stand-in store's side of the server: it records each purchase before the buyer hears of it.</summary>
-/// <remarks>No money is ever taken. A purchase stays pending until the game has credited its receipt and confirmed it.</remarks>
+/// <remarks>
+/// No money is ever taken. A purchase stays pending until the game has credited its receipt and confirmed it. A daily pack
+/// already bought today is not sold.
+/// </remarks>
 public sealed class StandInStoreRecords(GameBackend backend) : Feature(backend)
 {
     public override void Register(FunctionRegistry functions)
@@ -42,6 +45,7 @@ public sealed class StandInStoreRecords(GameBackend backend) : Feature(backend)
             new { call.PlayerID, request.productID });
         if (pending is not null)
             return pending.ToReceipt();
+        Refusal.Unless(Shop.IsForSale(call.Player, request.productID, call.Now), "PackBought");
 
         var id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         call.Tx.Execute(

@@ -81,6 +81,32 @@ public sealed class LuckyDrawAndTreasureTests : IDisposable
     }
 
     [Fact]
+    public void A_resumed_hunt_shows_the_chests_opened_before_and_the_board_says_when_the_keys_are_spent()
+    {
+        var app = SignedIn();
+        var hunt = Open(app, () => new TreasurePanelController(), panel => panel.SetUp());
+        app.Click("Small treasure");
+        app.Click("Free hunt");
+        app.Click("Chest 7");
+        app.WaitUntil(() => app.Do(() => hunt.GamePanel.TreasureObjects[7].IsOpen));
+
+        app.Do(() => hunt.SetUp());
+        app.Click("Small treasure");
+        app.WaitUntil(() => app.Do(() => hunt.mode) == TreasurePanelController.Mode.TREASURE_GAME);
+        Assert.Equal([7], app.Do(() => hunt.GamePanel.TreasureObjects.Where(chest => chest.IsOpen).Select(chest => chest.index).ToList()));
+        Assert.True(app.Do(() => hunt.GamePanel.TreasureObjects[7].IsSelected));
+        Assert.Equal(1, app.Do(() => hunt.GamePanel.ShownKeys));
+        Assert.True(app.Sees("Pick a chest to open it with a key."));
+
+        app.Click("Chest 2");
+        app.WaitFor("Treasure next");
+        Assert.False(app.Sees("Pick a chest to open it with a key."));
+        Assert.True(app.Sees("All your keys are used. See what the chests held."));
+        Assert.All(app.Do(() => hunt.GamePanel.TreasureObjects.ToList()), chest => Assert.True(chest.IsOpen));
+        Assert.Equal([2, 7], app.Do(() => hunt.GamePanel.TreasureObjects.Where(chest => chest.IsSelected).Select(chest => chest.index).ToList()));
+    }
+
+    [Fact]
     public void A_reveal_that_waited_is_dropped_once_the_window_has_left_that_hunt()
     {
         var app = SignedIn();

@@ -32,6 +32,28 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(("", 0), after);
     }
 
+    [Theory]
+    [InlineData(1, "1 Diamond")]
+    [InlineData(5, "5 Diamonds")]
+    public void A_diamond_gift_is_counted_in_the_singular_or_the_plural(long diamonds, string expected)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var gift = new Gift(Gift.Type.DIAMOND, noOfDiamonds: diamonds);
+
+        var texts = app.Do(() =>
+        {
+            var (tile, day, chest, jewel) = (new GiftController(), new ClaimBonusController(), new TreasureController(), new JewelController());
+            tile.SetUp(gift);
+            day.SetUp(gift, 0);
+            chest.Set(gift, selected: false, animated: false);
+            jewel.SetUp(gift);
+            return new[] { tile.Text, day.Text, chest.Text, jewel.Text };
+        });
+
+        Assert.All(texts, text => Assert.Equal(expected, text));
+    }
+
     // What the slot shows after the first gift, then after it is set up again.
     private static ((string, int) Before, (string, int) After) Twice<TSlot>(
         TSlot slot, Action<TSlot> first, Action<TSlot> again, Func<TSlot, (string Text, int Stars)> shown)

@@ -37,7 +37,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         bob.WaitFor("No friend requests are waiting.");
         bob.Click("Friends");
         bob.WaitFor("Annika");
-        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text == "Offline"
+        Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text is "In the lobby" or "Offline"
             || text.StartsWith("Last online", StringComparison.Ordinal));
 
         ann.WaitFor("Bobby is now your friend!");
@@ -50,6 +50,20 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.WaitFor("No friends yet. Find players in Add Friend and send them a request.");
         Assert.Empty(bob.Do(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
             ? FriendManager.Instance.friends : null!));
+    }
+
+    [Fact]
+    public void Enter_in_the_name_field_searches_as_the_button_does()
+    {
+        Named("Bobby");
+        var ann = Named("Annika");
+        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type("Bobby");
+        ann.Press(Tolmex.Engine.Input.Key.Enter);
+        ann.WaitFor("Bobby");
+        Assert.True(ann.Sees("Add friend button"));
     }
 
     [Fact]

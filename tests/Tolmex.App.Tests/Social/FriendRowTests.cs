@@ -17,8 +17,11 @@ public sealed class FriendRowTests : IDisposable
     [InlineData(true, "bc", "g1", 0, "Playing Baccarat", true)]
     [InlineData(true, "tw", "g1", 0, "Playing TW Poker", true)]
     [InlineData(true, "cp", "", 0, "Playing Chinese Poker", false)]
-    [InlineData(true, null, null, 0, "Playing Lobby", false)]
-    [InlineData(false, "tp", "g1", 90, "Last online 1 hours ago", false)]
+    [InlineData(true, null, null, 0, "In the lobby", false)]
+    [InlineData(true, "lobby", "", 0, "In the lobby", false)]
+    [InlineData(false, "tp", "g1", 90, "Last online 1 hour ago", false)]
+    [InlineData(false, "tp", "g1", 1, "Last online 1 minute ago", false)]
+    [InlineData(false, null, null, 30 * 60, "Last online 1 day ago", false)]
     [InlineData(false, null, null, 3 * 24 * 60, "Last online 3 days ago", false)]
     [InlineData(false, null, null, 0, "Offline", false)]
     public void A_friend_shows_where_they_are_and_can_be_joined_only_at_a_live_table(

@@ -11,6 +11,24 @@ public sealed class TeamWindowTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    [Theory]
+    [InlineData(0.2, Settings.Language.ENGLISH, "Leader - joined today")]
+    [InlineData(30, Settings.Language.ENGLISH, "Leader - joined 1 day ago")]
+    [InlineData(72, Settings.Language.ENGLISH, "Leader - joined 3 days ago")]
+    [InlineData(0.2, Settings.Language.S_CHINESE, "队长 - 今天加入")]
+    [InlineData(72, Settings.Language.T_CHINESE, "隊長 - 3天前加入")]
+    public void A_member_row_says_how_long_ago_the_member_joined(double hoursAgo, Settings.Language language, string expected)
+    {
+        using var app = new AppDriver(_world);
+        app.ShowEmptyScene(new Player { playerID = "me", name = "Me" }, language);
+        var joinTime = Utils.GetEpoch(StageDriver.StartTime.AddHours(-hoursAgo));
+        var row = app.Show(() => new TeamPlayerController());
+        app.Do(() => row.SetUp(new TeamPlayer(1, new Player { playerID = "ann", name = "Ann" }, TeamMember.Role.LEADER, 0, false, false, joinTime)));
+        app.RunFrame();
+
+        Assert.Contains(expected, app.Texts);
+    }
+
     [Fact]
     public void A_team_is_founded_invite_only_asked_to_join_accepted_promoted_in_and_left()
     {
@@ -145,6 +163,27 @@ public sealed class TeamWindowTests : IDisposable
         var panel = UIUtils.PopPanel(new Tolmex.App.Shell.Profile.OtherPlayerPanelController());
         panel.SetUp(player, Tolmex.App.Shell.Profile.OtherPlayerPanelController.Mode.GAME);
         panel.OnButton((int)Tolmex.App.Shell.Profile.OtherPlayerPanelController.Type.TEAM);
+    }
+
+    [Fact]
+    public void Lines_read_on_the_chat_tab_leave_no_red_dot_on_the_team_button()
+    {
+        var ann = Named("Annika");
+        ann.Await(() => TeamManager.Instance.CreateTeam("Night Owls", "shield0", "shield-frame-gold-0", "background0", "pin0", "", 0));
+        ann.Await(() => PlayerManager.Instance.ReloadPlayer());
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.Wait(1);
+        ann.Click("Chat message");
+        ann.Type("Hello owls");
+        ann.Click("Send button");
+        ann.WaitFor("Hello owls");
+        ann.Wait(1);
+        ann.Click("Close");
+        ann.Wait(1);
+
+        Assert.False(ann.Do(() => ann.Lobby().HasNewTeamChat()));
     }
 
     private AppDriver Named(string name)

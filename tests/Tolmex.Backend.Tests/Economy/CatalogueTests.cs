@@ -28,6 +28,13 @@ public class CatalogueTests : BackendTest
             all.Where(item => item.type == Item.Type.MEMBERSHIP).Select(item => item.itemID).Order(),
             shop.purchaseMembershipInfo.Keys.Order());
         Assert.Equal(11, shop.diamondInfo.Count);
+
+        // Switched on, the shipped promotion runs three days out of every fourteen from 28 September 2020.
+        var promotion = shop.promotionInfo;
+        promotion.enabled = true;
+        var start = new DateTimeOffset(2020, 9, 28, 0, 0, 0, TimeSpan.Zero);
+        Assert.Equal(TimeSpan.FromDays(2), promotion.GetRemainingTime(start.AddDays(15)));
+        Assert.False(promotion.HasPromotion(start.AddDays(17)));
     }
 
     [Fact]

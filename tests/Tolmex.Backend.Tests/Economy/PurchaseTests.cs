@@ -44,6 +44,34 @@ public class PurchaseTests : BackendTest
     }
 
     [Fact]
+    public async Task ADailyPackIsSoldAndCreditedOnceAUtcDay()
+    {
+        const string daily = "com.morvane.tolmex.daily_tier_2";
+        var ann = await Guest();
+        var first = await ann.Ok<StoreReceipt>("store_buy", new { productID = daily });
+        await ann.Ok("m_verifyPurchase", first.ToText());
+        await ann.Ok("store_confirm", new { first.transactionID });
+        await ann.Ok("store_buy", new { productID = "com.morvane.tolmex.daily_tier_4" });
+
+        await ann.Refused("PackBought", "store_buy", new { productID = daily });
+        // A sale the store made all the same, say before it knew of the first.
+        var second = new StoreReceipt("second-sale", daily, ann.ID, Backend.Now);
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            "INSERT INTO store_transactions (id, player_id, product_id, at) VALUES (@transactionID, @playerID, @productID, @purchasedAt)",
+            second));
+        await ann.Refused("PackBought", "m_verifyPurchase", second.ToText());
+        Assert.Equal(30 + 200, Stored(ann).noOfDiamonds);
+
+        // It stays pending with the store, and counts as the next day's pack.
+        await Advance(TimeSpan.FromHours(12));
+        await ann.Ok("m_verifyPurchase", second.ToText());
+        await ann.Ok("m_verifyPurchase", second.ToText());
+        Assert.Equal(30 + 400, Stored(ann).noOfDiamonds);
+        await ann.Ok("store_confirm", new { second.transactionID });
+        await ann.Refused("PackBought", "store_buy", new { productID = daily });
+    }
+
+    [Fact]
     public async Task ItemsCostTheCataloguePriceAndAreNeverBoughtTwice()
     {
         var ann = await Guest();

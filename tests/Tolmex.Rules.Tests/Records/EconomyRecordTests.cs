@@ -18,6 +18,21 @@ public class EconomyRecordTests
         Assert.Equal((daysLeft, isOn), (promotion.GetRemainingTime(now).TotalDays, promotion.HasPromotion(now)));
     }
 
+    [Theory]
+    [InlineData(1_601_251_200_000, 3, 14)]
+    [InlineData(1_601_251_200, 259_200_000, 14)]
+    [InlineData(1_601_251_200, 3, 1_209_600_000)]
+    [InlineData(1_601_251_200, -3, 14)]
+    [InlineData(long.MinValue, 3, 14)]
+    [InlineData(1_601_251_200, long.MaxValue, long.MaxValue)]
+    public void A_promotion_with_times_out_of_range_is_off_and_has_no_time_left(long startTime, long duration, long repeatAfter)
+    {
+        var promotion = new PromotionInfo { enabled = true, startTime = startTime, duration = duration, repeatAfter = repeatAfter };
+        var now = new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
+
+        Assert.Equal((TimeSpan.Zero, false), (promotion.GetRemainingTime(now), promotion.HasPromotion(now)));
+    }
+
     [Fact]
     public void Placeholders_fill_only_the_chests_that_were_not_sent()
     {

@@ -79,6 +79,7 @@ internal sealed class RankingsAlbum : Album
         app.Do(() => UIUtils.ClosePanel(app.Find<RankingPanelController>()));
         app.Wait(0.6);
 
+        app.Do(() => Session.Instance.collectCardInfo.collectCards = new() { ["c0"] = true, ["c25"] = true, ["c51"] = true });
         app.Do(() => ((MainController)app.Stage.Scenes.Current!).OnToolButton((int)MainController.ToolButton.COLLECTION));
         app.Wait(1.5);
         camera.Save(app, "collection-trophies");
@@ -86,6 +87,9 @@ internal sealed class RankingsAlbum : Album
         app.Wait(0.8);
         camera.Save(app, "collection-score-info");
         app.Press(Tolmex.Engine.Input.Key.Escape);
+        app.Do(() => app.Find<CollectionPanelController>().OnButton((int)CollectionPanelController.Type.CARD));
+        app.Wait(1);
+        camera.Save(app, "collection-cards");
         app.Do(() => app.Find<CollectionPanelController>().OnButton((int)CollectionPanelController.Type.JEWEL));
         app.Wait(1);
         camera.Save(app, "collection-jewels");

@@ -13,6 +13,20 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     /// <summary>The refusal of <see cref="SetPlayer"/> when another player has the name.</summary>
     public const int ERROR_NAME_EXIST = 1;
 
+    /// <summary>The refusal of <see cref="SetPlayer"/> when the name is too long or has a character that does not show.</summary>
+    public const int ERROR_NAME_INVALID = 2;
+
+    /// <summary>Whether a failed save was the name's fault, so that the name in the session is the backend's again.</summary>
+    public static bool IsNameRefusal(int error) => error is ERROR_NAME_EXIST or ERROR_NAME_INVALID;
+
+    /// <summary>What to tell the player of a failed <see cref="SetPlayer"/> that sent this name.</summary>
+    public static string GetSaveFailureText(int error, string name) => error switch
+    {
+        ERROR_NAME_EXIST => T("Name used message", name),
+        ERROR_NAME_INVALID => T("Name invalid message"),
+        _ => T("Network problem"),
+    };
+
     private const string NoPlayer = "No player found";
     private const string NoUser = "User not found";
 

@@ -47,7 +47,7 @@ public sealed class BonusPanelController : WindowController
         _itemObjects.ForEach(item => item.Visible = false);
         if (bonus.noOfDiamonds > 0)
         {
-            _diamondText.Text = T("Bonus diamond info", bonus.noOfDiamonds);
+            _diamondText.Text = DiamondCount(bonus.noOfDiamonds);
             _diamondObject.Visible = true;
         }
         for (var i = 0; i < Items && i < (bonus.itemIDs.Count); i++)

@@ -48,7 +48,7 @@ public sealed class ClaimBonusController : Node
                 break;
             case Gift.Type.DIAMOND:
                 _image.Picture = PictureOf("pile-diamonds-3");
-                _text.Text = T("Bonus diamond info", gift.noOfDiamonds);
+                _text.Text = DiamondCount(gift.noOfDiamonds);
                 break;
             default:
                 _image.Picture = PictureOf("pile-chips-3");

@@ -34,7 +34,7 @@ public sealed class GiftController : Node
                 break;
             case Gift.Type.DIAMOND:
                 _image.Picture = PictureOf("pile-diamonds-3");
-                _text.Text = T("Bonus diamond info", gift.noOfDiamonds);
+                _text.Text = DiamondCount(gift.noOfDiamonds);
                 break;
             case Gift.Type.ITEM:
                 _image.Picture = ItemSpriteManager.GetSprite(gift.itemID);

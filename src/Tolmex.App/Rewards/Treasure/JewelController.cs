@@ -46,7 +46,7 @@ public sealed class JewelController : Node
                 break;
             case Gift.Type.DIAMOND:
                 _itemImage.Picture = PictureOf("pile-diamonds-3");
-                _infoText.Text = T("Bonus diamond info", gift.noOfDiamonds);
+                _infoText.Text = DiamondCount(gift.noOfDiamonds);
                 _infoText.Visible = true;
                 break;
             case Gift.Type.CHIP:

@@ -66,7 +66,7 @@ public sealed class TreasureController : Button
                 break;
             case Gift.Type.DIAMOND:
                 _itemImage.Picture = PictureOf("pile-diamonds-2");
-                _text.Text = T("Bonus diamond info", gift.noOfDiamonds);
+                _text.Text = DiamondCount(gift.noOfDiamonds);
                 _itemImage.Visible = _text.Visible = true;
                 break;
             case Gift.Type.CHIP:

@@ -60,10 +60,12 @@ public sealed class TreasureGamePanelController : Node
             _treasureObjects[index].Set(gift, selected, animated);
     }
 
+    /// <summary>Shows the keys left; once none is left, the board no longer asks for a chest.</summary>
     public void SetNoOfKeys(int noOfKeys)
     {
         for (var i = 0; i < _keyImages.Count; i++)
             _keyImages[i].Visible = i < noOfKeys;
+        _infoText.Text = T(noOfKeys > 0 ? "Treasure game info" : "Treasure keys used info");
     }
 
     public void Finish()

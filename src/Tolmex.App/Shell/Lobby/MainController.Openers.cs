@@ -131,7 +131,7 @@ public sealed partial class MainController
         return panel;
     }
 
-    /// <summary>Saves what the profile changed. A name that another player has is refused, and the lobby says so.</summary>
+    /// <summary>Saves what the profile changed. A name that another player has, or that cannot be a name, is refused, and the lobby says why.</summary>
     public async Task OnProfileClosed(bool hasChanged)
     {
         UpdateUIs();
@@ -142,8 +142,8 @@ public sealed partial class MainController
         var (success, error) = await PlayerManager.Instance.SetPlayer(Me);
         if (success)
             UpdateUIs();
-        else if (error == PlayerManager.ERROR_NAME_EXIST)
-            PopMessage(T("Name used message", name), UpdateUIs);
+        else if (PlayerManager.IsNameRefusal(error))
+            PopMessage(PlayerManager.GetSaveFailureText(error, name), UpdateUIs);
         else
             PopNetworkProblem();
     }

@@ -16,10 +16,14 @@ public sealed partial class MainController
 
     public bool HasPopped => _hasPopped;
 
+    // The pop-up fell due while the purchase message was on show.
+    private bool _isPopUpWaiting;
+
     /// <summary>Offers at most one thing, in this order; what has no window yet is passed over.</summary>
     public void PopAutomatically()
     {
-        if (_hasPopped || Session.Instance.player is not { } player)
+        _isPopUpWaiting = _isTellingPurchase;
+        if (_hasPopped || _isTellingPurchase || Session.Instance.player is not { } player)
             return;
 
         if (MySettings.language == Settings.Language.UNDEFINED)

@@ -68,12 +68,19 @@ public sealed partial class MainController
             store.ReceiptVerifiedEvent = null;
     }
 
+    /// <summary>Once a visit, unless the shop or a message is open; a pop-up that fell due meanwhile follows its close.</summary>
     private void OnReceiptVerified()
     {
-        if (_hasPopped || UIUtils.IsOpen(UIManager.Instance.AskPanel) || UIUtils.IsOpen(_purchasePanel))
+        if (_hasToldPurchase || UIUtils.IsOpen(UIManager.Instance.AskPanel) || UIUtils.IsOpen(_purchasePanel))
             return;
-        _hasPopped = true;
-        PopMessage(T("Purchase success"), UpdateUIs);
+        (_hasToldPurchase, _isTellingPurchase) = (true, true);
+        PopMessage(T("Purchase success"), () =>
+        {
+            _isTellingPurchase = false;
+            UpdateUIs();
+            if (_isPopUpWaiting)
+                PopAutomatically();
+        });
     }
 
     /// <summary>Members see no interstitial; a rewarded video is made ready for everyone who has one left.</summary>

@@ -14,6 +14,10 @@ public sealed partial class MainController : AppScene
     // The first check comes in the first frame.
     private float _timer = 10;
     private bool _hasPopped;
+
+    // The purchase message has a flag of its own, so that it and the automatic pop-up never hide each other.
+    private bool _hasToldPurchase;
+    private bool _isTellingPurchase;
     private readonly Node _middle;
 
     public MainController()
@@ -42,7 +46,7 @@ public sealed partial class MainController : AppScene
 
     protected override void OnStart()
     {
-        _hasPopped = false;
+        (_hasPopped, _hasToldPurchase, _isTellingPurchase, _isPopUpWaiting) = (false, false, false, false);
         if (Session.Instance.player is null)
         {
             Stage.Scenes.Load(AppScenes.Start);

@@ -114,9 +114,9 @@ public sealed class DeleteItemPanelController : WindowController
         var (saved, error) = await UIManager.Instance.WithSpinner(() => PlayerManager.Instance.SetPlayer(player));
         if (!saved)
         {
-            if (error == PlayerManager.ERROR_NAME_EXIST)
+            if (PlayerManager.IsNameRefusal(error))
                 NameRefusedEvent?.Invoke();
-            UIUtils.PopMessage(error == PlayerManager.ERROR_NAME_EXIST ? T("Name used message", player.name) : T("Network problem"));
+            UIUtils.PopMessage(PlayerManager.GetSaveFailureText(error, player.name));
             return;
         }
 

@@ -48,7 +48,7 @@ public sealed partial class PurchasePanelController
             if (!saved)
             {
                 UIManager.Instance.HideSpinner();
-                UIUtils.PopMessage(error == PlayerManager.ERROR_NAME_EXIST ? T("Name used message", player.name) : T("Network problem"));
+                UIUtils.PopMessage(PlayerManager.GetSaveFailureText(error, player.name));
                 return;
             }
             PurchaseManager.Instance.Purchase(Me, item, (result, newPlayer) =>

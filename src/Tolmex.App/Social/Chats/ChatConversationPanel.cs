@@ -12,6 +12,9 @@ public sealed class ChatConversationPanel : Node
     /// <summary>Raised when a writer's picture is pressed; a conversation without it ignores the press.</summary>
     public Action<Player>? ViewEvent;
 
+    /// <summary>Raised each time the lines on show are filled in anew, so that whoever keeps track can count them read.</summary>
+    public Action? FilledEvent;
+
     private readonly Func<List<Chat>> _lines;
     private readonly Func<string, Task<bool>> _send;
     private readonly ItemList<Chat, ChatRowController> _list;
@@ -69,6 +72,7 @@ public sealed class ChatConversationPanel : Node
         _list.SetItems(lines);
         if (lines.Count > 0)
             _list.ScrollToIndex(lines.Count - 1);
+        FilledEvent?.Invoke();
     }
 
     /// <summary>A conversation that goes hands the lines back to whoever had them before it.</summary>

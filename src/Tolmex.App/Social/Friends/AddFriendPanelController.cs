@@ -34,6 +34,7 @@ public sealed class AddFriendPanelController : Node
             },
         });
         _results.EmptyText = T("Search players message");
+        _nameInputField.Submitted = OnSearchButton;
     }
 
     /// <summary>Starts empty: no name, no results.</summary>

@@ -90,7 +90,7 @@ public sealed class FriendPlayerController : Node
     public static string Whereabouts(LocationInfo? location)
     {
         if (location is { isOnline: true })
-            return T("Location", GameName(location.gameTypeID));
+            return GameCodes.IsTableGame(location.gameTypeID) ? T("Location", GameName(location.gameTypeID)) : T("Location lobby");
         if (location is not null && location.HasLastOnline())
         {
             var since = location.GetLastActiveTime(Now);
@@ -101,10 +101,12 @@ public sealed class FriendPlayerController : Node
 
     private static string Since(TimeSpan since) => since switch
     {
-        { TotalDays: >= 1 } => $"{(int)since.TotalDays} {T("days")}",
-        { TotalHours: >= 1 } => $"{(int)since.TotalHours} {T("hours")}",
-        _ => $"{(int)since.TotalMinutes} {T("minutes")}",
+        { TotalDays: >= 1 } => Counted((int)since.TotalDays, "day", "days"),
+        { TotalHours: >= 1 } => Counted((int)since.TotalHours, "hour", "hours"),
+        _ => Counted((int)since.TotalMinutes, "minute", "minutes"),
     };
+
+    private static string Counted(int count, string one, string many) => $"{count} {T(count == 1 ? one : many)}";
 
     private TextButton Button(string name, Func<Action<Player>?> handler, BoxStyle look) =>
         new("", () => handler()?.Invoke(player), look) { Name = name, Width = 130, Height = 48 };

@@ -17,6 +17,9 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
 
     private List<Team>? _lastFound;
 
+    // The time of the last team line marked read by this window, so that no line is marked twice.
+    private long _markedTime;
+
     public TeamPanelController()
         : base(T("Team"))
     {
@@ -36,12 +39,25 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
         }
 
         mode = Mode.TEAM_CHAT;
+        _markedTime = ChatManager.Instance.GetLastTeamChatTime();
         UpdateUIs();
-        Run(async () =>
-        {
-            await PlayerManager.Instance.SetChatInfoTime(ChatInfo.ChatType.Team, ChatManager.Instance.GetLastTeamChatTime());
-            UpdateButtons();
-        });
+        MarkRead(_markedTime);
+    }
+
+    private void MarkRead(long time) => Run(async () =>
+    {
+        await PlayerManager.Instance.SetChatInfoTime(ChatInfo.ChatType.Team, time);
+        UpdateButtons();
+    });
+
+    /// <summary>Lines that come while the chat is on show, the player's own among them, are read as well.</summary>
+    private void MarkShownLinesRead()
+    {
+        var last = ChatManager.Instance.GetLastTeamChatTime();
+        if (last <= Math.Max(_markedTime, Me.chatInfo.lastTeamChatTime))
+            return;
+        _markedTime = last;
+        MarkRead(last);
     }
 
     /// <summary>Whether the team has written since the player last read its chat.</summary>
@@ -103,6 +119,7 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
                 var chat = new ChatConversationPanel(ChatManager.Instance.GetTeamChats, text => ChatManager.Instance.SendTeamChat(teamID, text))
                 {
                     ViewEvent = player => ViewPlayerEvent?.Invoke(player),
+                    FilledEvent = MarkShownLinesRead,
                 };
                 chat.SetUp();
                 return chat;

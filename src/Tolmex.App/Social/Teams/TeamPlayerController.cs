@@ -54,11 +54,21 @@ public sealed class TeamPlayerController : Node
         _rankText.Text = $"{teamPlayer.rank}";
         _nameText.Text = NameOf(player);
         var role = RoleName(teamPlayer.role);
-        _roleText.Text = teamPlayer.HasValidJoinTime()
-            ? $"{role} - {T("Joined")} {Utils.DayAgo(teamPlayer.GetJoinTime(), MySettings.language, Now)}"
-            : role;
+        _roleText.Text = teamPlayer.HasValidJoinTime() ? $"{role} - {JoinedText(teamPlayer.GetJoinTime())}" : role;
         _scoreText.Text = $"{T("Score")}{T(":")}{Utils.FormatNumber(teamPlayer.score)}";
         _portrait.ShowPlayer(player);
+    }
+
+    /// <summary>"joined today" on the day of joining, then the whole days since.</summary>
+    private static string JoinedText(DateTimeOffset joinTime)
+    {
+        var days = Math.Max(0, (Now - joinTime).Days);
+        return days switch
+        {
+            0 => T("Joined today"),
+            1 => T("Joined one day ago"),
+            _ => T("Joined days ago", days),
+        };
     }
 
     public static string RoleName(TeamMember.Role role) => role switch

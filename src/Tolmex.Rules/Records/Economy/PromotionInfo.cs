@@ -19,19 +19,28 @@ public sealed class PromotionInfo
     /// <summary>By store product id.</summary>
     public Dictionary<string, PromotionItem> promotionItems = [];
 
-    /// <summary>The time left in the current window; negative between windows.</summary>
+    /// <summary>
+    /// The time left in the current window; negative between windows. A start or a length that no calendar date can hold
+    /// makes no window: none is left.
+    /// </summary>
     public TimeSpan GetRemainingTime(DateTimeOffset now)
     {
-        if (repeatAfter <= 0)
+        if (GetStartTime() is not { } start || repeatAfter <= 0 || repeatAfter > CalendarDays || duration < 0 || duration > CalendarDays)
             return TimeSpan.Zero;
 
-        var elapsed = now - GetStartTime();
+        var elapsed = now - start;
         var windowStartDay = elapsed.Days - elapsed.Days % repeatAfter;
         return TimeSpan.FromDays(windowStartDay + duration) - elapsed;
     }
 
     public bool HasPromotion(DateTimeOffset now) =>
-        enabled && GetStartTime() < now && GetRemainingTime(now) > TimeSpan.Zero;
+        enabled && GetStartTime() is { } start && start < now && GetRemainingTime(now) > TimeSpan.Zero;
 
-    private DateTimeOffset GetStartTime() => Utils.GetDateTime(Utils.TimeTwo64WithMinMax(startTime, 1000));
+    // The days from the first to the last date there is, so that no sum of them leaves the range of a time span.
+    private static readonly long CalendarDays = (DateTimeOffset.MaxValue - DateTimeOffset.MinValue).Days;
+
+    private DateTimeOffset? GetStartTime() =>
+        startTime >= DateTimeOffset.MinValue.ToUnixTimeSeconds() && startTime <= DateTimeOffset.MaxValue.ToUnixTimeSeconds()
+            ? DateTimeOffset.FromUnixTimeSeconds(startTime)
+            : null;
 }

@@ -77,7 +77,7 @@ public sealed class LobbySocialTests : IDisposable
     }
 
     [Fact]
-    public void A_verified_receipt_is_acknowledged_once_and_only_while_nothing_else_has_popped_up()
+    public void A_verified_receipt_is_acknowledged_once_a_visit()
     {
         var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);
         app.Wait(1);
@@ -90,6 +90,37 @@ public sealed class LobbySocialTests : IDisposable
         app.Do(() => PurchaseManager.Instance.ReceiptVerifiedEvent?.Invoke());
         app.Wait(1);
         Assert.False(app.Sees("Thank you! Your purchase is complete."));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_verified_receipt_and_the_automatic_pop_up_are_both_shown_whichever_comes_first(bool receiptFirst)
+    {
+        const string thanks = "Thank you! Your purchase is complete.";
+        const string relief = "Your balance is low, so here are $10,000 to keep you playing!";
+        var app = new AppDriver(_world);
+        app.SignIn();
+        app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Chips, 9_000, "test"));
+        app.OpenLobby(Settings.GameType.BC);
+        if (!receiptFirst)
+        {
+            app.WaitFor(relief);
+            app.Click("OK");
+            app.Wait(1);
+        }
+
+        app.Do(() => PurchaseManager.Instance.ReceiptVerifiedEvent?.Invoke());
+        app.WaitFor(thanks);
+        app.Click("OK");
+        if (receiptFirst)
+        {
+            app.WaitFor(relief);
+            app.Click("OK");
+        }
+        app.Wait(1);
+        Assert.False(app.Sees(thanks) || app.Sees(relief));
+        Assert.Equal(11_000, app.Me.balance);
     }
 
     private AppDriver Named(string name)

@@ -135,8 +135,9 @@ public sealed class LobbyVisitTests : IDisposable
 
     [Theory]
     [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
+    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, and all of them must show.")]
     [InlineData("Fresh", null)]
-    public void A_changed_profile_is_saved_and_a_name_in_use_is_refused_by_name(string name, string? message)
+    public void A_changed_profile_is_saved_and_a_refused_name_is_told_why(string name, string? message)
     {
         var other = new AppDriver(_world);
         other.SignIn();

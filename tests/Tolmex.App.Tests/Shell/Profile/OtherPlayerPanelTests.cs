@@ -10,8 +10,8 @@ public sealed class OtherPlayerPanelTests : ProfileTest
     public static TheoryData<LocationInfo, string, bool> Locations => new()
     {
         { new() { isOnline = true, gameTypeID = "bc", gameID = "g1" }, "Playing Baccarat", true },
-        { new() { isOnline = true, gameTypeID = "", gameID = "" }, "Playing Lobby", false },
-        { new() { lastOnline = Utils.GetEpoch(Start.AddHours(-30)) }, "Last online 1 days ago", false },
+        { new() { isOnline = true, gameTypeID = "", gameID = "" }, "In the lobby", false },
+        { new() { lastOnline = Utils.GetEpoch(Start.AddHours(-30)) }, "Last online 1 day ago", false },
         { new() { lastOnline = Utils.GetEpoch(Start.AddSeconds(-59)) }, "Last online just now", false },
         { new(), "Offline", false },
     };
