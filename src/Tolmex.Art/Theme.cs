@@ -74,6 +74,10 @@ public static class Theme
         public static readonly BoxStyle SelectedClothBox =
             ClothBox with { Fill = Colors.Gold.WithAlpha(50), Border = Colors.Gold, BorderWidth = 3 };
         public static readonly BoxStyle Track = Well with { Radius = BoxStyle.Round };
+
+        /// <summary>A patch of the table's felt, on which dark pieces such as the tiles stand out from a panel.</summary>
+        public static readonly BoxStyle FeltTray =
+            new() { Fill = new Brush(0xFF1C8F5E, 0xFF08402B), Border = Colors.Hairline, BorderWidth = 1.5f, Radius = 18, Shadow = 3 };
         public static readonly BoxStyle Progress = new() { Fill = Brushes.Gold, Radius = BoxStyle.Round };
         public static readonly BoxStyle ScrollThumb = new() { Fill = Colors.Quiet.WithAlpha(150), Radius = BoxStyle.Round };
 

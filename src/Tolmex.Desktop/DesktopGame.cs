@@ -21,7 +21,7 @@ internal static class DesktopGame
             Play(options);
             return 0;
         }
-        catch (Exception error) when (error is WindowException or StoreException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is WindowException or StoreException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Console.Error.WriteLine($"Tolmex cannot run. {error.Message}");
             return 1;
@@ -37,6 +37,7 @@ internal static class DesktopGame
             .SetMinimumLevel(options.Verbose ? LogLevel.Debug : LogLevel.Warning)
             .AddSimpleConsole(console => console.SingleLine = options.Verbose));
         var log = logging.CreateLogger("Tolmex");
+        var deployment = DeploymentSettings.Read(AppContext.BaseDirectory);
 
         using var backend = new BackendAccess(options, logging);
         using var window = new GameWindow(options.Graphics);
@@ -50,7 +51,7 @@ internal static class DesktopGame
         window.Run(stage, until: () => backend.Client.IsCompleted || stop.IsCancellationRequested);
 
         var platform = new PlatformServices(backend.Client.GetAwaiter().GetResult(), mixer) { Links = new SystemLinks() };
-        var app = new AppOptions { DataFolder = options.DataFolder, LocalDealer = options.LocalDealer };
+        var app = new AppOptions { DataFolder = options.DataFolder, LocalDealer = options.LocalDealer, Deployment = deployment };
         TolmexApp.Install(stage, platform, app).Start();
         log.LogInformation("Game started after {Milliseconds:0} ms.", Uptime());
         window.Run(stage, until: () => stop.IsCancellationRequested);

@@ -136,6 +136,7 @@ public sealed class RankingPanelController : TabbedWindow<RankingPanelController
         else
             row.SetRankingScore(entry.score);
         row.SetSelected(false);
+        row.ShowBar(entry.ranking < RankingResultController.LastBarredRanking);
         row.ShowViewButton();
         row.ViewEvent = player => ViewEvent?.Invoke(player);
     }

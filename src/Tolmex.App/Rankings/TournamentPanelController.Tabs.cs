@@ -153,6 +153,7 @@ public sealed partial class TournamentPanelController
             row.SetPlayer(entry.ranking, entry.player ?? new Player(), entry.score);
             row.SetScore(entry.score, showSign: false);
             row.SetSelected(entry.player?.playerID == Me.playerID);
+            row.ShowBar(entry.ranking < RankingResultController.LastBarredRanking);
             if (entry.isWinner)
                 row.ShowTrophy(TournamentCityID, animated: false);
             if (showViewButton)

@@ -4,6 +4,8 @@ namespace Tolmex.App.Rankings;
 /// <remarks>Each tab reads the tournament afresh when it is shown. A failed read of the player keeps the one held.</remarks>
 public sealed partial class TournamentPanelController : TabbedWindow<TournamentPanelController.Mode>
 {
+    private const long MinuteMs = 60_000;
+
     public Action<Player>? ViewPlayerEvent;
     public Action<Schedule>? ViewEvent;
     public Action<Schedule>? EnterEvent;
@@ -44,8 +46,7 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
                 BuildResultTab(page);
                 break;
             case Mode.TOURNAMENT_RULE:
-                var rules = new Label(T("Tournament Rules"), Theme.Type.Body) { Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
-                page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
+                BuildRuleTab(page);
                 break;
             default:
                 BuildInfoTab(page);
@@ -55,6 +56,21 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
     }
 
     private static string GameCode => MySettings.GetGameTypeID();
+
+    /// <summary>The rules, with the timetable, stack and field of the tournament as the server has set it up.</summary>
+    private static void BuildRuleTab(Column page)
+    {
+        var rules = new Label("", Theme.Type.Body) { Name = "Rules text", Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
+        page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
+        page.Run(async () =>
+        {
+            if (await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode)) is not { } tournament)
+                return;
+            var registrationMinutes = (tournament.registerEndTime - tournament.registerStartTime) / MinuteMs;
+            rules.Text = T("Tournament Rules", registrationMinutes, tournament.noOfRounds, tournament.gameDuration / MinuteMs,
+                tournament.noOfPlayerPerGame, tournament.maxNoOfPlayers, Money(tournament.buyIn));
+        });
+    }
 
     private static string StageKey(Tournament.State state) => state switch
     {

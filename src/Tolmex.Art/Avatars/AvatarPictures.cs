@@ -16,7 +16,7 @@ internal static class AvatarPictures
     private const uint Onyx = 0xFF2B2942, Navy = 0xFF27418F, Ruby = 0xFFC8213A, Jade = 0xFF14855A, Plum = 0xFF6E35C0;
     private const uint Cream = 0xFFEDE4D0, Amber = 0xFFF0A020, Teal = 0xFF129AA8;
 
-    private static readonly Character[] People =
+    internal static readonly Character[] People =
     [
         Man(Warm, Parted, Raven, Tuxedo, Onyx),
         Woman(Fair, Long, Blond, Gown, Ruby).With(Tiara),

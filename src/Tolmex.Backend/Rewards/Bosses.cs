@@ -1,5 +1,6 @@
 using Tolmex.Backend.Social;
 using Tolmex.Rules;
+using Tolmex.Rules.Tables;
 
 namespace Tolmex.Backend.Rewards;
 
@@ -9,7 +10,7 @@ public sealed class Bosses(GameBackend backend) : Feature(backend)
 {
     private readonly Content _content = ContentFile.Load<Content>("bosses", content =>
     {
-        ContentFile.Require(content is { CoinsPerMember: > 0, MaxCoins: > 0 and < 10_000, Robots: > 0, Avatars: > 0, Backgrounds: > 0 });
+        ContentFile.Require(content is { CoinsPerMember: > 0, MaxCoins: > 0 and < 10_000, Backgrounds: > 0 } && content.Robots is > 0 && content.Robots <= Robots.Count);
         ContentFile.Require(content.Gifts.Count > 0 && content.Gifts.All(gifts => gifts.Count > 0));
         ContentFile.Require(content.Gifts.SelectMany(gifts => gifts.Values).All(gift =>
             gift.type is Gift.Type.CHIP or Gift.Type.DIAMOND or Gift.Type.ITEM && GiftGrants.IsGrantable(gift)));
@@ -49,6 +50,7 @@ public sealed class Bosses(GameBackend backend) : Feature(backend)
         var day = DateTimeOffset.ParseExact(dateID, "yyyyMMdd", System.Globalization.CultureInfo.InvariantCulture,
             System.Globalization.DateTimeStyles.AssumeUniversal);
         var level = Random.Next(1, _content.Gifts.Count + 1);
+        var robot = Random.Next(_content.Robots);
         var boss = new Boss
         {
             teamID = teamID,
@@ -56,9 +58,10 @@ public sealed class Bosses(GameBackend backend) : Feature(backend)
             aliveAt = Utils.GetEpoch(day),
             expiredAt = Utils.GetEpoch(day.AddDays(1)),
             noOfCoins = Math.Min(_content.MaxCoins, _content.CoinsPerMember * Math.Max(1, TeamRecords.MemberCount(tx, teamID))),
-            avatarID = $"avatar{Random.Next(_content.Avatars)}",
+            // The boss wears the face that its robot wears at the tables, which fits its name.
+            avatarID = Robots.Make(robot).avatarID,
             backgroundID = $"background{Random.Next(_content.Backgrounds)}",
-            robotID = $"robot{Random.Next(_content.Robots)}",
+            robotID = $"robot{robot}",
             level = level,
             gifts = new(_content.Gifts[level - 1]),
         };
@@ -81,5 +84,5 @@ public sealed class Bosses(GameBackend backend) : Feature(backend)
     private sealed record BossRequest(string dateID, string? teamID);
 
     private sealed record Content(
-        long CoinsPerMember, long MaxCoins, int Robots, int Avatars, int Backgrounds, List<Dictionary<string, Gift>> Gifts);
+        long CoinsPerMember, long MaxCoins, int Robots, int Backgrounds, List<Dictionary<string, Gift>> Gifts);
 }

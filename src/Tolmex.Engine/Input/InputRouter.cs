@@ -82,7 +82,7 @@ public sealed class InputRouter
             FocusNext(shift);
         else
             _stage.Root.Descendants().OfType<Button>()
-                .LastOrDefault(button => button.Shortcut == key && IsInReach(button))?.OnTap();
+                .LastOrDefault(button => (button.Shortcut == key || button.SecondShortcut == key) && IsInReach(button))?.OnTap();
     });
 
     public void TextInput(string text) => Handle(() => TypingTarget()?.OnText(text));

@@ -13,6 +13,9 @@ public class Button : Node
     /// <summary>A key that presses the button while nothing covers it.</summary>
     public Key? Shortcut { get; set; }
 
+    /// <summary>Another key that presses it too, such as Escape on the one button that closes a dialog.</summary>
+    public Key? SecondShortcut { get; set; }
+
     protected internal override PointerShape PointerShape => Enabled ? PointerShape.Hand : PointerShape.Arrow;
 
     /// <summary>The opacity while disabled.</summary>

@@ -55,6 +55,28 @@ public sealed class RankingWindowTests : IDisposable
         Assert.Equal((team.teamID, 1), (shown.teamID, shown.members.Count));
     }
 
+    [Fact]
+    public void Ranking_rows_carry_a_separator_bar_up_to_the_hundredth_place()
+    {
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        // The list is put in place once the window's own reload has ended.
+        var reloaded = false;
+        _app.Do(() => RankingManager.Instance.RankingStoredEvent += id => reloaded |= id.EndsWith("_c", StringComparison.Ordinal));
+        _app.Click("Ranking");
+        _app.WaitUntil(() => reloaded);
+        _app.Do(() => RankingManager.Instance.collectorResults =
+            [.. new[] { 0, 98, 99 }.Select(rank => new RankingResult(rank, new Player { playerID = $"p{rank}", name = $"Collector {rank}" }, 10))]);
+        _app.Click(_app.Do(() => Shorthands.T("Top Collectors")));
+        _app.WaitUntil(() => PlayerRows().Count == 3);
+        Assert.Equal(
+            [("Collector 0", true), ("Collector 98", true), ("Collector 99", false)],
+            _app.Do(() => _app.Find<ItemList<RankingResult, RankingResultController>>().Descendants().OfType<RankingResultController>()
+                .Where(row => row.IsShown)
+                .Select(row => (row.Descendants().OfType<Label>().Single(label => label.Text.StartsWith("Collector", StringComparison.Ordinal)).Text,
+                    row.Descendants().Single(node => node.Name == "Separator bar").Visible))
+                .OrderBy(pair => pair.Text.Length).ThenBy(pair => pair.Text).ToList()));
+    }
+
     private IReadOnlyList<RankingResult> PlayerRows() =>
         _app.Do(() => _app.Find<ItemList<RankingResult, RankingResultController>>().Items);
 

@@ -26,6 +26,8 @@ public sealed class TournamentWindowTests : IDisposable
         _app.WaitFor("You have registered");
         Assert.Equal("1/16", _app.Do(() => ((Label)_app.Find("Registration count")).Text));
         Assert.False(_app.Sees("Register button"));
+        _app.WaitUntil(() => _app.Do(() => _app.Find<ItemList<RankingResult, RankingResultController>>().Items.Count) == 1);
+        Assert.True(_app.Do(() => _app.Find<RankingResultController>().Descendants().Single(node => node.Name == "Separator bar").Visible));
 
         _app.Click("Schedule");
         _app.WaitFor("Round 1 - Group 1 - 12:14 - 12:24");
@@ -45,6 +47,33 @@ public sealed class TournamentWindowTests : IDisposable
         _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == "TWGameScene");
         Assert.Equal((15, Session.EnterMode.SPECIFIC), _app.Do(() => (Session.Instance.tableSchemeID, Session.Instance.enterMode)));
         Assert.StartsWith("tw", _app.Do(() => Session.Instance.enterGameID), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(Settings.GameType.TW, "4 players a game, 16 entrants")]
+    [InlineData(Settings.GameType.BC, "3 players a game, 9 entrants")]
+    public void The_rules_tell_the_timetable_stack_and_field_of_the_tournament_read(Settings.GameType game, string field)
+    {
+        _app.OpenQuietLobby(game);
+        _app.Network.Rewrites = (name, answer) => name == "m_getTournament" ? Retimed(answer) : answer;
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.Click("Rules");
+        _app.WaitUntil(() => Info("Rules text") != "");
+        var rules = Info("Rules text");
+        Assert.Contains("open for 25 minutes", rules, StringComparison.Ordinal);
+        Assert.Contains("3 rounds of 15 minutes", rules, StringComparison.Ordinal);
+        Assert.Contains("stack of $80K", rules, StringComparison.Ordinal);
+        Assert.Contains(field, rules, StringComparison.Ordinal);
+
+        static string Retimed(string answer)
+        {
+            var tournament = System.Text.Json.Nodes.JsonNode.Parse(answer)!["data"]!;
+            tournament["registerEndTime"] = tournament["registerStartTime"]!.GetValue<long>() + 25 * 60_000;
+            tournament["gameDuration"] = 15 * 60_000;
+            tournament["noOfRounds"] = 3;
+            tournament["buyIn"] = 80_000;
+            return tournament.Root.ToJsonString();
+        }
     }
 
     private string Info(string name) => _app.Do(() => ((Label)_app.Find(name)).Text);

@@ -18,11 +18,14 @@ public sealed class BonusPanelTests : IDisposable
         var app = new AppDriver(_world);
         app.SignIn();
         var ids = Enumerable.Range(0, items).Select(i => $"pin{i}").ToList();
-        var panel = app.Do(() => (BonusPanelController)RewardOpeners.CreateBonus(new Bonus(type, diamonds, 500, ids)));
+        var panel = app.Do(() => UIUtils.PopPanel((BonusPanelController)RewardOpeners.CreateBonus(new Bonus(type, diamonds, 500, ids))));
+        app.Wait(0.6);
 
         Assert.Equal(title, app.Do(() => panel.TitleText));
+        Assert.Equal(title == "" ? 0 : 1, app.Do(() => panel.Descendants().OfType<Label>().Count(label => label.IsShown && label.Text == title)));
         Assert.Equal(showsDiamonds, app.Do(() => panel.ShowsDiamonds));
-        Assert.Equal(shownItems, app.Do(() => panel.ItemObjects.Count(item => item.Visible)));
+        Assert.Equal(shownItems, app.Do(() => panel.ItemObjects.Count(item => item.IsShown)));
+        Assert.Equal(Enumerable.Repeat("New pin", shownItems), app.Do(() => panel.ItemCaptions.ToList()));
     }
 
     [Fact]

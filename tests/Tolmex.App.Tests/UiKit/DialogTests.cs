@@ -28,6 +28,24 @@ public sealed class DialogTests : WidgetTest
     }
 
     [Fact]
+    public void AOneButtonDialogHasNoCloseMarkAndEscapePressesItsButton()
+    {
+        App.Do(() => UIUtils.PopMessage("Saved", () => _events.Add("message closed")));
+        App.Wait(0.6);
+        Assert.True(App.Sees("OK"));
+        Assert.False(App.Do(() => UIManager.Instance.AskPanel.CloseButton.IsShown));
+        App.Press(Key.Escape);
+        App.Wait(0.6);
+
+        var bonus = Open(() => Tolmex.App.Rewards.RewardOpeners.CreateBonus(new Bonus(Bonus.Type.LEVEL, 5, 0, [])));
+        Assert.False(App.Do(() => bonus.CloseButton.IsShown));
+        App.Press(Key.Escape);
+        App.Wait(0.6);
+        Assert.Equal(["message closed"], _events);
+        Assert.True(bonus.IsDestroyed);
+    }
+
+    [Fact]
     public void EscapeClosesOnlyTheTopWindowAndNothingUnderTheSpinnerOrAFinalMessage()
     {
         var (lower, upper) = (Open(() => new WindowController("Lower")), Open(() => new WindowController("Upper", 500, 300)));

@@ -23,6 +23,7 @@ public class BossTests : BackendTest
         Assert.Equal((30, Boss.State.Alive), (boss.noOfCoins, boss.GetState(Clock.GetUtcNow())));
         Assert.Equal(Clock.GetUtcNow().Date.AddDays(1), Tolmex.Rules.Utils.GetDateTime(boss.expiredAt).UtcDateTime);
         Assert.Matches("^robot([0-9]|[1-6][0-9])$", boss.robotID);
+        Assert.Equal(Tolmex.Rules.Tables.Robots.Make(int.Parse(boss.robotID["robot".Length..], System.Globalization.CultureInfo.InvariantCulture)).avatarID, boss.avatarID);
 
         await ann.Ok("m_getBoss", new { dateID = "20260106", team.teamID });
         await ann.Refused("WrongDay", "m_getBoss", new { dateID = "20260107", team.teamID });

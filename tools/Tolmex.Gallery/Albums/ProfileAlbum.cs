@@ -73,6 +73,18 @@ internal sealed class ProfileAlbum : Album
         Shoot("other-player");
         app.Do(() => UIUtils.ClosePanel(otherPanel));
 
+        // The jewels of a player that the backend knows, as anyone viewing them sees them.
+        app.Arrange((tx, me) =>
+        {
+            foreach (var jewel in new[] { 2, 5, 13, 21, 30 })
+                tx.Execute("INSERT INTO jewels VALUES (@playerID, @jewel)", new { me.playerID, jewel });
+        });
+        var jewelPanel = Open(() => new OtherPlayerPanelController());
+        app.Do(() => jewelPanel.SetUp(app.Me, OtherPlayerPanelController.Mode.GAME));
+        app.Do(() => jewelPanel.OnButton((int)OtherPlayerPanelController.Type.JEWEL));
+        Shoot("other-player-jewels");
+        app.Do(() => UIUtils.ClosePanel(jewelPanel));
+
         var settings = Open(() => new SettingsPanelController());
         Shoot("settings-system");
         app.Do(() => settings.OnTypeButton(SettingsPanelController.Type.Game));
@@ -83,6 +95,10 @@ internal sealed class ProfileAlbum : Album
         app.Do(() => UIUtils.ClosePanel(app.Find<SelectLanguageController>()));
         app.Click("Voice-over button");
         Shoot("settings-voice");
+        app.Do(() => UIUtils.ClosePanel(app.Find<SelectVoiceOverController>()));
+        app.Do(() => UIUtils.ClosePanel(settings));
+        Open(() => new PrivacyPolicyPanel());
+        Shoot("privacy-policy");
 
         T Open<T>(Func<T> create)
             where T : Node

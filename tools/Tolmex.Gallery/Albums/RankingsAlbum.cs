@@ -13,7 +13,9 @@ namespace Tolmex.Gallery.Albums;
 /// <summary>The rankings, a leaderboard, and a tournament from registration to its first round.</summary>
 internal sealed class RankingsAlbum : Album
 {
-    private static readonly string[] Rivals = ["Bertha Quinn", "Carlos Mendes", "Dai Wen", "Esme Laurent"];
+    // Each wears a face that fits the name.
+    private static readonly (string Name, string Face)[] Rivals =
+        [("Bertha Quinn", "avatar5"), ("Carlos Mendes", "avatar9"), ("Dai Wen", "avatar19"), ("Esme Laurent", "avatar26")];
 
     public override void Shoot(Camera camera)
     {
@@ -29,14 +31,14 @@ internal sealed class RankingsAlbum : Album
             TableResults.Record(tx, me.playerID, "tw", 0, 2_400, 32_400);
         });
         var rivals = new List<AppDriver>();
-        foreach (var (index, name) in Rivals.Index())
+        foreach (var (index, (name, face)) in Rivals.Index())
         {
             var rival = new AppDriver(world);
             rivals.Add(rival);
             rival.SignIn(camera.Language);
             rival.Arrange((tx, player) =>
             {
-                (player.name, player.avatarID) = (name, $"avatar{5 + index * 7}");
+                (player.name, player.avatarID) = (name, face);
                 var trophies = world.Backend.Get<Trophies>();
                 for (var city = 0; city <= 9 - index * 2; city++)
                     trophies.Award(tx, player, "tw", city);

@@ -32,6 +32,7 @@ public sealed class ChestPanelController : WindowController
                 close,
             },
         });
+        CloseWith(close);
     }
 
     public IReadOnlyList<GiftController> GiftObjects => _giftObjects;

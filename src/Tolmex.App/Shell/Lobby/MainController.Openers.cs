@@ -70,10 +70,10 @@ public sealed partial class MainController
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
                 [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
                 [ToolButton.PURCHASE] = PopPurchasePanel is not null ? () => OpenShop(PurchaseMode.CHIPS) : null,
-                [ToolButton.SHARE] = ShareLink,
-                [ToolButton.EMAIL] = PopAskEmail,
+                [ToolButton.SHARE] = Deployment.HasStorePage ? ShareLink : null,
+                [ToolButton.EMAIL] = Deployment.HasContactAddress ? PopAskEmail : null,
                 [ToolButton.PRIVACY] = PopAskPrivacy,
-                [ToolButton.LINK] = PopAskLink,
+                [ToolButton.LINK] = Deployment.HasMoreGames ? PopAskLink : null,
             };
             return openers.Where(opener => opener.Value is not null).ToDictionary(opener => opener.Key, opener => opener.Value!);
         }

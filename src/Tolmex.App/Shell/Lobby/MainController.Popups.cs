@@ -38,7 +38,7 @@ public sealed partial class MainController
             PopOnce(PopSignInBonusPanel);
         else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
             PopOnce(() => Run(ClaimBonuses));
-        else if (!player.rateInfo.rated && IsRatingDue(player))
+        else if (!player.rateInfo.rated && Deployment.HasStorePage && IsRatingDue(player))
             PopOnce(AskRatingOnce);
         else if (player.CanAskPromotion(Config, Now) && CreatePromotionPanel is not null)
             PopOnce(PopPromotionPanel);
@@ -193,7 +193,15 @@ public sealed partial class MainController
     private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
 
     private void PopAskPrivacy() =>
-        AskThen("Would you like to see the privacy policy?", () => LinkManager.Instance.OpenPrivacyPolicy());
+        AskThen("Would you like to see the privacy policy?", OpenPrivacyPolicy);
+
+    private static void OpenPrivacyPolicy()
+    {
+        if (Deployment.HasPrivacyPage)
+            LinkManager.Instance.OpenPrivacyPolicy();
+        else
+            UIUtils.PopPanel(new PrivacyPolicyPanel());
+    }
 
     private void PopAskLink() =>
         AskThen("Do you want to see more apps from our company?", () => LinkManager.Instance.Open(Deployment.MoreGameUrl));

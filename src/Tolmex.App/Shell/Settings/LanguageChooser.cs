@@ -1,6 +1,6 @@
 namespace Tolmex.App.Shell.SettingsScreens;
 
-/// <summary>A small window with three choices, of which the one in use is framed. It reports whether a choice was made.</summary>
+/// <summary>A small window with three choices, of which the one in use is gold and ticked. It reports whether a choice was made.</summary>
 public abstract class LanguageChooser : WindowController
 {
     /// <summary>Raised by a choice (always true) and by the close button (whether a choice was made since the window opened).</summary>
@@ -9,6 +9,7 @@ public abstract class LanguageChooser : WindowController
     public bool hasChanged;
 
     private readonly SimpleButtonController[] _buttons = new SimpleButtonController[3];
+    private readonly Node[] _ticks = new Node[3];
 
     protected LanguageChooser(string title)
         : base(title, width: 520, height: null)
@@ -19,6 +20,17 @@ public abstract class LanguageChooser : WindowController
             var button = _buttons[tag] = column.Add(new SimpleButtonController { Width = 320, Height = 60 });
             button.SetIndex(tag);
             button.ClickEvent = OnButton;
+            _ticks[tag] = button.Add(new Node
+            {
+                Name = "Chosen",
+                Width = 32,
+                Height = 32,
+                Anchor = Anchor.Right,
+                Margin = new(0, 0, 16, 0),
+                Background = Theme.Boxes.ConfirmButton,
+                Interactive = false,
+                Children = { new Image(Glyphs.Check, 20) { Tint = Theme.Colors.Text } },
+            });
         }
     }
 
@@ -34,7 +46,10 @@ public abstract class LanguageChooser : WindowController
 
     public void OnCloseButton() => CloseEvent?.Invoke(hasChanged);
 
-    /// <summary>Sets the buttons' texts and frames the one in use.</summary>
+    /// <summary>The choice in use, as it is marked.</summary>
+    public int ChosenTag => Array.FindIndex(_ticks, tick => tick.Visible);
+
+    /// <summary>Sets the buttons' texts and marks the one in use, more plainly than a frame would.</summary>
     protected void SetLabels(string first, string second, string third, int selected)
     {
         string[] texts = [first, second, third];
@@ -42,7 +57,8 @@ public abstract class LanguageChooser : WindowController
         {
             _buttons[tag].SetText(texts[tag]);
             _buttons[tag].Name = texts[tag];
-            _buttons[tag].SetSelected(tag == selected);
+            _buttons[tag].SetLook(tag == selected ? Theme.Boxes.SelectedTab : Theme.Boxes.Row);
+            _ticks[tag].Visible = tag == selected;
         }
     }
 

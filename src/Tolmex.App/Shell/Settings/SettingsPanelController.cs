@@ -68,15 +68,29 @@ public sealed class SettingsPanelController : TabbedWindow<SettingsPanelControll
     public void UpdateUIs()
     {
         SetTitle(T("Settings"));
-        SetTabs(
-            (Type.System, T("System")),
-            (Type.Game, T("Game")),
-            (Type.Share, T("Share")),
-            (Type.ContactUs, T("Contact Us")),
-            (Type.Privacy, T("Privacy")),
-            (Type.MoreGames, T("More Games")));
+        SetTabs(OfferedTabs().Select(tab => (tab, T(TabKey(tab)))));
         ShowTab(type);
     }
+
+    /// <summary>The links that lead nowhere in this deployment are not offered; the privacy policy always is.</summary>
+    private static IEnumerable<Type> OfferedTabs()
+    {
+        var deployment = TolmexApp.Instance.Options.Deployment;
+        return Enum.GetValues<Type>().Where(tab => tab switch
+        {
+            Type.Share => deployment.HasStorePage,
+            Type.ContactUs => deployment.HasContactAddress,
+            Type.MoreGames => deployment.HasMoreGames,
+            _ => true,
+        });
+    }
+
+    private static string TabKey(Type tab) => tab switch
+    {
+        Type.ContactUs => "Contact Us",
+        Type.MoreGames => "More Games",
+        _ => tab.ToString(),
+    };
 
     protected override Node CreatePage(Type tab)
     {

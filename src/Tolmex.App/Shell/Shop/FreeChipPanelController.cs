@@ -25,7 +25,7 @@ public sealed class FreeChipPanelController : OfferTab
         });
     }
 
-    public static Picture ChestSprite { get; } = Glyphs.Emoji("🎁");
+    public static Picture? ChestSprite => PictureOf("chest-closed");
 
     public override void SetUp()
     {
@@ -34,7 +34,9 @@ public sealed class FreeChipPanelController : OfferTab
         SetInfo("");
         for (var i = 0; i < ItemObjects.Count; i++)
         {
-            ItemObjects[i].SetUp(T("Chest"), "", 0, ChestSprite);
+            // The three chests are alike, so each is told by its number and says what it may hold.
+            ItemObjects[i].SetUp($"{T("Chest")} {i + 1}", "", 0, ChestSprite);
+            ItemObjects[i].SetNote(T("Chest contents"));
             ItemObjects[i].SetIndex(i);
             ItemObjects[i].ClickEvent = OnRowButton;
         }

@@ -13,6 +13,7 @@ public sealed class ItemAndButtonController : Node
 
     private readonly Image _itemImage = new(null) { Width = 132, Height = 86, Anchor = Anchor.Left };
     private readonly Label _titleText = new("", Theme.Type.LargeAmount) { Align = TextAlign.Left, Anchor = Anchor.Left };
+    private readonly Label _noteText = new("", Theme.Type.Quiet) { Anchor = Anchor.Left, Visible = false };
     private readonly Label _labelText = new("", Theme.Type.Small);
     private readonly Node _label;
     private readonly Label _discountText = new("", Theme.Type.Small with { Size = 13 }) { Wrap = true };
@@ -54,9 +55,20 @@ public sealed class ItemAndButtonController : Node
         };
         _discountText.Style = _discountText.Style with { Fill = Theme.Colors.OnGold };
         _textButton = new TextButton("", OnButton) { Name = "Price", Width = 170, IsSilent = true };
-        _videoButton = new TextButton("", OnButton) { Name = "Watch", Width = 170, IsSilent = true };
-        _videoButton.Add(new Image(Glyphs.Emoji("🎬"), 30));
-        ((TextButton)_videoButton).Label.Visible = false;
+        // The video sign alone reads faintly on the green: the button says that the video makes the offer free.
+        _videoButton = new ClickButton
+        {
+            Name = "Watch",
+            Width = 170,
+            Height = 52,
+            IsSilent = true,
+            Clicked = OnButton,
+            Background = Theme.Boxes.ConfirmButton,
+            Children =
+            {
+                new Row { Gap = 8, Children = { new Image(Glyphs.Emoji("🎬"), 28), new Label(T("Free"), Theme.Type.Strong) } },
+            },
+        };
         _diamondButton = new ClickButton
         {
             Name = "DiamondPrice",
@@ -82,7 +94,7 @@ public sealed class ItemAndButtonController : Node
                 Anchor = Anchor.Left,
                 Position = new(170, 0),
                 Gap = 4,
-                Children = { _titleText, _label },
+                Children = { _titleText, _noteText, _label },
             },
             _discount,
             new Node
@@ -101,6 +113,9 @@ public sealed class ItemAndButtonController : Node
     public enum LabelSprite { ORANGE, RED, GREEN, PURPLE, YELLOW, MAGENTA, CYAN }
 
     public string Title => _titleText.Text;
+
+    /// <summary>The line under the title; empty while it is hidden.</summary>
+    public string Note => _noteText.Visible ? _noteText.Text : "";
 
     public string ButtonText => _textButton.Label.Text;
 
@@ -129,7 +144,7 @@ public sealed class ItemAndButtonController : Node
     /// <summary>A diamond price other than 0 shows the diamond button and leaves the button text unused.</summary>
     public void SetUp(string text, string buttonText, long noOfDiamonds, Picture? sprite)
     {
-        _discount.Visible = _label.Visible = false;
+        _discount.Visible = _label.Visible = _noteText.Visible = false;
         _titleText.Text = text;
         _itemImage.Picture = sprite;
         if (noOfDiamonds != 0)
@@ -193,6 +208,12 @@ public sealed class ItemAndButtonController : Node
     {
         _labelText.Text = text;
         _label.Visible = true;
+    }
+
+    public void SetNote(string text)
+    {
+        _noteText.Text = text;
+        _noteText.Visible = true;
     }
 
     public void SetDiscount(string text)

@@ -17,7 +17,7 @@ public abstract class ResultRow : Node
     private readonly Image _trophyImage = new(null, 58) { Name = "Trophy", Visible = false };
     private readonly Image _medalImage = new(null, 50) { Name = "Medal", Visible = false };
     private readonly Node _selectedImage = new() { Name = "Own row", Background = Theme.Boxes.SelectionFrame, Visible = false };
-    private readonly Node _barImage = new() { Background = Theme.Boxes.Rule, Anchor = Anchor.Bottom, Visible = false };
+    private readonly Node _barImage = new() { Name = "Separator bar", Background = Theme.Boxes.Rule, Anchor = Anchor.Bottom, Visible = false };
     private readonly Button _viewButton;
     private Player? _player;
     private Scope? _reveals;

@@ -16,6 +16,7 @@ public sealed class AskPanelController : WindowController
     {
         _okButton = new("", () => OnButtonClicked(ButtonTag.CLOSE_BUTTON)) { IsSilent = true, Shortcut = Key.Enter };
         Body.Add(new Column { Width = Length.Fill, Gap = 24, Margin = new(0, 0, 0, 12), Children = { _messageText, _yesAndNo, _okButton } });
+        CloseWith(_okButton);
     }
 
     public enum AskType
@@ -38,7 +39,7 @@ public sealed class AskPanelController : WindowController
         (ConfirmEvent, CloseEvent) = (null, null);
         _messageText.Text = message;
         _okButton.SetText(T("OK"));
-        _okButton.Visible = CloseButton.Visible = askType == AskType.MESSAGE;
+        _okButton.Visible = askType == AskType.MESSAGE;
         _yesAndNo.Visible = askType == AskType.ASK;
         _yesAndNo.Children.Clear();
         _yesAndNo.Add(new TextButton(T("No"), () => OnButtonClicked(ButtonTag.NO_BUTTON), Theme.Boxes.CancelButton) { IsSilent = true });

@@ -45,6 +45,13 @@ public class WindowController : Node
         _ribbon.Visible = title != "";
     }
 
+    /// <summary>For a window whose one button closes it: no close mark beside that button, and Escape presses it.</summary>
+    protected void CloseWith(Button button)
+    {
+        CloseButton.Visible = false;
+        button.SecondShortcut = Key.Escape;
+    }
+
     protected virtual void OnClose()
     {
         AudioManager.Instance.Play("click");

@@ -92,11 +92,12 @@ public sealed class LobbyVisitTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(8, true)]
-    public void The_rating_question_waits_for_a_long_run_of_an_old_install_and_a_yes_is_kept(int days, bool asks)
+    [InlineData(0, true, false)]
+    [InlineData(8, true, true)]
+    [InlineData(8, false, false)]
+    public void The_rating_question_waits_for_a_long_run_of_an_old_install_and_a_yes_is_kept(int days, bool hasStorePage, bool asks)
     {
-        var app = new AppDriver(_world);
+        var app = new AppDriver(_world, deployment: new() { StoreUrl = hasStorePage ? "https://store.example.org/tolmex" : null });
         app.SignIn();
         _world.Clock.Advance(TimeSpan.FromDays(days));
         app.OpenLobby(Settings.GameType.BC);
@@ -114,7 +115,7 @@ public sealed class LobbyVisitTests : IDisposable
     [Fact]
     public void The_portrait_opens_the_profile_and_the_menu_the_settings()
     {
-        var app = new AppDriver(_world);
+        var app = new AppDriver(_world, deployment: new() { MoreGameUrl = "https://example.org/games" });
         app.OpenLobby(Settings.GameType.BC);
         app.Click("Profile");
         app.WaitFor("Profile");

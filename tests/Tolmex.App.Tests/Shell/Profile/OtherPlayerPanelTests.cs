@@ -72,6 +72,28 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         Assert.True(App.Sees("Ken") && Shown("Player level") == "7" && !App.Sees("whatever"));
     }
 
+    [Fact]
+    public void TheJewelryTabShowsThatPlayersJewelsAndScore()
+    {
+        Player other;
+        using (var device = new AppDriver(World))
+        {
+            device.SignIn();
+            other = device.Me;
+            device.Arrange((tx, me) =>
+            {
+                foreach (var jewel in new[] { 4, 30 })
+                    tx.Execute("INSERT INTO jewels VALUES (@playerID, @jewel)", new { me.playerID, jewel });
+            });
+        }
+
+        Open(other, Mode.GAME);
+        App.Click("Jewelry");
+        App.WaitFor("Score: 6");
+        var jewels = App.Find<Tolmex.App.Rewards.JewelPanelController>();
+        Assert.Equal([4, 30], App.Do(() => jewels.JewelObjects.Select((slot, n) => (slot, n)).Where(pair => pair.slot.Visible).Select(pair => pair.n).ToList()));
+    }
+
     private string Shown(string name) => App.Do(() => ((Label)App.Find(name)).Text);
 
     // The backend knows no such player, so the window shows the record as given.

@@ -6,12 +6,17 @@ namespace Tolmex.App.Tests.Shell.SettingsScreens;
 
 public sealed class SettingsPanelTests : IDisposable
 {
-    private readonly AppDriver _app = new();
+    private readonly TestWorld _world = new();
+    private readonly AppDriver _app;
     private readonly List<string> _events = [];
 
-    public SettingsPanelTests() => _app.SignIn();
+    public SettingsPanelTests()
+    {
+        _app = new(_world, deployment: new() { StoreUrl = "https://store.example.org/tolmex" });
+        _app.SignIn();
+    }
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void SwitchesWriteIntoTheSessionAndClosingReportsTheChange()
@@ -20,8 +25,10 @@ public sealed class SettingsPanelTests : IDisposable
         _app.Click("Audio effects switch");
         _app.Click("Music switch");
         _app.Click("Game");
+        Assert.True(_app.Sees("Example icon"));
         _app.Click("Show icon switch");
         Assert.Equal((false, false, false), _app.Do(() => (MySettings.audioEffectOn, MySettings.backgroundMusicOn, MySettings.paiGowSettings.iconOn)));
+        Assert.False(_app.Sees("Example icon"));
 
         _app.Click("Close");
         Assert.Equal(["closed True"], _events);
@@ -96,6 +103,12 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(Settings.VoiceOver.CANTONESE, _app.Do(() => MySettings.voiceOver));
         Assert.False(_app.Shown.OfType<SelectVoiceOverController>().Any());
         Assert.Equal("Cantonese", ((TextButton)_app.Find("Voice-over button")).Label.Text);
+
+        _app.Click("Voice-over button");
+        _app.Wait(0.6);
+        var chooser = _app.Find<SelectVoiceOverController>();
+        Assert.Equal(2, _app.Do(() => chooser.ChosenTag));
+        Assert.Equal(["Chosen"], _app.Do(() => chooser.Descendants().Where(node => node.Name == "Chosen" && node.IsShown).Select(node => node.Name).ToList()));
     }
 
     [Fact]

@@ -136,6 +136,17 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void Each_free_chest_row_is_named_says_what_it_may_hold_and_says_it_is_free()
+    {
+        var app = Connected();
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.FREE_CHIPS));
+        var rows = app.Do(() => ((OfferTab)shop.CurrentPage!).ItemObjects.Take(3).ToList());
+        Assert.Equal(["Chest 1", "Chest 2", "Chest 3"], rows.Select(row => row.Title));
+        Assert.All(rows, row => Assert.Equal("Chips or diamonds", row.Note));
+        Assert.All(rows, row => Assert.Contains("Free", row.PriceButton.Descendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)));
+    }
+
+    [Fact]
     public void A_daily_pack_bought_today_shows_purchased_and_can_be_pressed_again_on_the_next_day()
     {
         var app = Connected();

@@ -56,11 +56,26 @@ public sealed partial class ArrangementPanel : Node
         var table = new Node { Position = new(-100, 30) };
         _pieces = new ClickButton[shape.HandSize];
         _icons = new RowBadge[shape.Rows.Count];
+        var trays = new List<Node>();
         foreach (var (row, (start, count)) in shape.Rows.Index())
         {
             var centre = isTiles
                 ? new Vector2((row - 0.5f) * (2 * step + 70), -20)
                 : new Vector2(60, (row - 1) * (pieceHeight + RowGap));
+
+            // Black tiles are lost on the navy panel, so each hand lies on felt, as it would at the table.
+            if (isTiles)
+            {
+                trays.Add(new Node
+                {
+                    Name = "Tile tray",
+                    Width = count * step + 28,
+                    Height = pieceHeight + 24,
+                    Position = centre,
+                    Background = Theme.Boxes.FeltTray,
+                    Interactive = false,
+                });
+            }
             for (var k = 0; k < count; k++)
             {
                 var position = start + k;
@@ -90,7 +105,7 @@ public sealed partial class ArrangementPanel : Node
             Interactive = false,
             Visible = false,
         };
-        table.Children.Add([.. _pieces, _highlight, .. _icons]);
+        table.Children.Add([.. trays, .. _pieces, _highlight, .. _icons]);
 
         _iconButton = Button("Show icons", "Show Icon", OnIconSwitch, Theme.Boxes.InformationButton);
         var buttons = new Column { Anchor = Anchor.Right, Margin = new(0, 40, 32, 0), Gap = 14, Width = 200 };
