@@ -47,13 +47,6 @@ public partial class Node
             * Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation), Size / 2)
             * Matrix3x2.CreateTranslation(_place + Position);
 
-    /// <summary>The <see cref="Position"/> that would put this node's centre on another's, anywhere in the tree.</summary>
-    public Vector2 PositionOver(Node other)
-    {
-        var target = other.CanvasCenter;
-        return (Parent?.ToLocal(target) ?? target) - _place - Size / 2;
-    }
-
     public Vector2 ToLocal(Vector2 canvasPoint) =>
         Matrix3x2.Invert(CanvasTransform, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;
 

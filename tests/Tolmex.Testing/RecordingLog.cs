@@ -3,8 +3,8 @@ using Microsoft.Extensions.Logging;
 
 namespace Tolmex.Testing;
 
-/// <summary>Keeps every warning and error, so that a test can fail on them.</summary>
-public sealed class RecordingLog : ILogger
+/// <summary>Keeps every warning and error (or, from a higher level, only those), so that a test can fail on them.</summary>
+public sealed class RecordingLog(LogLevel minimum = LogLevel.Warning) : ILogger, ILoggerFactory
 {
     private readonly ConcurrentQueue<string> _problems = new();
 
@@ -22,11 +22,19 @@ public sealed class RecordingLog : ILogger
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= minimum;
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         if (IsEnabled(logLevel))
             _problems.Enqueue($"{formatter(state, exception)} {exception}".Trim());
+    }
+
+    ILogger ILoggerFactory.CreateLogger(string categoryName) => this;
+
+    void ILoggerFactory.AddProvider(ILoggerProvider provider) => throw new NotSupportedException();
+
+    void IDisposable.Dispose()
+    {
     }
 }

@@ -1,13 +1,17 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 using Tolmex.Backend;
+using Tolmex.Backend.Accounts;
 using Tolmex.Platform;
 using Tolmex.Platform.Client;
+using Tolmex.Platform.Protocol;
 using Tolmex.Server;
 
 namespace Tolmex.Testing;
 
 /// <summary>A backend, a fake clock and a temporary folder, shared by the apps of one test.</summary>
-/// <remarks>The backend is embedded, or over a server it is the real server on loopback, which the apps reach by web socket.</remarks>
+/// <remarks>The backend is embedded, or over a server it is the real server on loopback, which the apps reach by web socket.
+/// An error that the backend logs fails the frame in which it happened, and a wallet off its ledger fails the test.</remarks>
 public sealed class TestWorld : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tolmex-");
@@ -15,6 +19,11 @@ public sealed class TestWorld : IDisposable
     private GameServer? _server;
     private int _port;
     private int _devices;
+    private readonly List<CountingTransport> _transports = [];
+
+    // What had been sent either way when the world last came to rest: while neither count moves and no app is still
+    // connecting, nothing is in flight.
+    private (long Sent, long Begun) _atRest = (-1, -1);
 
     public TestWorld(Func<BackendOptions, BackendOptions>? configure = null, bool overServer = false)
     {
@@ -24,6 +33,12 @@ public sealed class TestWorld : IDisposable
 
     public FakeTimeProvider Clock { get; } = new(StageDriver.StartTime);
     public GameBackend Backend { get; private set; }
+
+    /// <summary>Every error the backend has logged that no frame has failed on yet.</summary>
+    public RecordingLog BackendLog { get; } = new(LogLevel.Error);
+
+    /// <summary>Turn off in a test that provokes a backend error, and read <see cref="BackendLog"/> instead.</summary>
+    public bool FailsOnBackendErrors { get; set; } = true;
 
     internal List<AppDriver> Apps { get; } = [];
 
@@ -38,17 +53,28 @@ public sealed class TestWorld : IDisposable
     {
         foreach (var app in Apps.ToArray())
             app.Dispose();
+        var mismatches = Backend.Store.Read(Wallet.Audit);
         StopBackend();
         _folder.Delete(recursive: true);
+        if (mismatches.Count > 0)
+            throw new InvalidOperationException($"Wallets are off their ledgers: {string.Join(Environment.NewLine, mismatches)}");
+        CheckBackendLog();
     }
 
     internal static void Stop(IAsyncDisposable service) => service.DisposeAsync().AsTask().GetAwaiter().GetResult();
 
     internal string NewDeviceFolder() => _folder.CreateSubdirectory($"device-{++_devices}").FullName;
 
-    internal IBackendClient CreateClient(string deviceFolder) => _server is { } server
-        ? BackendClient.Remote(server.Url, deviceFolder, Clock)
-        : Backend.CreateClient(deviceFolder);
+    internal IBackendClient CreateClient(string deviceFolder)
+    {
+        if (_server is not { } server)
+            return Backend.CreateClient(deviceFolder);
+
+        var transport = new CountingTransport(new RemoteTransport(server.Url));
+        lock (_transports)
+            _transports.Add(transport);
+        return new BackendClient(transport, deviceFolder, Clock);
+    }
 
     /// <summary>Runs one frame of every app, with the backend at rest before each, so that a run repeats exactly.</summary>
     internal void Step()
@@ -60,13 +86,20 @@ public sealed class TestWorld : IDisposable
             Settle();
             app.RunFrame();
         }
+        CheckBackendLog();
+    }
+
+    private void CheckBackendLog()
+    {
+        if (FailsOnBackendErrors && BackendLog.HasProblems)
+            throw new InvalidOperationException($"The backend logged: {string.Join(Environment.NewLine, BackendLog.Take())}");
     }
 
     /// <summary>Waits until the backend is at rest and all that it has sent has arrived.</summary>
     private void Settle()
     {
         Backend.Work.WaitUntilIdle();
-        if (_server is null)
+        if (_server is null || (Counts() is { Sent: >= 0 } counts && counts == _atRest))
             return;
 
         // Frames keep their order, so an answered ping has brought in whatever was sent before its answer. The first
@@ -74,6 +107,19 @@ public sealed class TestWorld : IDisposable
         RoundTrip();
         Backend.Work.WaitUntilIdle();
         RoundTrip();
+        Backend.Work.WaitUntilIdle();
+        _atRest = Counts();
+    }
+
+    private (long Sent, long Begun) Counts()
+    {
+        lock (_transports)
+        {
+            // A connection on its way is waited for by the pings, so it counts as something in flight.
+            return _transports.All(transport => transport.IsSteady)
+                ? (_transports.Sum(transport => transport.Events), Backend.Work.Begun)
+                : (-2, -2);
+        }
     }
 
     private void RoundTrip()
@@ -84,7 +130,7 @@ public sealed class TestWorld : IDisposable
 
     private GameBackend Start(Func<BackendOptions, BackendOptions>? configure)
     {
-        var options = BackendOptions.ForTests(Path.Combine(_folder.FullName, "backend"), Clock);
+        var options = BackendOptions.ForTests(Path.Combine(_folder.FullName, "backend"), Clock) with { Logging = BackendLog };
         var backend = GameBackend.StartAsync(configure?.Invoke(options) ?? options).GetAwaiter().GetResult();
         if (!_overServer)
             return backend;
@@ -98,6 +144,7 @@ public sealed class TestWorld : IDisposable
 
     private void StopBackend()
     {
+        _atRest = (-1, -1);
         Stop((IAsyncDisposable?)_server ?? Backend);
         _server = null;
     }

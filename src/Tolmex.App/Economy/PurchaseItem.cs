@@ -37,7 +37,6 @@ public sealed partial class PurchaseManager
     public static readonly string CHIP_FREE_2_PRODUCT = GetProductID(PurchaseItem.CHIP_FREE_2);
     public static readonly string DAILY_TIER_2_PRODUCT = GetProductID(PurchaseItem.DAILY_TIER_2);
     public static readonly string DAILY_TIER_4_PRODUCT = GetProductID(PurchaseItem.DAILY_TIER_4);
-    public static readonly string DAILY_TIER_6_PRODUCT = GetProductID(PurchaseItem.DAILY_TIER_6);
 
     /// <summary>The eleven products that the store sells, in the order in which they are registered.</summary>
     public static readonly IReadOnlyList<string> StoreProducts =

@@ -14,8 +14,6 @@ public sealed class NotificationManager : MonoSingleton<NotificationManager>
     /// <summary>The one receiver: the screen that set it last.</summary>
     public Action<Notification>? NotificationEvent;
 
-    public bool IsListening => _listener is { IsAlive: true };
-
     public void SetUp() => SetDatabaseReference();
 
     /// <summary>Listens afresh; a flag that is true already is delivered too.</summary>

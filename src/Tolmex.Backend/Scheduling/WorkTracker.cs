@@ -11,10 +11,14 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     private readonly Lock _gate = new();
     private TaskCompletionSource? _idle;
     private int _count;
+    private long _begun;
     private volatile bool _timersStopped;
 
     /// <summary>True when no call, mailbox message, commit or push is under way.</summary>
     public bool IsIdle => Volatile.Read(ref _count) == 0;
+
+    /// <summary>How much work has begun so far. While it stands still, the backend has neither answered nor pushed anything.</summary>
+    public long Begun => Interlocked.Read(ref _begun);
 
     /// <summary>Starts work on the thread pool. A failure is logged.</summary>
     public void Run(Func<Task> work)
@@ -57,7 +61,11 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     internal void StopTimers() => _timersStopped = true;
 
     // Every call, message, commit and push passes here, often inside another lock, so the count takes none of its own.
-    internal void Begin() => Interlocked.Increment(ref _count);
+    internal void Begin()
+    {
+        Interlocked.Increment(ref _count);
+        Interlocked.Increment(ref _begun);
+    }
 
     internal void End()
     {

@@ -39,8 +39,14 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
     {
         var rules = TableRules.Find(gameTypeID) ?? throw new ArgumentException("No such game.", nameof(gameTypeID));
         var options = GetOptions(rules, Content.TournamentScheme).ForTournament(terms);
-        Open(rules, options, terms.Schedule.gameID, keeper);
+        Open(rules, options, terms.Schedule.gameID, keeper, DealerOf(terms.Schedule.gameID));
     }
+
+    // A tournament table deals from a source of its own, so that the tables of a field of robots, which may play while
+    // nobody watches, leave the deals of every other table as they were. A seed still replays each of them.
+    private Random DealerOf(string gameID) => Backend.Options.Seed is { } seed
+        ? new SeededRandom(gameID.Aggregate(seed, (hash, letter) => unchecked((hash * 31) + letter)))
+        : Random;
 
     internal Table? Find(string gameTypeID, string gameID) =>
         _tables.TryGetValue(gameID, out var table) && table.GameTypeID == gameTypeID ? table : null;
@@ -91,9 +97,9 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
             with
         { JackpotBet = Backend.Get<Jackpots>().Bet };
 
-    private Table Open(TableRules rules, TableOptions options, string gameID, ITournamentKeeper? keeper)
+    private Table Open(TableRules rules, TableOptions options, string gameID, ITournamentKeeper? keeper, Random? random = null)
     {
-        var created = new Table(Backend, this, new RoundMachine(rules, options, gameID, Random, Backend.Now), keeper);
+        var created = new Table(Backend, this, new RoundMachine(rules, options, gameID, random ?? Random, Backend.Now), keeper);
         var table = _tables.GetOrAdd(gameID, created);
         if (table == created)
             table.Open();

@@ -15,8 +15,6 @@ public static class Ease
     public static readonly Easing InExpo = t => t == 0 ? 0 : MathF.Pow(2, 10 * (t - 1));
     public static readonly Easing OutQuad = Reversed(InQuad);
     public static readonly Easing OutBack = Reversed(InBack);
-    public static readonly Easing OutCirc = Reversed(InCirc);
-    public static readonly Easing OutExpo = Reversed(InExpo);
     public static readonly Easing InOutExpo = t => t < 0.5f ? InExpo(2 * t) / 2 : 1 - InExpo(2 - 2 * t) / 2;
 
     private static Easing Reversed(Easing easing) => t => 1 - easing(1 - t);

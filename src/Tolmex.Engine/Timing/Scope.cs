@@ -72,8 +72,6 @@ public sealed class Scope : SynchronizationContext, IDisposable
         return Until(() => Stage.Time >= due);
     }
 
-    public Task NextFrame() => Delay(0);
-
     /// <summary>Completes in the first later frame in which the condition holds.</summary>
     public Task Until(Func<bool> condition)
     {

@@ -38,8 +38,6 @@ public class ScrollView : Node
     /// <summary>Jumps there, as far as the content reaches at the next layout.</summary>
     public void ScrollTo(float offset) => Offset = _target = offset;
 
-    public void ScrollToEnd() => ScrollTo(float.MaxValue);
-
     protected override Vector2 MeasureContent(Vector2 room) =>
         base.MeasureContent(room.WithElement(_axis, float.PositiveInfinity));
 

@@ -48,12 +48,6 @@ public partial class TextField : Node, ITextTarget
 
     public void Focus() => Stage.Input.Focus(this);
 
-    public void Unfocus()
-    {
-        if (HasFocus)
-            Stage.Input.Focus(null);
-    }
-
     void ITextTarget.OnFocusChanged(bool hasFocus)
     {
         _composition = "";

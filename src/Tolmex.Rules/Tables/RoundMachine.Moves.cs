@@ -18,7 +18,7 @@ public sealed partial class RoundMachine
             return SitAnswer.NoRoom;
         if (_seating.FindGuest(player) is { } guest)
             return Return(guest, FindSeat(player.playerID), now);
-        var answer = _seating.Admit(player, purse, position);
+        var answer = _seating.Admit(player, purse, position, now);
         if (answer.IsAccepted())
             Touch(now);
         return answer;

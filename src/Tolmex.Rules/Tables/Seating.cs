@@ -29,11 +29,11 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
 
     public bool IsEntrant(Player? player) => IsTournament && player is not null && Standings.Find(player.playerID) is not null;
 
-    public SitAnswer Admit(Player player, Purse purse, int position)
+    public SitAnswer Admit(Player player, Purse purse, int position, long now)
     {
         var index = IsTournament ? game.GetSchedulePositionIndex(player.playerID) : FindPlace(options.IsShared ? position : -1);
         var minBuyIn = IsTournament ? rules.GetSmallestStake(game.tableScheme) : game.tableScheme.minBuyIn;
-        if (IsTournament && index < 0)
+        if (IsTournament && (index < 0 || !IsInSlot(now)))
             return SitAnswer.NoRoom;
         if (options.IsShared && GetBuyIn(player, purse) < minBuyIn)
             return SitAnswer.TooFewChips;
@@ -49,6 +49,10 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         Seat(game.Seats[index], player);
         return SitAnswer.Seated;
     }
+
+    // An entrant sits from the moment the game is ready to the end of its slot, whenever the table itself was opened.
+    private bool IsInSlot(long now) => options.Tournament is not { Slot: var slot }
+        || (now >= slot.startTime - (long)Schedule.ReadyLead.TotalMilliseconds && now <= slot.endTime);
 
     /// <summary>Frees a seat. Its cards stay, for a robot that may have to play them.</summary>
     public void Vacate(PlayerSession seat)

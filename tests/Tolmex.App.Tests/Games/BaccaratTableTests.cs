@@ -15,13 +15,18 @@ public class BaccaratTableTests : IDisposable
 {
     private readonly TestWorld _world;
     private readonly Table _table;
+    private readonly bool _overServer;
 
     public BaccaratTableTests()
         : this(overServer: false)
     {
     }
 
-    protected BaccaratTableTests(bool overServer) => _table = new(_world = new(overServer: overServer), Settings.GameType.BC);
+    protected BaccaratTableTests(bool overServer)
+    {
+        (_world, _overServer) = (new(overServer: overServer), overServer);
+        _table = new(_world, Settings.GameType.BC);
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -85,8 +90,11 @@ public class BaccaratTableTests : IDisposable
         second.WaitUntil(() => Game(second) is { state: State.CLIENT_COMPARE } game && game.GetNoOfHumanPlayers() == 1, 200);
     }
 
+    // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.
     [Fact]
-    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger() => PlayRobotMode(_overServer ? 40 : 500);
+
+    protected void PlayRobotMode(int rounds)
     {
         var (app, random) = (Enter(), new Random(7));
         app.Network.Delay = _ => random.NextDouble() * 3;
@@ -94,7 +102,7 @@ public class BaccaratTableTests : IDisposable
         app.Network.PushDelay = _ => pushes.NextDouble() < 0.3 ? pushes.NextDouble() * 2 : 0;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 500; round++)
+        for (var round = 0; round < rounds; round++)
         {
             WaitForState(app, State.CLIENT_BET);
             WaitForState(app, State.CLIENT_COMPARE);
@@ -273,4 +281,9 @@ public class BaccaratTableTests : IDisposable
         _table.Enter(localDealer, prepare, level, dataFolder);
 }
 
-public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true);
+public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true)
+{
+    [Fact]
+    [Trait("Category", "Soak")]
+    public void Robot_mode_plays_five_hundred_rounds_over_the_server_without_a_stall() => PlayRobotMode(500);
+}

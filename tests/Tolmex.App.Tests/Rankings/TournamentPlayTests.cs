@@ -3,6 +3,7 @@ using Tolmex.App.Rankings;
 using Tolmex.App.Shell.Lobby;
 using Tolmex.App.Tests.Shell.Lobby;
 using Tolmex.Backend.Rankings;
+using Tolmex.Rules.Tournaments;
 using State = Tolmex.Rules.Records.TableGame.State;
 
 namespace Tolmex.App.Tests.Rankings;
@@ -33,8 +34,8 @@ public sealed class TournamentPlayTests : IDisposable
         var content = _app.World.Backend.Get<Tournaments>().Content;
         var now = _app.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         var start = content.CycleStartAt(Code, now);
-        if (now > start + TournamentContent.Minute)
-            start += content.CycleMinutes * TournamentContent.Minute;
+        if (now > start + TournamentTimetable.Minute)
+            start += content.CycleMinutes * TournamentTimetable.Minute;
         var cycleStart = DateTimeOffset.FromUnixTimeMilliseconds(start);
         if (cycleStart > _app.Clock.GetUtcNow())
         {

@@ -1,6 +1,7 @@
 using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Tables;
 using Tolmex.Rules;
+using Tolmex.Rules.Tournaments;
 
 namespace Tolmex.Backend.Tests.Rankings;
 
@@ -129,6 +130,20 @@ public sealed class TournamentTests : BackendTest
     }
 
     [Fact]
+    public async Task A_field_of_robots_alone_plays_its_tables_and_crowns_a_champion()
+    {
+        await Settle();
+        await Advance(TimeSpan.FromMinutes(53), Step);
+
+        var ended = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        var champion = Assert.Single(ended.playerResults.Values, entry => entry.isWinner);
+        Assert.Equal(Player.Type.ROBOT, champion.player.type);
+        Assert.Contains(champion.player.playerID, ended.GetSchedules().Last().playerIDs!.Values);
+        var standings = await (await Guest()).Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", ended.GetSchedules().Last().gameID });
+        Assert.Equal((champion.player.playerID, true), (standings[0].player.playerID, standings[0].isWinner));
+    }
+
+    [Fact]
     public async Task A_tournament_that_the_backend_slept_through_crowns_nobody()
     {
         var ann = await Guest();
@@ -170,7 +185,7 @@ public sealed class TournamentTests : BackendTest
         var now = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
         var kept = Backend.Store.Read(db => db.Query<string>("SELECT DISTINCT game_id FROM tournament_results WHERE game = 'pg'").ToList());
         Assert.NotEmpty(kept);
-        Assert.All(kept, gameID => Assert.StartsWith($"pg{now.registerStartTime / TournamentContent.Minute}r", gameID));
+        Assert.All(kept, gameID => Assert.StartsWith($"pg{now.registerStartTime / TournamentTimetable.Minute}r", gameID));
         Assert.NotEmpty(Backend.Store.Read(db => db.Query<string>("SELECT game_id FROM tournament_results WHERE game = 'cp'").ToList()));
 
         static (string, long, bool) Row(PlayerResult entry) => (entry.player.playerID, entry.result, entry.isWinner);

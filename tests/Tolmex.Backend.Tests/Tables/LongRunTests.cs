@@ -5,6 +5,7 @@ public abstract class LongRunTests(string code, int rounds) : TableTest
     private const long Chips = 100_000_000;
 
     [Fact]
+    [Trait("Category", "Soak")]
     public async Task Rounds_with_random_delays_never_stall_leak_a_card_or_lose_a_chip()
     {
         var (random, device) = (new Random(7), await Guest());

@@ -73,7 +73,7 @@ public sealed class SeatingTests : TableTest
         await Advance(TimeSpan.FromSeconds(61), TimeSpan.FromSeconds(1));
 
         Assert.Equal(TableGame.State.CLIENT_WAIT_SIT, sitter.Game.state);
-        Assert.Equal((0, 0), (Backend.Get<TableHall>().TableCount, await HumansInFirstCity(sitter)));
+        Assert.Equal((null, 0), (Backend.Get<TableHall>().Find("tw", sitter.GameID), await HumansInFirstCity(sitter)));
         Assert.Null(Stored(sitter.Device).locationInfo.gameID);
         await sitter.Device.Refused("NoSuchTable", "tw_getGame", new TableRequest(sitter.GameID));
     }

@@ -71,6 +71,22 @@ public sealed class TournamentTableTests : TableTest, ITournamentKeeper
     }
 
     [Fact]
+    public async Task A_table_opened_early_seats_its_entrant_only_once_the_game_is_ready()
+    {
+        var entrant = await Guest();
+        var slot = new ScheduleTime { startTime = Backend.Now + 5 * 60_000, endTime = Backend.Now + 15 * 60_000 };
+        var seats = new Dictionary<string, string> { [Schedule.SeatKey(0)] = entrant.ID };
+        Backend.Get<TableHall>().OpenTournament("tw", new(new Schedule { gameID = "final", playerIDs = seats }, slot, [new(Stored(entrant).ToPublic(), Stack)], Stack), this);
+        var sitter = await Watch("tw", "final", entrant);
+
+        Assert.Equal("NoRoom", (await sitter.Call("sit", new SitRequest("final", -1))).Reason);
+        await Advance(TimeSpan.FromMinutes(3) - TimeSpan.FromMilliseconds(1));
+        Assert.Equal("NoRoom", (await sitter.Call("sit", new SitRequest("final", -1))).Reason);
+        await Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(SitAnswer.Seated, await sitter.Sit());
+    }
+
+    [Fact]
     public async Task A_scheduled_entrant_with_no_stack_left_is_refused_as_short_of_chips()
     {
         var entrant = await Guest();

@@ -54,13 +54,12 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
             _jackpotInfo.SetAmount(pool.amount);
     }
 
-    /// <summary>The whole ante allowed, and the jackpot.</summary>
     protected override bool PlaceRobotBet(CBPlayerSession seat)
     {
-        if (seat.balance < Game.tableScheme.minBet)
+        if (RobotModeBets.CaribbeanStud(seat.balance, Game.tableScheme, JackpotBet) is not { } bet)
             return false;
 
-        (seat.anteBet, seat.jackpotBet) = (Math.Min(seat.balance, Game.tableScheme.maxBet), JackpotBet);
+        (seat.anteBet, seat.jackpotBet) = bet;
         return true;
     }
 

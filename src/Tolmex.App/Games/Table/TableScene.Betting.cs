@@ -1,3 +1,5 @@
+using Tolmex.Rules.Tables;
+
 namespace Tolmex.App.Games.Table;
 
 // The bet window. A game numbers its bet spots from 0; the one menu always edits the selected spot of the user's seat.
@@ -175,10 +177,10 @@ public abstract partial class TableScene<TGame, TSeat>
     protected virtual bool PlaceRobotBet(TSeat seat)
     {
         var available = seat.balance - (Bets(seat).Sum() - GetBet(seat, MainSpot));
-        if (available < Game.tableScheme.minBet)
+        if (RobotModeBets.Main(available, Game.tableScheme) is not { } bet)
             return false;
 
-        SetBet(seat, MainSpot, Math.Min(available, Game.tableScheme.maxBet));
+        SetBet(seat, MainSpot, bet);
         return true;
     }
 

@@ -30,28 +30,12 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
 
     protected override Node CreateRulesPanel() => new ThreeCardPokerRulesPanelController(_rulesTab, tab => _rulesTab = tab);
 
-    /// <summary>As much as the table allows on the ante, and what is left of the balance on pair plus.</summary>
     protected override bool PlaceRobotBet(ThreeCardPokerPlayerSession seat)
     {
-        var (balance, minBet, maxBet) = (seat.balance, Game.tableScheme.minBet, Game.tableScheme.maxBet);
-        if (balance < minBet)
+        if (RobotModeBets.ThreeCardPoker(seat.balance, Game.tableScheme) is not { } bet)
             return false;
 
-        if (balance >= maxBet)
-        {
-            var rest = balance - maxBet;
-            seat.anteBet = maxBet;
-            if (rest >= minBet)
-                seat.pairPlusBet = Math.Min(rest, maxBet);
-        }
-        else if (balance >= 2 * minBet)
-        {
-            (seat.anteBet, seat.pairPlusBet) = (balance - minBet, minBet);
-        }
-        else
-        {
-            seat.anteBet = balance;
-        }
+        (seat.anteBet, seat.pairPlusBet) = bet;
         return true;
     }
 

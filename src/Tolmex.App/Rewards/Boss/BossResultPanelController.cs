@@ -27,8 +27,6 @@ public sealed class BossResultPanelController : Node
 
     public int ShownRows => _resultPlayerObjects.Count(row => row.Visible);
 
-    public IReadOnlyList<ResultPlayerController> RowObjects => _resultPlayerObjects;
-
     public void SetUp()
     {
         _menuTitle.SetText(T("Results"));

@@ -31,8 +31,6 @@ public sealed class JewelPanelController : Node
             SetUp(player);
     }
 
-    public string ScoreText => _scoreText.Text;
-
     public IReadOnlyList<JewelController> JewelObjects => _jewelObjects;
 
     /// <summary>Fills the tab when the jewels arrive; an answer that fails shows none and a score of 0.</summary>

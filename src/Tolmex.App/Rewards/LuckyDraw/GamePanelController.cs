@@ -63,8 +63,6 @@ public sealed class GamePanelController : WindowController
 
     public Mode mode { get; private set; }
 
-    public Button FreePlayButton => _freePlayButton;
-
     public Button PlayButton => _playButton;
 
     public string FreeText => _freeText.Text;

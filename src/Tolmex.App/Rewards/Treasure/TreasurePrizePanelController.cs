@@ -55,15 +55,7 @@ public sealed class TreasurePrizePanelController : Node
     public Action? PreviousEvent;
     public Action<CostType>? DrawEvent;
 
-    public Button FreeButton => _freeButton;
-
     public Button DiamondButton => _diamondButton;
-
-    public string FreeButtonText => _freeButton.Label.Text;
-
-    public string DiamondButtonText => _diamondButtonText.Text;
-
-    public IReadOnlyList<int> TreasureJewelIDs => _treasureJewelIDs;
 
     public void SetUp(Mode mode)
     {

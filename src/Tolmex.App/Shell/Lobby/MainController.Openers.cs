@@ -28,28 +28,28 @@ public sealed partial class MainController
         new(ToolButton.COLLECTION, "Collection", "💎"),
     ];
 
-    // The windows of other features. Each fills its line when it comes, and its buttons show from then on.
-    private Action? PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
-    private Action? PopSettingsPanel =>
+    // The windows that the lobby opens, one a line.
+    private Action PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));
+    private Action PopSettingsPanel =>
         () => SettingsOpeners.PopSettings(OnSettingsType, changed => Run(() => OnSettingsClosed(changed)));
-    private Action? PopChatPanel => () => SocialOpeners.PopChat(player => PopOtherPlayerPanel(player), UpdateUIs);
-    private Action? PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
-    private Action? PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
-    private Action? PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
-    private Action? PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
-    private Action? PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(player => PopOtherPlayerPanel(player), PopOtherTeamPanel, UpdateUIs));
-    private Action? PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
-    private Action? PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
-        player => PopOtherPlayerPanel(player), team => PopOtherTeamPanel?.Invoke(team), UpdateUIs);
-    private Action? PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
-    private Action<Player>? PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
-    private Func<PurchaseMode, Node>? PopPurchasePanel =>
+    private Action PopChatPanel => () => SocialOpeners.PopChat(player => PopOtherPlayerPanel(player), UpdateUIs);
+    private Action PopGamePanel => () => Rewards.RewardOpeners.PopLuckyDraw(UpdateUIs);
+    private Action PopTreasurePanel => () => Rewards.RewardOpeners.PopTreasure(UpdateUIs);
+    private Action PopSignInBonusPanel => () => Rewards.RewardOpeners.PopSignInBonus(UpdateUIs);
+    private Action PopReliefPanel => () => Rewards.RewardOpeners.PopRelief(UpdateUIs);
+    private Action PopTeamPanel => () => Run(() => SocialOpeners.PopTeam(player => PopOtherPlayerPanel(player), PopOtherTeamPanel, UpdateUIs));
+    private Action PopFriendPanel => () => SocialOpeners.PopFriends(JoinGame, UpdateUIs);
+    private Action PopRankingPanel => () => Rankings.RankingOpeners.PopRanking(
+        player => PopOtherPlayerPanel(player), team => PopOtherTeamPanel(team), UpdateUIs);
+    private Action PopLeaderboardPanel => () => Rankings.RankingOpeners.PopLeaderboard(player => PopOtherPlayerPanel(player));
+    private Action<Player> PopCollectionPanel => player => Rankings.RankingOpeners.PopCollection(player, UpdateUIs);
+    private Func<PurchaseMode, Node> PopPurchasePanel =>
         mode => Shop.ShopOpeners.PopShop((Shop.PurchasePanelController.Mode)mode, closed: UpdateUIs);
-    private Action? PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
-    private Action? PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
+    private Action PopVipBenefitPanel => () => Shop.ShopOpeners.PopVipBenefit(UpdateUIs);
+    private Action PopTournamentPanel => () => Rankings.RankingOpeners.PopTournament(
         player => PopOtherPlayerPanel(player), game => Run(() => ViewTournamentResults(game.gameID)), game => EnterTournamentGame(game.gameID), UpdateUIs);
-    private Action? OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
-    private Action<Team>? PopOtherTeamPanel => team => SocialOpeners.PopOtherTeam(team, player => PopOtherPlayerPanel(player));
+    private Action OpenBossPanel => () => Rewards.RewardOpeners.PopBoss(UpdateUIs, boss => Rewards.RewardOpeners.EnterBattle(Stage, boss));
+    private Action<Team> PopOtherTeamPanel => team => SocialOpeners.PopOtherTeam(team, player => PopOtherPlayerPanel(player));
 
     private Dictionary<ToolButton, Action> Openers
     {
@@ -68,8 +68,8 @@ public sealed partial class MainController
                 [ToolButton.FRIEND] = PopFriendPanel,
                 [ToolButton.RANKING] = PopRankingPanel,
                 [ToolButton.LEADERBOARD] = PopLeaderboardPanel,
-                [ToolButton.COLLECTION] = PopCollectionPanel is { } collection ? () => collection(Me) : null,
-                [ToolButton.PURCHASE] = PopPurchasePanel is not null ? () => OpenShop(PurchaseMode.CHIPS) : null,
+                [ToolButton.COLLECTION] = () => PopCollectionPanel(Me),
+                [ToolButton.PURCHASE] = () => OpenShop(PurchaseMode.CHIPS),
                 [ToolButton.SHARE] = Deployment.HasStorePage ? ShareLink : null,
                 [ToolButton.EMAIL] = Deployment.HasContactAddress ? PopAskEmail : null,
                 [ToolButton.PRIVACY] = PopAskPrivacy,
@@ -97,11 +97,10 @@ public sealed partial class MainController
         topBar.MenuButton.Clicked = () => OnToolButton((int)ToolButton.SETTINGS);
         topBar.MenuButton.Visible = openers.ContainsKey(ToolButton.SETTINGS);
         topBar.VipButton.Clicked = PopVipBenefitPanel;
-        topBar.VipButton.Visible = PopVipBenefitPanel is not null;
-        var hasShop = PopPurchasePanel is not null;
-        topBar.Chips.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.CHIPS) : null);
-        topBar.Coins.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.COINS) : null);
-        topBar.Diamonds.SetAddAction(hasShop ? () => OnAddButton(PurchaseMode.GEMS) : null);
+        topBar.VipButton.Visible = true;
+        topBar.Chips.SetAddAction(() => OnAddButton(PurchaseMode.CHIPS));
+        topBar.Coins.SetAddAction(() => OnAddButton(PurchaseMode.COINS));
+        topBar.Diamonds.SetAddAction(() => OnAddButton(PurchaseMode.GEMS));
         bottomMenu.SetTools(BottomTools.Where(tool => openers.ContainsKey(tool.Tag)));
         bottomMenu.ClickEvent = tag => OnToolButton((int)tag);
     }
@@ -112,7 +111,7 @@ public sealed partial class MainController
         OpenShop(mode);
     }
 
-    private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel?.Invoke(mode);
+    private void OpenShop(PurchaseMode mode) => _purchasePanel = PopPurchasePanel(mode);
 
     /// <summary>Another player's window, as the lists of players open it: from there the user may join them or see their team.</summary>
     public OtherPlayerPanelController PopOtherPlayerPanel(Player player)
@@ -120,13 +119,10 @@ public sealed partial class MainController
         var panel = UIUtils.PopPanel(new OtherPlayerPanelController());
         panel.SetUp(player, OtherPlayerPanelController.Mode.MAIN);
         panel.JoinEvent = JoinGame;
-        if (PopOtherTeamPanel is not { } popTeam)
-            return panel;
-
         panel.ViewEvent = team =>
         {
             UIUtils.ClosePanel(panel);
-            popTeam(team);
+            PopOtherTeamPanel(team);
         };
         return panel;
     }

@@ -10,8 +10,8 @@ public sealed partial class MainController
         () => SettingsOpeners.PopSelectLanguage(changed => Run(() => OnSettingsClosed(changed, saveFile: false)));
 
     // The windows of the reward features, made ready for the lobby to open; each fills its line when it comes.
-    private Func<WindowController>? CreatePromotionPanel => () => new Shop.AskPromotionPanelController();
-    private Func<Bonus, WindowController>? CreateBonusPanel => Rewards.RewardOpeners.CreateBonus;
+    private Func<WindowController> CreatePromotionPanel => () => new Shop.AskPromotionPanelController();
+    private Func<Bonus, WindowController> CreateBonusPanel => Rewards.RewardOpeners.CreateBonus;
     private static DeploymentSettings Deployment => TolmexApp.Instance.Options.Deployment;
 
     public bool HasPopped => _hasPopped;
@@ -34,13 +34,13 @@ public sealed partial class MainController
 
         if (player.NeedRelief(Config, Now) && player.HasRelief(Config, Now))
             PopOnce(() => Run(ClaimRelief));
-        else if (player.HasSignInBonus(Config, Now) && PopSignInBonusPanel is not null)
+        else if (player.HasSignInBonus(Config, Now))
             PopOnce(PopSignInBonusPanel);
-        else if (player.rewardInfo.hasBonuses && CreateBonusPanel is not null)
+        else if (player.rewardInfo.hasBonuses)
             PopOnce(() => Run(ClaimBonuses));
         else if (!player.rateInfo.rated && Deployment.HasStorePage && IsRatingDue(player))
             PopOnce(AskRatingOnce);
-        else if (player.CanAskPromotion(Config, Now) && CreatePromotionPanel is not null)
+        else if (player.CanAskPromotion(Config, Now))
             PopOnce(PopPromotionPanel);
     }
 
@@ -67,15 +67,9 @@ public sealed partial class MainController
 
     public void PopNetworkProblem() => PopMessage(T("Network problem"));
 
-    /// <summary>Asks whether to buy chips; without a shop it only says that the chips are short.</summary>
+    /// <summary>Asks whether to buy chips.</summary>
     public void PopNoEnoughChips()
     {
-        if (PopPurchasePanel is null)
-        {
-            PopMessage(T("Not enough chips"));
-            return;
-        }
-
         UIUtils.AskMessage(T("Not enough chips message"), yes =>
         {
             if (yes)
@@ -100,11 +94,11 @@ public sealed partial class MainController
 
     private void PopNextBonus()
     {
-        if (Session.Instance.bonuses is not [var bonus, ..] || CreateBonusPanel is not { } create)
+        if (Session.Instance.bonuses is not [var bonus, ..])
             return;
         Session.Instance.bonuses.RemoveAt(0);
         PlaySound("win");
-        var panel = UIUtils.PopPanel(create(bonus));
+        var panel = UIUtils.PopPanel(CreateBonusPanel(bonus));
         panel.CloseEvent = () =>
         {
             UIUtils.ClosePanel(panel, PopNextBonus);
@@ -115,10 +109,8 @@ public sealed partial class MainController
     /// <summary>Once closed, the offer is not made again until its time has passed.</summary>
     private void PopPromotionPanel()
     {
-        if (CreatePromotionPanel is not { } create)
-            return;
         // Without a pack for sale the window would stand empty, so the offer waits for a visit that has one.
-        var offer = create();
+        var offer = CreatePromotionPanel();
         if (offer is Shop.StoreOfferPanel { Offer.Visible: false })
             return;
         var panel = UIUtils.PopPanel(offer);

@@ -115,7 +115,7 @@ public sealed partial class MainController
             return;
         }
 
-        OpenBossPanel?.Invoke();
+        OpenBossPanel();
     }
 
     /// <summary>A failed refresh keeps the bosses known before.</summary>

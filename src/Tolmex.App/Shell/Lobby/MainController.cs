@@ -42,7 +42,6 @@ public sealed partial class MainController : AppScene
     public GameScrollViewController gameScrollView { get; } = new() { Visible = false };
     public MainScrollViewController mainScrollView { get; } = new() { Visible = false };
     public BottomMenu bottomMenu { get; } = new() { Visible = false };
-    public string MessageText => _message.Visible ? _message.Text : "";
 
     protected override void OnStart()
     {
@@ -156,8 +155,8 @@ public sealed partial class MainController : AppScene
         mainScrollView.GameSelectEvent = OnBackToGames;
         mainScrollView.TournamentSelectEvent = PopTournamentPanel;
         mainScrollView.BossSelectEvent = () => Run(PopBossPanel);
-        mainScrollView.tournamentButton.Visible = PopTournamentPanel is not null;
-        mainScrollView.bossButton.Visible = OpenBossPanel is not null;
+        mainScrollView.tournamentButton.Visible = true;
+        mainScrollView.bossButton.Visible = true;
         foreach (var city in mainScrollView.cityButtons)
             city.Clicked = () => OnCityButton(city.cityIndex);
     }

@@ -14,7 +14,6 @@ public sealed class SmallGameButtonController : LobbyTile
 
     public Action? ClickEvent;
 
-    public string CenterText => Caption.Text;
     public bool HasRedDot => RedDot.Visible;
 
     public void ShowRedDot(bool show) => RedDot.Visible = show;

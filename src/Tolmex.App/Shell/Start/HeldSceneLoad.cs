@@ -11,7 +11,6 @@ public sealed class HeldSceneLoad
     private HeldSceneLoad(SceneLoad load) => _load = load;
 
     public float Progress => _load.Progress;
-    public bool IsReleased => _load.AllowActivation;
 
     public static HeldSceneLoad Start(string sceneName) =>
         new(Stage.Current.Scenes.LoadInBackground(sceneName, allowActivation: false));

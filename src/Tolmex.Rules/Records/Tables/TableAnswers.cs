@@ -18,6 +18,3 @@ public sealed record SitAnswer(
 
 /// <summary>The whole answer of "quit", which has no "data".</summary>
 public sealed record QuitAnswer(bool success, [property: JsonRequired] bool afterRound);
-
-/// <summary>The whole answer of "leaveQueue", which has no "data".</summary>
-public sealed record LeaveQueueAnswer(bool success, [property: JsonRequired] long timestamp);

@@ -5,7 +5,8 @@ public sealed class Schedule : IComparable<Schedule>
 {
     public enum State { COMING, ENDED, IN_PROGRESS, READY }
 
-    private static readonly TimeSpan ReadyLead = TimeSpan.FromMinutes(2);
+    /// <summary>How long before its start a game is ready: its table opens and its players may sit.</summary>
+    public static readonly TimeSpan ReadyLead = TimeSpan.FromMinutes(2);
 
     /// <summary>Player ids by <see cref="SeatKey"/>; null while nobody is seated.</summary>
     public Dictionary<string, string>? playerIDs;

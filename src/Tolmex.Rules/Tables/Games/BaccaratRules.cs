@@ -72,7 +72,8 @@ public sealed class BaccaratRules : TableRules<BCGame, BCPlayerSession>
             seat.multipliers = [TieMultiplier, 1, 1];
             seat.amountWons = game.result switch
             {
-                // Single precision on purpose: in double precision a bet of 1,000 would pay 949.
+                // The bet and the share are both single precision, as every peer reckons the win, so a large bet loses
+                // a little to rounding (750,000,000 wins 712,499,968). Widening the share alone to double would pay 949 on 1,000.
                 BCGame.Result.BANKER_WIN => [-seat.tieBet, (long)(seat.bankerBet * BankerShare), -seat.playerBet],
                 BCGame.Result.PLAYER_WIN => [-seat.tieBet, -seat.bankerBet, seat.playerBet],
                 _ => [seat.tieBet * TieMultiplier, 0, 0],

@@ -75,17 +75,6 @@ public sealed class HandShape
     /// <summary>The pieces from the best to the lowest, as the previous deal is shown.</summary>
     public Func<IEnumerable<int>, List<int>> InRankOrder { get; private init; } = cards => [.. cards];
 
-    public int RowOf(int position)
-    {
-        for (var row = 0; row < Rows.Count; row++)
-        {
-            if (position < Rows[row].Start + Rows[row].Count)
-                return row;
-        }
-
-        return Rows.Count - 1;
-    }
-
     public List<int> RowCards(IReadOnlyList<int> cards, int row) => [.. cards.Skip(Rows[row].Start).Take(Rows[row].Count)];
 
     public int CategoryOf(IReadOnlyList<int> cards, int row) => RowCategory(RowCards(cards, row), row);
