@@ -17,9 +17,9 @@ public static class GameCodes
 
     public static bool IsTableGame(string? gameTypeID) => ToGameType(gameTypeID) != Settings.GameType.UNDEFINED;
 
-    /// <summary>The node that holds a table's live state. Pai Gow keeps its tables in a branch of its own.</summary>
+    /// <summary>The node that holds a table's live state, in its game's branch.</summary>
     public static string TablePath(string gameTypeID, string gameID) =>
-        gameTypeID == Constants.PAI_GOW_GAME_TYPE_ID ? $"public/pg/games/{gameID}" : $"public/games/{gameTypeID}/{gameID}";
+        $"{GameRegistry.Find(gameTypeID)?.TablesPath ?? $"public/games/{gameTypeID}"}/{gameID}";
 
     /// <summary>The node that holds a table's chat lines, emoji and gifts.</summary>
     public static string MessagesPath(string gameTypeID, string gameID) => $"public/messages/{gameTypeID}/{gameID}";

@@ -15,6 +15,12 @@ public sealed class GameEntry
 
     public Banking Banking => Rules.Banking;
 
+    /// <summary>The node under which the game's tables publish their state, by id.</summary>
+    public string TablesPath => OwnTablesPath ?? $"public/games/{Code}";
+
+    /// <summary>A branch of the game's own, for a game whose tables are not under the others'.</summary>
+    public string? OwnTablesPath { get; init; }
+
     public required TableRequestTypes Requests { get; init; }
 
     /// <summary>The rounds of a cycle at the built-in stake levels; 0 for a game that plays on until its table empties.</summary>

@@ -23,6 +23,7 @@ public static class GameRegistry
             BuyInFactor = 1,
             TimeLimits = (49, 20),
             Trophies = info => info.pg,
+            OwnTablesPath = "public/pg/games",
             LocalBankerIndex = 1,
         },
         new()

@@ -18,4 +18,12 @@ public sealed class GameRegistryTests
         Assert.Null(GameRegistry.Find(Settings.GameType.UNDEFINED));
         Assert.Throws<ArgumentException>(() => GameRegistry.Get("xx"));
     }
+
+    // The apps of every version listen on these nodes.
+    [Theory]
+    [InlineData("pg", "public/pg/games/t1")]
+    [InlineData("bc", "public/games/bc/t1")]
+    [InlineData("tw", "public/games/tw/t1")]
+    public void A_table_publishes_under_its_games_branch(string code, string path) =>
+        Assert.Equal(path, GameCodes.TablePath(code, "t1"));
 }
