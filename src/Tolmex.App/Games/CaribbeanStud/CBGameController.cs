@@ -23,7 +23,6 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
             T("Raise"),
             betDigits: 1) => Foreground.Add(_jackpotInfo);
 
-    protected override int PlayBetMultiple => TableRules.CaribbeanStud.PlayBetMultiple;
 
     protected override string QualifyingText => T("CB Dealer Qualifies");
 

@@ -8,7 +8,6 @@ public sealed class ChinesePokerGameController(TableManager<ChinesePokerGame> ma
     : BankerScene<ChinesePokerGame, ChinesePokerPlayerSession>(
     manager,
     HandShape.ThirteenCards,
-    (70, 24, 33),
     iconSwitchHides: false)
 {
     private ThirteenCardRulesPanel.Tab _rulesTab;

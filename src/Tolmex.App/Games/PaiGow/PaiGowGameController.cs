@@ -7,7 +7,6 @@ public sealed class PaiGowGameController(TableManager<PaiGowGame> manager)
     : BankerScene<PaiGowGame, PaiGowPlayerSession>(
     manager,
     HandShape.FourTiles,
-    (96, 46, 26),
     iconSwitchHides: true)
 {
     protected override bool WarnsOfShortBetAtTimeOut => true;

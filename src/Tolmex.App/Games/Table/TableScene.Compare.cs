@@ -9,11 +9,11 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool _shouldShowCompare;
     private ResultPanelController? _resultPanel;
 
-    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on.</summary>
-    protected virtual bool HoldsAfterCompare => true;
+    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on; set as each begins.</summary>
+    protected bool HoldsAfterCompare { get; set; }
 
     /// <summary>Whether that moment is the longest hold, however long the compare took, as when nobody played.</summary>
-    protected virtual bool HoldsInFull => false;
+    protected bool HoldsInFull { get; set; }
 
     /// <summary>Reveals and settles the round. It stops at its next await when the table moves on.</summary>
     protected abstract Task ShowCompare();
@@ -58,6 +58,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
         TableFeatures.CompareBegan?.Invoke();
         var deadline = Stage.Time + Limits.compareTimeLimit;
+        (HoldsAfterCompare, HoldsInFull) = (true, false);
         await ShowCompare();
         var results = Manager.GetPlayerResults();
         if (HoldsAfterCompare)

@@ -19,7 +19,6 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
     {
     }
 
-    protected override int PlayBetMultiple => TableRules.ThreeCardPoker.PlayBetMultiple;
 
     protected override string QualifyingText => T("TP Dealer Qualifies");
 
