@@ -43,6 +43,14 @@ public static class Shorthands
     public static string DiamondCount(long noOfDiamonds) =>
         T(noOfDiamonds == 1 ? "Bonus diamond info one" : "Bonus diamond info", noOfDiamonds);
 
+    /// <summary>A count and its unit, the unit's key in the singular for one: "1 day", "3 days".</summary>
+    public static string Counted(long count, string one, string many) => $"{count} {T(count == 1 ? one : many)}";
+
+    /// <summary>The offers' count-down: "Remaining: 3 days 4 hours 1 minute".</summary>
+    public static string RemainingText(TimeSpan remaining) =>
+        $"{T("Remaining")}{T(":")}{Counted(remaining.Days, "day", "days")} {Counted(remaining.Hours, "hour", "hours")} "
+        + Counted(remaining.Minutes, "minute", "minutes");
+
     public static string TimeAgo(long epoch) => Utils.TimeAgo(Utils.GetDateTime(epoch), MySettings.language, Now);
 
     /// <summary>The name to show for a player. Robots have theirs in the display language.</summary>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Tolmex.Backend.Social;
 using Tolmex.Platform;
 using Tolmex.Platform.Protocol;
 
@@ -18,8 +19,9 @@ internal sealed class IdentityProvider(GameBackend backend)
 
     public async Task<IdentityGrant> RegisterAsync(PasswordLogin login)
     {
+        // A name with a filler that shows nothing is refused here only, so that names registered before still log in.
         var name = login.Name.Trim();
-        if (!IsValidName(name))
+        if (!IsValidName(name) || SocialText.HasHiddenCharacter(name))
             throw new BackendException(BackendError.InvalidName);
 
         if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)

@@ -1,9 +1,12 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tolmex.Backend.Accounts;
 
 /// <summary>Wrong passwords, counted for each name from each address. Past a few, every further try waits longer.</summary>
 /// <remarks>
 /// Guesses from one address never hold up the owner at another, and at the owner's own address they only slow the owner
-/// down: a name is never shut. Not safe across threads.
+/// down: a name is never shut. The addresses of an IPv6 network of 64 bits count as one. Not safe across threads.
 /// </remarks>
 internal sealed class LoginThrottle(TimeProvider time)
 {
@@ -23,6 +26,7 @@ internal sealed class LoginThrottle(TimeProvider time)
     /// <returns>False, and counts nothing, while the name must wait at this address.</returns>
     public bool TryCount(string identity, string address)
     {
+        address = Host(address);
         var now = time.GetUtcNow();
         Sweep(now);
         var failures = _failures.GetValueOrDefault((identity, address)) is { } known && !known.IsForgotten(now) ? known : new(0, now);
@@ -36,7 +40,23 @@ internal sealed class LoginThrottle(TimeProvider time)
     }
 
     /// <summary>The right password was given: its address starts afresh.</summary>
-    public void Forget(string identity, string address) => _failures.Remove((identity, address));
+    public void Forget(string identity, string address) => _failures.Remove((identity, Host(address)));
+
+    // An IPv6 host is given a whole /64 network, whose addresses it may change at will; an IPv4 host may arrive in an IPv6
+    // address that holds its own.
+    private static string Host(string address)
+    {
+        if (!IPAddress.TryParse(address, out var parsed))
+            return address;
+        if (parsed.IsIPv4MappedToIPv6)
+            return parsed.MapToIPv4().ToString();
+        if (parsed.AddressFamily != AddressFamily.InterNetworkV6)
+            return parsed.ToString();
+
+        var bytes = parsed.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return $"{new IPAddress(bytes)}/64";
+    }
 
     private void Sweep(DateTimeOffset now)
     {

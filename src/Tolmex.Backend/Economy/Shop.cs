@@ -124,7 +124,8 @@ public sealed class Shop(GameBackend backend) : Feature(backend)
         var credited = call.Tx.Any("SELECT 1 FROM receipts WHERE transaction_id = @transactionID", receipt);
         if (credited)
             return call.Player;
-        // A second daily pack of the same day stays pending with the store, and is credited on a later day.
+        // A second daily pack of the same day stays pending with the store, and is credited on a later day; a second
+        // welcome pack is never credited.
         Refusal.Unless(IsForSale(call.Player, receipt.productID, call.Now), "PackBought");
 
         call.Tx.Execute(
@@ -138,10 +139,14 @@ public sealed class Shop(GameBackend backend) : Feature(backend)
         return call.Player;
     }
 
-    /// <summary>Whether the player may buy the store product now: a daily pack once a UTC day.</summary>
-    public static bool IsForSale(Player player, string productID, long now) =>
-        !Utils.ExtractLastPart(productID).StartsWith("daily_", StringComparison.Ordinal)
-        || player.CanBuyDailyPack(productID, Utils.GetDateTime(now));
+    /// <summary>Whether the player may buy the store product now: a daily pack once a UTC day, a welcome pack once.</summary>
+    public static bool IsForSale(Player player, string productID, long now)
+    {
+        var pack = Utils.ExtractLastPart(productID);
+        if (pack.StartsWith("daily_", StringComparison.Ordinal))
+            return player.CanBuyDailyPack(productID, Utils.GetDateTime(now));
+        return !pack.StartsWith("welcome_", StringComparison.Ordinal) || player.CanBuyWelcomePack(productID);
+    }
 
     private static void NotePack(RewardInfo info, string pack, long now)
     {

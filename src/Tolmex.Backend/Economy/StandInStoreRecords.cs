@@ -6,7 +6,7 @@ namespace Tolmex.Backend.Economy;
 /// <summary>The stand-in store's side of the server: it records each purchase before the buyer hears of it.</summary>
 /// <remarks>
 /// No money is ever taken. A purchase stays pending until the game has credited its receipt and confirmed it. A daily pack
-/// already bought today is not sold.
+/// already bought today is not sold, nor a welcome pack already bought.
 /// </remarks>
 public sealed class StandInStoreRecords(GameBackend backend) : Feature(backend)
 {

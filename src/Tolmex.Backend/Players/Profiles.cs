@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tolmex.Backend.Rewards;
+using Tolmex.Backend.Social;
 using Tolmex.Rules;
 
 namespace Tolmex.Backend.Players;
@@ -25,8 +25,7 @@ public sealed class Profiles(GameBackend backend) : Feature(backend)
     }
 
     // Invisible characters would let a name look blank, or like another player's.
-    internal static bool IsValidName(string name) => name.Length is > 0 and <= MaxNameLength
-        && !name.Any(c => char.IsControl(c) || c is >= '\uFFFD' || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
+    internal static bool IsValidName(string name) => SocialText.IsValidName(name, MaxNameLength);
 
     // The request is a whole record, possibly stale or forged: money, level, membership and ownership are never read from it.
     private Player SetPlayer(WriteCall call, Player sent)

@@ -53,12 +53,17 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
 
     private void Apply(Transaction tx, Team team, TeamRequest request, bool isNew)
     {
+        // A name or description is held to the rules when it is written, so that one kept from before the rules still saves.
         var name = (request.name ?? "").Trim();
+        var isRenamed = isNew || name != team.name;
         Refusal.If(name.Length == 0, "NameEmpty", ErrorNameEmpty);
-        Refusal.Unless(SocialText.IsValidName(name, _content.MaxTeamNameLength), "NameInvalid", ErrorUnknown);
-        Refusal.If((isNew || name != team.name) && TeamRecords.IsNameTaken(tx, name, isNew ? null : team.teamID), "NameTaken", ErrorNameExist);
+        Refusal.Unless(!isRenamed || SocialText.IsValidName(name, _content.MaxTeamNameLength), "NameInvalid", ErrorUnknown);
+        Refusal.If(isRenamed && TeamRecords.IsNameTaken(tx, name, isNew ? null : team.teamID), "NameTaken", ErrorNameExist);
         var description = request.description ?? "";
-        Refusal.Unless(SocialText.IsValidText(description, _content.MaxDescriptionLength, allowEmpty: true), "DescriptionInvalid", ErrorUnknown);
+        Refusal.Unless(
+            (!isNew && description == team.description) || SocialText.IsValidText(description, _content.MaxDescriptionLength, allowEmpty: true),
+            "DescriptionInvalid",
+            ErrorUnknown);
         Refusal.Unless(TeamBanner.IsValid(request.shapeID, request.frameID, request.backgroundID, request.iconID), "BannerInvalid", ErrorUnknown);
         Refusal.Unless(Enum.IsDefined((Team.Type)request.type), "TypeInvalid", ErrorUnknown);
         (team.name, team.description, team.type) = (name, description, (Team.Type)request.type);

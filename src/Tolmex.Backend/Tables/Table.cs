@@ -68,8 +68,12 @@ internal sealed class Table
         });
     }
 
-    /// <summary>Takes any step that is overdue.</summary>
-    public void Wake() => _mailbox.Post(TickAsync);
+    /// <summary>Takes any step that is overdue. Somebody still follows the table, so an idle one stays open a while longer.</summary>
+    public void Wake() => _mailbox.Post(() =>
+    {
+        _closeAt = null;
+        return TickAsync();
+    });
 
     /// <summary>Seats or queues a player who holds no place at another table. Runs in the table's turn.</summary>
     public SitAnswer Sit(Player player, Purse purse, int position, long now)

@@ -54,9 +54,10 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
         return JsonElement.Parse(node ?? throw new Refusal(NoSuchTable));
     }
 
+    // A client that waits at a table the server no longer has, after a restart for instance, learns it here.
     private Answer Ping(PingRequest request)
     {
-        hall.Find(rules.Code, request.gameID)?.Wake();
+        (hall.Find(rules.Code, request.gameID) ?? throw new Refusal(NoSuchTable)).Wake();
         return new Answer();
     }
 

@@ -1,3 +1,5 @@
+using Tolmex.Rules.Records;
+
 namespace Tolmex.Rules.Tables;
 
 /// <summary>What a table remembers of a seated or queued human beyond what it shows.</summary>
@@ -13,8 +15,13 @@ internal sealed class Guest
     /// <summary>The player has money on this round.</summary>
     public bool HasStake { get; set; }
 
-    /// <summary>The player has bet or decided in this round without the table doing it for them.</summary>
+    /// <summary>The player has shown up in this round: bet or decided without the table doing it for them, or asked for the seat.</summary>
     public bool HasActed { get; set; }
 
-    public void StartRound() => (HasBet, HasStake, HasActed) = (false, false, false);
+    /// <summary>The bet and the decision that the player made in this round, which a repeat must match.</summary>
+    public IBetRequest? Bet { get; set; }
+
+    public IDecisionRequest? Decision { get; set; }
+
+    public void StartRound() => (HasBet, HasStake, HasActed, Bet, Decision) = (false, false, false, null, null);
 }

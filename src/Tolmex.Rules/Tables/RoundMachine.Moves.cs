@@ -65,8 +65,11 @@ public sealed partial class RoundMachine
         if (CheckTurn(playerID, bet) is { } refusal)
             return refusal;
         var seat = Game.Seats[bet.index];
-        if (_seating.FindGuest(playerID) is not { } guest || (guest.HasBet && Options.IsShared))
+        if (_seating.FindGuest(playerID) is not { } guest)
             return null;
+        // A repeat is forgiven, since its first answer may have been lost; a different bet would be ignored, so it is refused.
+        if (guest.HasBet && Options.IsShared)
+            return bet.Equals(guest.Bet) ? null : TableRefusal.AlreadyDecided;
         if (seat.state != PlayerSession.State.BET)
             return TableRefusal.NotOwed;
         if (Options.IsShared && Rules.CheckBet(Game, bet, Options.JackpotBet) is { } fault)
@@ -74,7 +77,7 @@ public sealed partial class RoundMachine
 
         Rules.PlaceBet(Game, bet);
         _jackpotStakes += Rules.GetJackpotStake(seat);
-        (guest.HasBet, guest.HasActed, guest.HasStake) = (true, true, bet.index != Game.bankerIndex);
+        (guest.HasBet, guest.HasActed, guest.HasStake, guest.Bet) = (true, true, bet.index != Game.bankerIndex, bet);
         seat.state = PlayerSession.State.BET_COMPLETED;
         Moved(now);
         return null;
@@ -91,14 +94,18 @@ public sealed partial class RoundMachine
     {
         if (CheckTurn(playerID, decision) is { } refusal)
             return refusal;
-        var seat = Game.Seats[decision.index];
+        var (seat, guest) = (Game.Seats[decision.index], _seating.FindGuest(playerID));
         if (seat.state != PlayerSession.State.SET_UP)
-            return seat.state > PlayerSession.State.SET_UP && Options.IsShared ? null : TableRefusal.NotOwed;
+        {
+            var made = seat.state > PlayerSession.State.SET_UP && Options.IsShared ? guest?.Decision : null;
+            return made is null ? TableRefusal.NotOwed : Repeats(made, decision) ? null : TableRefusal.AlreadyDecided;
+        }
         if (Rules.Decide(Game, decision) is { } fault)
             return fault;
 
         LimitFold(seat);
-        _seating.FindGuest(playerID)?.HasActed = true;
+        if (guest is not null)
+            (guest.HasActed, guest.Decision) = (true, decision is CardsRequest cards ? cards with { cards = [.. cards.cards!] } : decision);
         seat.state = PlayerSession.State.SET_UP_COMPLETED;
         Moved(now);
         return null;
@@ -126,9 +133,10 @@ public sealed partial class RoundMachine
         Touch(now);
     }
 
+    // Asking again for the place one holds shows that one is there, as a player kept from a bet by a dialog does.
     private SitAnswer Return(Guest guest, PlayerSession? seat, long now)
     {
-        guest.IsOffline = false;
+        (guest.IsOffline, guest.RoundsMissed, guest.HasActed) = (false, 0, true);
         if (seat is { quit: true })
         {
             seat.quit = false;
@@ -136,6 +144,12 @@ public sealed partial class RoundMachine
         }
         return seat is null ? SitAnswer.Queued : SitAnswer.Seated;
     }
+
+    private static bool Repeats(IDecisionRequest made, IDecisionRequest asked) => (made, asked) switch
+    {
+        (CardsRequest first, CardsRequest again) => again.cards is { } cards && first.cards!.SequenceEqual(cards),
+        _ => made.Equals(asked),
+    };
 
     private PlayerSession? FindSeat(string playerID) =>
         Game.GetPlayerIndex(playerID) is >= 0 and var index ? Game.Seats[index] : null;

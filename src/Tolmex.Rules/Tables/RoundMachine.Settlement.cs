@@ -25,7 +25,7 @@ public sealed partial class RoundMachine
 
         Rules.Settle(Game, new SettlementTerms(jackpot)
         {
-            LossLimits = Options.IsShared ? [.. Game.Seats.Select(GetLossLimit)] : null,
+            LossLimits = [.. Game.Seats.Select(GetLossLimit)],
             MemberSeats = [.. OccupiedSeats.Where(IsMember).Select(entry => entry.Index)],
         });
         var humans = SeatedGuests()
@@ -83,7 +83,7 @@ public sealed partial class RoundMachine
     /// <summary>A fold is paid at once, and ante and side bet together may be more than the seat holds.</summary>
     private void LimitFold(PlayerSession seat)
     {
-        if (!Options.IsShared || seat.balance >= 0 || !(seat.IsHuman() || _seating.IsEntrant(seat.player)))
+        if (seat.balance >= 0 || !(seat.IsHuman() || _seating.IsEntrant(seat.player)))
             return;
         seat.amountWon -= seat.balance;
         seat.balance = 0;

@@ -146,9 +146,13 @@ public sealed partial class RoundMachine
 
     private void OpenBets(long now)
     {
-        // Scoring every seat against every other needs four hands, and someone may have left since the deal.
+        // Scoring every seat against every other needs four hands, and someone may have left since the deal. A seat that
+        // a human is waiting for is theirs: the hand dealt to it is still unseen.
         if (Rules.Banking == Banking.None)
+        {
+            _seating.SeatQueue();
             _seating.FillWithRobots();
+        }
         foreach (var (index, seat) in OccupiedSeats)
         {
             var isBanker = Rules.Banking != Banking.None && index == Game.bankerIndex;

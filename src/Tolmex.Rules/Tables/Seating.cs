@@ -35,7 +35,7 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         var minBuyIn = IsTournament ? rules.GetSmallestStake(game.tableScheme) : game.tableScheme.minBuyIn;
         if (IsTournament && (index < 0 || !IsInSlot(now)))
             return SitAnswer.NoRoom;
-        if (options.IsShared && GetBuyIn(player, purse) < minBuyIn)
+        if (GetBuyIn(player, purse) < minBuyIn)
             return SitAnswer.TooFewChips;
         if (index < 0)
             return SitAnswer.NoRoom;
@@ -186,8 +186,8 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
 
         // At a dealer's table on this device the seat is all the user has brought; one that cannot stake any more
         // stands up rather than wait at a bet it can never place.
-        if (!options.IsShared)
-            return rules.Banking != Banking.Dealer || seat.balance >= smallestStake;
+        if (!options.IsShared && rules.Banking == Banking.Dealer)
+            return seat.balance >= smallestStake;
 
         // Gifts and purchases draw on the same wallet, and nobody may stake chips that are no longer there.
         var wanted = seat.balance < smallestStake ? game.tableScheme.maxBuyIn : seat.balance;

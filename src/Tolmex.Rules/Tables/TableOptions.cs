@@ -35,8 +35,8 @@ public sealed record TableOptions
     public bool TopsUpRobots { get; init; }
 
     /// <summary>
-    /// A shared table has strangers at it and real wallets behind it. It queues newcomers, checks bets and buy-ins,
-    /// limits losses, forgives repeated requests, stands idlers up and counts results by cycle. A local one does none of that.
+    /// A shared table has strangers at it and real wallets behind it. It queues newcomers, checks bets, forgives repeated
+    /// requests, stands idlers up and counts results by cycle. A local one does none of that.
     /// </summary>
     public bool IsShared { get; init; }
 
@@ -70,14 +70,16 @@ public sealed record TableOptions
             (scheme.minBet, scheme.maxBet) = stakes;
         if (game.LocalNoOfRounds is { } rounds)
             scheme.noOfRounds = rounds;
-        var hasBanker = rules.Banking == Banking.Rotating;
+        var (hasBanker, limits) = (rules.Banking == Banking.Rotating, TableConfiguration.For(rules.Code));
         return new()
         {
             Scheme = scheme,
-            BetWindow = (hasBanker ? 5 : 6000) * Second,
-            CompareWindow = (hasBanker ? 20 : TableConfiguration.For(rules.Code).compareTimeLimit) * Second,
+
+            // A seat that lets the bet window pass sits the round out, and the robots play on without it.
+            BetWindow = hasBanker ? 5 * Second : limits.betTimeLimit * Second + NetworkGrace,
+            CompareWindow = (hasBanker ? 20 : limits.compareTimeLimit) * Second,
             SeatsFilled = hasBanker ? 2 : TableGame.SEAT_COUNT,
-            UnseatsLateBettors = true,
+            UnseatsLateBettors = hasBanker,
             TopsUpRobots = rules.Banking == Banking.None,
         };
     }

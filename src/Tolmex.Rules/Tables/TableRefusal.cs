@@ -9,4 +9,7 @@ public enum TableRefusal
     BetOutOfLimits,
     BetAboveBalance,
     CardsNotDealt,
+
+    /// <summary>Another bet or decision was made this round, and it stands.</summary>
+    AlreadyDecided,
 }

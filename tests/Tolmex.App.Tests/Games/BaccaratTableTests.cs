@@ -1,4 +1,5 @@
 using Tolmex.App.Core;
+using Tolmex.App.Economy;
 using Tolmex.App.Games.Baccarat;
 using Tolmex.App.Games.Table;
 using Tolmex.App.UiKit;
@@ -90,6 +91,25 @@ public class BaccaratTableTests : IDisposable
         second.WaitUntil(() => Game(second) is { state: State.CLIENT_COMPARE } game && game.GetNoOfHumanPlayers() == 1, 200);
     }
 
+    [Fact]
+    public void A_gift_sent_faster_than_the_table_takes_asks_to_wait_and_does_not_blame_the_chips()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
+        while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
+        {
+        }
+
+        app.Click("To one");
+        app.WaitFor(app.Do(() => Shorthands.T("Too many attempts")));
+        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+    }
+
     // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.
     [Fact]
     public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger() => PlayRobotMode(_overServer ? 40 : 500);
@@ -160,14 +180,74 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
-    public void A_local_table_can_be_left_after_a_lapsed_bet_window()
+    public void A_local_table_plays_on_after_a_lapsed_bet_window_and_can_be_left()
     {
         var app = Enter(localDealer: true);
         app.WaitFor("Confirm bet");
-        app.Wait(20);
+        var round = Game(app).roundID;
+        app.Wait(16);
         Assert.False(app.Sees("Confirm bet"));
+        app.WaitUntil(() => Game(app).roundID != round, 60);
+        app.WaitFor("Confirm bet", 10);
         Quit(app);
         WaitForLobby(app, seconds: 1);
+    }
+
+    [Theory]
+    [InlineData(false, 120)]
+    [InlineData(true, 0)]
+    [InlineData(true, 120)]
+    public void A_player_who_misses_bets_is_told_when_the_seat_goes_and_sits_again_at_that_table_with_a_press(bool alone, double away)
+    {
+        var idle = Enter();
+        if (!alone)
+            Enter().Click("Robot mode");
+        idle.WaitFor(MissedBet, 300);
+        var table = Game(idle).gameID;
+        idle.Wait(away);
+        idle.Click("Sit");
+        idle.WaitFor("Confirm bet", 90);
+        Assert.Equal(table, Game(idle).gameID);
+    }
+
+    [Fact]
+    public void Sit_at_a_table_that_has_closed_since_finds_another_at_the_level()
+    {
+        var idle = Enter();
+        idle.WaitFor(MissedBet, 300);
+        var closed = Game(idle).gameID;
+        idle.Wait(400);
+        idle.Click("Sit");
+        idle.WaitFor("Confirm bet", 90);
+        Assert.NotEqual(closed, Game(idle).gameID);
+    }
+
+    [Fact]
+    public void Bets_missed_over_a_dialog_answered_at_the_table_do_not_cost_the_seat()
+    {
+        var (busy, other) = (Enter(), Enter());
+        other.Click("Robot mode");
+        for (var round = 0; round < 3; round++)
+        {
+            busy.WaitFor("Confirm bet", 120);
+            busy.Do(() => UIUtils.AskMessage("Add me as a friend?", _ => { }));
+            WaitForState(busy, State.CLIENT_COMPARE);
+            busy.Click("Yes");
+        }
+        WaitForState(busy, State.CLIENT_BET);
+        Assert.True(busy.Do(() => Manager(busy).UserIsOnTable()));
+    }
+
+    [Fact]
+    public void A_table_that_the_server_no_longer_has_says_so_and_leads_back_to_the_lobby()
+    {
+        var app = Enter();
+        app.WaitFor("Confirm bet");
+        app.Network.Silences = path => path.StartsWith("public/games/bc/", StringComparison.Ordinal);
+        app.Network.Rewrites = (name, answer) => name == "bc_ping" ? "{\"success\":false,\"reason\":\"NoSuchTable\"}" : answer;
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem")), 60);
+        app.Click("OK");
+        WaitForLobby(app);
     }
 
     [Fact]
@@ -276,6 +356,8 @@ public class BaccaratTableTests : IDisposable
         if (isDue)
             Assert.False(watchdog.IsPingDue(game, limits, seconds + 1), "A ping was repeated within five seconds.");
     }
+
+    private const string MissedBet = "No bet was placed in time, so the seat was given up. Press Sit to play again.";
 
     private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
         _table.Enter(localDealer, prepare, level, dataFolder);

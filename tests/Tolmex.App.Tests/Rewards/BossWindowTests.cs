@@ -143,6 +143,25 @@ public sealed class BossWindowTests : IDisposable
         Assert.DoesNotContain(app.Do(() => rewards.GiftObjects), gift => gift.Visible);
     }
 
+    [Theory]
+    [InlineData(3_680, "Starts in: 1 hour 1 minute")]
+    [InlineData(7_340, "Starts in: 2 hours 2 minutes")]
+    [InlineData(1.5, "Starts in: 1 second")]
+    [InlineData(30.5, "Starts in: 30 seconds")]
+    public void A_bosss_count_down_counts_one_hour_minute_or_second_in_the_singular(double seconds, string expected)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn();
+        var text = app.Do(() =>
+        {
+            var card = new BossController();
+            card.SetBoss(new Boss { aliveAt = Shorthands.NowMs + (long)(seconds * 1000), expiredAt = long.MaxValue, noOfCoins = 5 });
+            return card.TimeText;
+        });
+
+        Assert.Equal(expected, text);
+    }
+
     private AppDriver InTeam()
     {
         var app = new AppDriver(_world);

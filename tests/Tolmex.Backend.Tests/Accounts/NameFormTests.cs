@@ -35,6 +35,49 @@ public class NameFormTests : BackendTest
         }
     }
 
+    // A copy of "Mei" with something that shows nothing: it could not be told apart, so it is no name.
+    [Theory]
+    [InlineData("Mei\uFE0F")]          // a variation selector after a letter
+    [InlineData("Mei\U000E0100")]
+    [InlineData("Mei\u034F")]          // a joiner of graphemes
+    [InlineData("Mei\u3164")]          // fillers that are letters
+    [InlineData("Me\uFFA0i")]
+    [InlineData("Mei\u115F")]
+    [InlineData("Mei\u2800")]          // a blank pattern of dots
+    public async Task ANameWithACharacterThatShowsNothingIsRefused(string copy)
+    {
+        var copier = await Guest();
+        await copier.Refused("NameInvalid", "m_setPlayer", new Player { name = copy });
+        await copier.Refused("NameInvalid", "m_createTeam", Banner(copy));
+        if (IsLogInName(copy))
+            await Fails(BackendError.InvalidName, copier.Client.IdentityProvider.RegisterAsync(copy, Password));
+
+        // An emoji is still chosen in its picture form.
+        Assert.Equal("Mei \u2764\uFE0F", (await copier.Ok<Player>("m_setPlayer", new Player { name = "Mei \u2764\uFE0F" })).name);
+        await copier.Ok("m_createTeam", Banner("Mei \u2764\uFE0F"));
+    }
+
+    [Fact]
+    public async Task ATeamWhoseNameAndDescriptionWereStoredBeforeTheirRulesStillSaves()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        var team = await ann.Ok<Team>("m_createTeam", Banner("Tigers"));
+        await bob.Ok("m_setPlayer", new Player { name = "Bob" });
+        const string name = "Tigers\u3164", description = "\u2067hi\u2069";
+        await Backend.Store.WriteAsync(tx =>
+        {
+            tx.Execute(
+                "UPDATE teams SET record = json_set(record, '$.name', @name, '$.description', @description)",
+                new { name, description });
+            tx.Execute("UPDATE players SET record = json_set(record, '$.name', @name) WHERE id = @id", new { name, id = bob.ID });
+        });
+
+        var saved = await ann.Ok<Team>("m_setTeam", new { team.teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description, type = 1 });
+        Assert.Equal((name, description, "shield1"), (saved.name, saved.description, saved.shapeID));
+        Assert.Equal(name, (await bob.Ok<Player>("m_setPlayer", new Player { name = name, pinID = "pin0" })).name);
+        await ann.Refused("DescriptionInvalid", "m_setTeam", new { team.teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "\u202Enew", type = 1 });
+    }
+
     [Fact]
     public async Task NamesStoredBeforeAreComparedAsNewOnesAndAClashBreaksNobody()
     {

@@ -72,6 +72,27 @@ public class PurchaseTests : BackendTest
     }
 
     [Fact]
+    public async Task AWelcomePackIsSoldAndCreditedOnlyOnce()
+    {
+        const string welcome = "com.morvane.tolmex.welcome_tier_5b";
+        var ann = await Guest();
+        var first = await ann.Ok<StoreReceipt>("store_buy", new { productID = welcome });
+        await ann.Ok("m_verifyPurchase", first.ToText());
+        await ann.Ok("store_confirm", new { first.transactionID });
+        await ann.Ok("store_buy", new { productID = "com.morvane.tolmex.welcome_tier_30b" });
+
+        await ann.Refused("PackBought", "store_buy", new { productID = welcome });
+        var second = new StoreReceipt("second-sale", welcome, ann.ID, Backend.Now);
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            "INSERT INTO store_transactions (id, player_id, product_id, at) VALUES (@transactionID, @playerID, @productID, @purchasedAt)",
+            second));
+        // Unlike a daily pack, no later day makes it for sale again.
+        await Advance(TimeSpan.FromDays(2));
+        await ann.Refused("PackBought", "m_verifyPurchase", second.ToText());
+        Assert.Equal(30 + 800, Stored(ann).noOfDiamonds);
+    }
+
+    [Fact]
     public async Task ItemsCostTheCataloguePriceAndAreNeverBoughtTwice()
     {
         var ann = await Guest();

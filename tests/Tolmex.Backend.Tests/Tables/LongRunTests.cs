@@ -36,7 +36,10 @@ public abstract class LongRunTests(string code, int rounds) : TableTest
         Assert.All(node.Seats.Where(seat => seat.IsHuman()), seat => Assert.True(seat.balance >= 0));
         if (node.state == TableGame.State.CLIENT_COMPARE)
         {
-            Assert.True(node is BCGame || node.Seats.All(seat => seat.IsEmpty() == (seat.cards.Count == 0)));
+            // A seat that folded keeps its hand to itself.
+            var shown = node.Seats.Index().Select(entry => !entry.Item.IsEmpty()
+                && (entry.Item is not PlayOrFoldPlayerSession { play: false } || entry.Index == node.bankerIndex));
+            Assert.True(node is BCGame || shown.SequenceEqual(node.Seats.Select(seat => seat.cards.Count > 0)));
             return;
         }
         var showsDealersCard = node is CBGame { state: TableGame.State.CLIENT_SET_UP };

@@ -1,6 +1,6 @@
 namespace Tolmex.Backend.Tests.Tables;
 
-public sealed class MoveTests : TableTest
+public class MoveTests : TableTest
 {
     [Fact]
     public async Task A_bet_is_checked_and_the_first_one_stands()
@@ -27,7 +27,8 @@ public sealed class MoveTests : TableTest
         foreach (var (reason, request) in refused)
             await device.Refused(reason, "bc_confirmBet", request);
         await device.Ok("bc_confirmBet", bet);
-        await device.Ok("bc_confirmBet", bet with { bankerBet = 5 });
+        await device.Ok("bc_confirmBet", bet);
+        await device.Refused("AlreadyDecided", "bc_confirmBet", bet with { bankerBet = 5 });
 
         await Advance(Moment);
         Assert.Equal(100, Assert.IsType<BCPlayerSession>(me.Seat).bankerBet);
@@ -49,11 +50,46 @@ public sealed class MoveTests : TableTest
         foreach (var cards in forged)
             await me.Device.Refused("CardsNotDealt", "cp_confirmCards", request with { cards = cards });
         await me.Device.Ok("cp_confirmCards", request);
-        await me.Device.Ok("cp_confirmCards", request with { cards = hand });
+        await me.Device.Ok("cp_confirmCards", request with { cards = [.. request.cards!] });
+        await me.Device.Refused("AlreadyDecided", "cp_confirmCards", request with { cards = hand });
 
         await RunUntil(me, TableGame.State.CLIENT_COMPARE);
         Assert.Equal(request.cards, me.Seat?.cards);
         Assert.False(Assert.IsType<ChinesePokerPlayerSession>(other.Seat).isMisSet);
+    }
+
+    [Fact]
+    public async Task A_second_decision_stands_only_as_a_repeat_and_one_after_the_time_out_is_refused()
+    {
+        var (me, late) = (await Join("cb"), await Join("cb"));
+        await RunUntil(me, TableGame.State.CLIENT_SET_UP, me, late);
+        var play = new PlayRequest(me.GameID, me.Index, play: true, me.Game.roundID);
+
+        await me.Device.Ok("cb_confirmPlay", play);
+        await me.Device.Ok("cb_confirmPlay", play);
+        await me.Device.Refused("AlreadyDecided", "cb_confirmPlay", play with { play = false });
+        await RunUntil(me, TableGame.State.CLIENT_COMPARE);
+        await late.Device.Refused("NotOwed", "cb_confirmPlay", play with { index = late.Index });
+        Assert.Equal((true, false), (((CBPlayerSession)me.Seat!).play, ((CBPlayerSession)late.Seat!).play));
+    }
+
+    [Theory]
+    [InlineData("tp")]
+    [InlineData("cb")]
+    public async Task A_folded_hand_is_shown_to_nobody_at_the_compare(string code)
+    {
+        var (folder, player) = (await Join(code), await Join(code));
+        await RunUntil(folder, TableGame.State.CLIENT_SET_UP, folder, player);
+        await folder.Call("confirmPlay", new PlayRequest(folder.GameID, folder.Index, play: false, folder.Game.roundID));
+        await RunUntil(folder, TableGame.State.CLIENT_COMPARE, player);
+
+        foreach (var node in folder.Nodes.Concat(player.Nodes).Where(node => node.state == TableGame.State.CLIENT_COMPARE))
+        {
+            var seats = node.Seats.Cast<PlayOrFoldPlayerSession>().Index().ToList();
+            Assert.Empty(seats[folder.Index].Item.cards);
+            Assert.NotEmpty(seats[player.Index].Item.cards);
+            Assert.All(seats, entry => Assert.Equal(entry.Index == node.bankerIndex || entry.Item.play, entry.Item.cards.Count > 0));
+        }
     }
 
     [Fact]
@@ -76,3 +112,5 @@ public sealed class MoveTests : TableTest
         Assert.Equal(me.Game.timestamp, node.Data<long>("timestamp"));
     }
 }
+
+public sealed class MovesOverServer : MoveTests, IOverServer;

@@ -89,6 +89,32 @@ public sealed class SeatingTests : TableTest
     }
 
     [Fact]
+    public async Task A_player_who_asks_for_the_seat_again_is_not_counted_as_silent()
+    {
+        var (active, kept) = (await Join("cb"), await Join("cb"));
+        for (var round = 0; round < 4; round++)
+        {
+            await RunUntil(active, TableGame.State.CLIENT_BET, active);
+            Assert.Equal(SitAnswer.Seated, await kept.Sit());
+            await RunUntil(active, TableGame.State.CLIENT_RESET, active);
+        }
+        Assert.NotEqual(-1, kept.Index);
+    }
+
+    [Fact]
+    public async Task A_seat_asked_for_as_the_cards_are_dealt_goes_to_the_human_and_not_to_a_robot()
+    {
+        var first = await Join("tw");
+        await RunUntil(first, TableGame.State.CLIENT_SHUFFLE, first);
+        await Rig(first, game => game.Seats[3].player = null);
+        var second = await Watch("tw", first.GameID);
+
+        Assert.Equal(SitAnswer.Queued, await second.Sit(3));
+        await RunUntil(first, TableGame.State.CLIENT_SET_UP, first);
+        Assert.Equal((3, PlayerSession.State.SET_UP), (second.Index, second.Seat?.state));
+    }
+
+    [Fact]
     public async Task A_lost_connection_costs_the_seat_only_if_it_lasts_to_the_end_of_the_round()
     {
         var (watcher, returning, lost) = (await Join("tp"), await Join("tp"), await Join("tp"));

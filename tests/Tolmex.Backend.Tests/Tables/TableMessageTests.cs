@@ -51,7 +51,7 @@ public class TableMessageTests : TableTest
     {
         var me = await Join("tp");
         using var heard = me.Device.OnChildAdded(GameCodes.MessagesPath("tp", me.GameID));
-        foreach (var text in new[] { "nul\0", "bell\a", "\u001b[2Jwiped", "two\nlines", "\u202Edesrever", "\u2067isolated" })
+        foreach (var text in new[] { "nul\0", "bell\a", "\u001b[2Jwiped", "two\nlines", "two\u2028lines", "two\u2029paragraphs", "\u202Edesrever", "\u2067isolated" })
             Assert.Equal("MessageInvalid", (await Send(me, Line(text))).Reason);
 
         var flood = await Task.WhenAll(Enumerable.Range(0, 150).Select(number => Send(me, Line($"line {number}"))));

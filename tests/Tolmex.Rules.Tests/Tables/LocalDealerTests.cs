@@ -20,6 +20,7 @@ public sealed class LocalDealerTests
         var (dealer, table) = SitDown(code, "DEF");
         Assert.Equal((seat, buyIn), (table.Game.GetPlayerIndex("user"), table.Game.Seats[seat].balance));
 
+        var won = 0L;
         for (var round = 0; round < 20; round++)
         {
             RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: true);
@@ -27,10 +28,10 @@ public sealed class LocalDealerTests
             var rounds = table.Game.tableScheme.noOfRounds;
             Assert.Equal(rounds > 0 ? round % rounds : round, table.Game.roundIndex);
             Assert.Equal(rounds == 0 || round % rounds == rounds - 1, table.Game.IsFinalRound());
+            won += table.Game.Seats[seat].amountWon;
             RunUntil(dealer, table, TableGame.State.CLIENT_RESET, plays: true);
         }
 
-        var won = table.Game.Seats[seat].balance - buyIn;
         Assert.Equal(5_000_000 + won, _user.balance);
         Assert.Equal(won, table.GetResults().Single(entry => entry.player.Equals(_user)).result);
         Assert.Equal(players, table.Game.Seats.Select(other => other.player?.playerID).OfType<string>().Distinct().Count());
@@ -45,6 +46,45 @@ public sealed class LocalDealerTests
 
         Assert.Equal(new QuitAnswer(success: true, afterRound: false), table.Quit("user", _now));
         Assert.Equal((TableGame.State.CLIENT_WAIT_SIT, -1), (table.Game.state, table.Game.GetPlayerIndex("user")));
+    }
+
+    [Theory]
+    [InlineData("bc")]
+    [InlineData("tp")]
+    [InlineData("cb")]
+    public void A_missed_bet_sits_the_round_out_and_the_robots_play_on_at_once(string code)
+    {
+        var (dealer, table) = SitDown(code, "ABC");
+        RunUntil(dealer, table, TableGame.State.CLIENT_BET, plays: false);
+        var opened = _now;
+        RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: false);
+
+        Assert.InRange(_now - opened, 15_000, 20_000);
+        var seat = table.Game.Seats[table.Game.GetPlayerIndex("user")];
+        Assert.Equal((0, 5_000_000), (seat.amountWon, _user.balance));
+    }
+
+    [Theory]
+    [InlineData("tw")]
+    [InlineData("cp")]
+    [InlineData("pg")]
+    public void A_local_banker_table_takes_no_more_than_the_user_has_and_seats_nobody_without_chips(string code)
+    {
+        var (dealer, table) = SitDown(code, "ABC");
+        for (var round = 0; table.Game.GetPlayerIndex("user") is >= 0 and var index; round++)
+        {
+            Assert.True(round < 20, "The user never ran out of chips.");
+            RunUntil(dealer, table, TableGame.State.CLIENT_SET_UP, plays: true);
+            var seat = table.Game.Seats[index];
+            (seat.balance, _user.balance) = (1, 1);
+            RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: true);
+            Assert.True(seat.amountWon >= -1, $"A loss of {seat.amountWon} from 1 chip.");
+            Assert.Equal((seat.balance, seat.balance), (_user.balance, 1 + seat.amountWon));
+            RunUntil(dealer, table, TableGame.State.CLIENT_RESET, plays: true);
+        }
+
+        Assert.Equal(0, _user.balance);
+        Assert.Equal(SitAnswer.TooFewChips, table.Sit(_user, new Purse(_user.balance), -1, _now));
     }
 
     [Fact]
@@ -75,7 +115,7 @@ public sealed class LocalDealerTests
     }
 
     [Fact]
-    public void A_loss_takes_the_users_chips_no_lower_than_zero()
+    public void A_fold_takes_no_more_than_the_seat_holds()
     {
         _user.balance = 1000;
         var (dealer, table) = SitDown("cb", "ABC");
@@ -85,7 +125,7 @@ public sealed class LocalDealerTests
         table.ConfirmDecision("user", new PlayRequest("ABC", 1, play: false, table.Game.roundID), _now);
         RunUntil(dealer, table, TableGame.State.CLIENT_COMPARE, plays: false);
 
-        Assert.Equal((-1100, 0), (table.Game.Seats[1].amountWon, _user.balance));
+        Assert.Equal((-1000, 0), (table.Game.Seats[1].amountWon, _user.balance));
     }
 
     private (LocalDealer, RoundMachine) SitDown(string code, string gameID)

@@ -31,8 +31,8 @@ public partial class BSGameController
 
     private void OnBlackjackSetUp()
     {
-        foreach (var place in playerBlackjackCardImages.Concat(bossBlackjackCardImages))
-            place.Visible = false;
+        ResetHand(playerBlackjackCardImages);
+        ResetHand(bossBlackjackCardImages);
         playerPointObject.Visible = bossPointObject.Visible = false;
         UpdatePlayerAndCoins(true);
         UpdateAutoButton();
@@ -110,21 +110,23 @@ public partial class BSGameController
         var (player, boss) = (PlayerSide.blackjackCards, BossSide.blackjackCards);
         if (shownPlayer < player.Count)
         {
-            if (shownPlayer < playerBlackjackCardImages.Count)
+            for (var i = shownPlayer; i < player.Count; i++)
             {
                 PlaySound("flip_card");
-                ShowCard(playerBlackjackCardImages[shownPlayer], player[shownPlayer]);
-                ShowPlayerPointObject(true, player);
+                ShowCard(PlaceOf(playerBlackjackCardImages, i), player[i]);
+                ShowPlayerPointObject(true, player[..(i + 1)]);
                 await Delay(1);
             }
             if (PlayerSide.IsBust())
                 await ShowBust(bigWinObject.ShowPlayerBust);
         }
-        else if (shownBoss < boss.Count)
+
+        // The boss draws once the player stands, whatever the number of cards the player holds.
+        if (shownBoss < boss.Count)
         {
-            for (var i = shownBoss; i < boss.Count && i < bossBlackjackCardImages.Count; i++)
+            for (var i = shownBoss; i < boss.Count; i++)
             {
-                ShowCard(bossBlackjackCardImages[i], boss[i]);
+                ShowCard(PlaceOf(bossBlackjackCardImages, i), boss[i]);
                 PlaySound("flip_card");
                 ShowBossPointObject(true, boss[..(i + 1)]);
                 await Delay(1);

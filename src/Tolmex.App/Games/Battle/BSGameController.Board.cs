@@ -11,6 +11,7 @@ public partial class BSGameController
     private const int CoinsPerRow = 20;
     private const int CoinColumns = 10;
     private const int CardPlaces = 6;
+    private const float CardStep = 62;
     private const float CoinSize = 21;
     private const float BoardX = 40;
     private const float BossLine = -128;
@@ -220,7 +221,31 @@ public partial class BSGameController
         new() { Name = name, Width = CardSize.X * scale, Height = CardSize.Y * scale, Position = position };
 
     private static List<Image> Hand(string name, float line, int places) =>
-        [.. Enumerable.Range(0, places).Select(i => Card($"{name} {i}", new(BoardX + (i - (places - 1) / 2f) * 62, line)))];
+        [.. Enumerable.Range(0, places).Select(i => Card($"{name} {i}", new(BoardX + (i - (places - 1) / 2f) * CardStep, line)))];
+
+    /// <summary>The place of a hand's card; a hand longer than its places gets more, closer together in the same width.</summary>
+    private Image PlaceOf(List<Image> hand, int index)
+    {
+        while (hand.Count <= index)
+        {
+            var first = hand[0];
+            hand.Add(first.Parent!.Add(Card($"{first.Name![..^2]} {hand.Count}", first.Position)));
+            var step = CardStep * (CardPlaces - 1) / (hand.Count - 1);
+            foreach (var (i, place) in hand.Index())
+                place.Position = new(BoardX + (i - (hand.Count - 1) / 2f) * step, first.Position.Y);
+        }
+        return hand[index];
+    }
+
+    /// <summary>Takes a hand back to its places of a new round.</summary>
+    private static void ResetHand(List<Image> hand)
+    {
+        foreach (var extra in hand.Skip(CardPlaces))
+            extra.Destroy();
+        hand.RemoveRange(CardPlaces, hand.Count - CardPlaces);
+        foreach (var (i, place) in hand.Index())
+            (place.Position, place.Visible) = (new(BoardX + (i - (CardPlaces - 1) / 2f) * CardStep, place.Position.Y), false);
+    }
 
     private static List<Image> Pair(string name, float line) => [Card($"{name} 0", new(BoardX - 70, line)), Card($"{name} 1", new(BoardX + 70, line))];
 

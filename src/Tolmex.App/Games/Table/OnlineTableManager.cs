@@ -6,6 +6,8 @@ namespace Tolmex.App.Games.Table;
 public class OnlineTableManager<TGame>(TableRules rules) : TableManager<TGame>(rules)
     where TGame : TableGame
 {
+    private const string NoSuchTable = "NoSuchTable";
+
     private readonly Queue<TGame> _parsedGames = [];
     private long _latestTimestamp;
     private Scope? _link;
@@ -88,7 +90,14 @@ public class OnlineTableManager<TGame>(TableRules rules) : TableManager<TGame>(r
 
     private string Function(string operation) => $"{Rules.Code}_{operation}";
 
-    private Task<Answer> Call(string operation, object request) => Cloud.CallAsync(Function(operation), request);
+    private async Task<Answer> Call(string operation, object request)
+    {
+        var linked = game;
+        var answer = await Cloud.CallAsync(Function(operation), request);
+        if (linked is not null && linked.gameID == game?.gameID && answer.TryExtra("reason", out string? reason))
+            HasLostTable |= answer.Refused && reason == NoSuchTable;
+        return answer;
+    }
 
     /// <summary>The chips that the user is placing must survive a snapshot that was taken before the server saw them.</summary>
     private void KeepUserBet(TGame snapshot)

@@ -37,8 +37,11 @@ public abstract class TableManager<TGame>(TableRules rules) : Node
 
     public long GetPlayerResult(Player player) => playerResults.Find(entry => entry.player.Equals(player))?.result ?? 0;
 
+    /// <summary>The server has said that the linked table is no more, as after a restart or a long spell without players.</summary>
+    public bool HasLostTable { get; protected set; }
+
     /// <summary>Forgets the table. Whatever is still on its way from it is dropped.</summary>
-    public virtual void UnlinkGame() => (game, playerResults) = (null, []);
+    public virtual void UnlinkGame() => (game, playerResults, HasLostTable) = (null, [], false);
 
     /// <summary>Null when it cannot be had.</summary>
     public abstract Task<TableConfiguration?> GetTableConfiguration(int tableSchemeID);

@@ -10,8 +10,12 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private int _spot;
 
-    // Whether the user still owed a bet when last seen in the bet window; a table may take such a seat away.
+    // Whether the user owed a bet when last seen in the bet window, until the next one; a table may take such a seat away,
+    // at once or after further rounds missed.
     private bool _missedBet;
+
+    // Whether a window has kept the user from that bet, which answering it at the table makes up for.
+    private bool _isBusyAtTable;
 
     /// <summary>The spot that the user is adding chips to; none while the user cannot bet.</summary>
     protected int? SelectedSpot => _betMenu.Visible ? _spot : null;
@@ -106,13 +110,35 @@ public abstract partial class TableScene<TGame, TSeat>
     private void ExplainMissedBet()
     {
         if (Game.state == TableGame.State.CLIENT_BET)
-        {
             _missedBet = Manager.UserNeedBet() && !_isQuitAccepted;
+        else if (_missedBet && !UserHasPlace)
+        {
+            ShowMessage(T("Missed bet message"));
+            _missedBet = false;
+        }
+        else if (_isQuitAccepted)
+            _missedBet = false;
+    }
+
+    /// <summary>Tells the table that the user is here after all, once a window that came up over the bet is answered.</summary>
+    private void KeepSeatAfterWindow()
+    {
+        if (UIManager.Instance.HasOpenWindow)
+        {
+            _isBusyAtTable |= _missedBet;
             return;
         }
-        if (_missedBet && !UserHasPlace)
-            ShowMessage(T("Missed bet message"));
+        if (!_isBusyAtTable)
+            return;
+
+        _isBusyAtTable = false;
+        if (!Manager.UserIsOnTable() || _isQuitAccepted)
+            return;
+
+        // Asking for the seat one holds keeps it; the answer changes nothing else.
         _missedBet = false;
+        var request = new SitRequest(Game.gameID, Manager.GetUserIndex());
+        Table.Run(() => Manager.Sit(request));
     }
 
     private void OnPlayerBetChanged(long bet)
@@ -160,7 +186,8 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
         }
 
-        if (WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0)
+        // A main bet that stands is never taken off the cloth unseen: the user is told what is wrong beside it.
+        if ((WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0) || GetBet(seat, MainSpot) >= Game.tableScheme.minBet)
         {
             _timer.Hide();
             UIUtils.PopMessage(fault);

@@ -1,3 +1,5 @@
+using Tolmex.Platform;
+
 namespace Tolmex.App.Games.Table;
 
 // Finding a table and a seat at it.
@@ -11,6 +13,8 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool _hasJoined;
     private bool _hasBeenInGame;
     private SitAnswer? _unseenPlace;
+    private bool _isSitting;
+    private bool _wasCutOff;
 
     private static bool IsChosenTable => Session.Instance.enterMode == Session.EnterMode.SPECIFIC;
 
@@ -53,7 +57,10 @@ public abstract partial class TableScene<TGame, TSeat>
 
         SetUpToolMenu();
         if (!TolmexApp.Instance.Options.LocalDealer)
+        {
             _messages.AddGameMessageListener(Manager.Rules.Code, gameID);
+            Table.OnValue(IRealtimeDatabase.ConnectedPath, OnConnectionChanged);
+        }
         Session.Instance.chatMessages.Clear();
         UpdateTableInfo();
         UpdatePlayers();
@@ -82,9 +89,15 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private async Task OnPlayerSit(int index)
     {
+        _isSitting = true;
         var answer = await UIManager.Instance.WithSpinner(() => Manager.Sit(new(Game.gameID, index)));
+        _isSitting = false;
         NoteUnseenPlace(answer);
-        if (answer.IsAccepted())
+
+        // The seat on offer belonged to a table that has since closed; the level has others, or a new one.
+        if (Manager.HasLostTable && !IsChosenTable)
+            GoNextTable();
+        else if (answer.IsAccepted())
             (_quitMode, _isQuitAccepted) = (QuitMode.NONE, false);
         else if (!answer.matchBuyIn)
             await PopNotEnoughBalance();
@@ -93,6 +106,31 @@ public abstract partial class TableScene<TGame, TSeat>
 
         if (answer.inQueue)
             ShowMessage(T("Will be in message"));
+    }
+
+    /// <summary>Leaves a table that the server no longer has. The chips were never at stake on it, so nothing is lost.</summary>
+    private void LeaveLostTable()
+    {
+        if (!Manager.HasLostTable || _isSitting)
+            return;
+
+        UnlinkCurrentGame();
+        GiveUp(T("Network problem"));
+    }
+
+    /// <summary>Says when the server is out of reach, and asks it on the way back whether the table is still there.</summary>
+    private void OnConnectionChanged(Snapshot connected)
+    {
+        if (!connected.IsTrue)
+        {
+            _wasCutOff = true;
+            ShowMessage(T("Network problem"));
+        }
+        else if (_wasCutOff && Manager.game is { } game)
+        {
+            _wasCutOff = false;
+            Manager.Ping(new(game.gameID, game.roundID));
+        }
     }
 
     /// <summary>Remembers a seat or queue place that the table's next snapshots have yet to show.</summary>

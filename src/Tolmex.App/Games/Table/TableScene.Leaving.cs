@@ -122,6 +122,7 @@ public abstract partial class TableScene<TGame, TSeat>
         (_shownPhase, _quitMode) = (null, QuitMode.NONE);
         _hasJoined = _hasBeenInGame = _isQuitAccepted = _shouldShowCompare = false;
         _unseenPlace = null;
+        _missedBet = _isBusyAtTable = _wasCutOff = false;
         _messageMenu.Visible = _countDown.Visible = false;
         foreach (var seat in _playerObjects)
             seat.Visible = false;

@@ -5,6 +5,9 @@ public abstract partial class TableScene<TGame, TSeat>
 {
     private const float GiftSize = 42;
 
+    // The table takes a few messages at once and then one every few seconds; a gift sent faster is no matter of chips.
+    private const string TooFast = "TooFast";
+
     private readonly MessageManager _messages = new();
 
     protected abstract Node CreateRulesPanel();
@@ -62,9 +65,9 @@ public abstract partial class TableScene<TGame, TSeat>
         // A local table has no channel that would echo the message.
         if (TolmexApp.Instance.Options.LocalDealer)
             HandleMessage(message);
-        else if (Manager.game is { } game && !await _messages.SendGameMessage(Manager.Rules.Code, game.gameID, message)
+        else if (Manager.game is { } game && await _messages.SendGameMessageRefused(Manager.Rules.Code, game.gameID, message) is { } refusal
             && message.type == Message.Type.GIFT)
-            UIUtils.PopMessage(T("Not enough chips"));
+            UIUtils.PopMessage(T(refusal == TooFast ? "Too many attempts" : "Not enough chips"));
     });
 
     private void HandleMessage(Message message)

@@ -33,6 +33,9 @@ public abstract partial class TableScene<TGame, TSeat>
     {
     }
 
+    /// <summary>Whether a refused decision can still be made again in the time that is left.</summary>
+    protected virtual bool CanDecideAgain => Stage.Time < _decisionDeadline;
+
     /// <summary>What is sent when the time runs out.</summary>
     protected virtual IDecisionRequest? GetDefaultDecision(SeatRequest turn) => null;
 
@@ -95,11 +98,12 @@ public abstract partial class TableScene<TGame, TSeat>
         _awaitsDecision = false;
         HideDecision();
         var isAccepted = await Manager.ConfirmDecision(decision);
-        if (isAccepted || Stage.Time >= _decisionDeadline)
+        if (isAccepted || !CanDecideAgain)
         {
-            // The window has closed on a refused decision, and the default is all that is left to send.
-            if (!isAccepted && GetDefaultDecision(UserTurn) is { } fallback && fallback != decision)
-                Phase.Run(() => Manager.ConfirmDecision(fallback));
+            // The window has closed on a refused decision. Anything sent now would not be the user's choice, so the
+            // table decides as it does for a seat that never answered.
+            if (!isAccepted)
+                UIUtils.PopMessage(T("Network problem and continue message"));
             HidePlayerProgress();
             _timer.Show();
             return;

@@ -77,10 +77,15 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         if (!_hasJoined)
             return;
 
+        LeaveLostTable();
+        if (!_hasJoined)
+            return;
+
         _hasBeenInGame |= UserHasPlace;
         if (UserHasPlace)
             _unseenPlace = null;
         ExplainMissedBet();
+        KeepSeatAfterWindow();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
             EnterPhase();

@@ -94,8 +94,8 @@ public sealed class BossController : Node
         if (left < TimeSpan.Zero)
             return;
         if (left.TotalSeconds > 60)
-            _timeText.Text = label + T(":") + (left.Hours >= 1 ? $"{left.Hours} {T("hours")} " : "") + $"{left.Minutes} {T("minutes")}";
+            _timeText.Text = label + T(":") + (left.Hours >= 1 ? $"{Counted(left.Hours, "hour", "hours")} " : "") + Counted(left.Minutes, "minute", "minutes");
         else
-            _timeText.Text = label + T(":") + $"{left.Seconds} {T("seconds")}";
+            _timeText.Text = label + T(":") + Counted(left.Seconds, "second", "seconds");
     }
 }

@@ -51,7 +51,4 @@ public abstract class ContentPackTab : OfferTab
     }
 
     protected void RefreshTime() => SetInfo(TimeText());
-
-    protected static string RemainingText(TimeSpan remaining) =>
-        $"{T("Remaining")}{T(":")}{remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
 }

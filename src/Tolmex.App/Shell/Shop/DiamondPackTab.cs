@@ -61,8 +61,4 @@ public abstract class DiamondPackTab : OfferTab
         if (purchaseItems is not null && index < purchaseItems.Count)
             PurchaseEvent?.Invoke(purchaseItems[index]);
     }
-
-    /// <summary>"Remaining: 3 days 4 hours 5 minutes".</summary>
-    protected static string RemainingText(TimeSpan remaining) =>
-        $"{T("Remaining")}{T(":")}{remaining.Days} {T("days")} {remaining.Hours} {T("hours")} {remaining.Minutes} {T("minutes")}";
 }

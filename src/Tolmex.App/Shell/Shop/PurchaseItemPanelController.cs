@@ -105,9 +105,7 @@ public sealed class PurchaseItemPanelController : Node
 
     public void UpdateText()
     {
-        var t = ItemManager.Instance.GetRemainingTime();
-        _remainingTimeText.Text =
-            $"{T("Remaining")}{T(":")}{t.Days} {T("days")} {t.Hours} {T("hours")} {t.Minutes} {T("minutes")}";
+        _remainingTimeText.Text = RemainingText(ItemManager.Instance.GetRemainingTime());
     }
 
     protected override void Update()

@@ -106,8 +106,6 @@ public sealed class FriendPlayerController : Node
         _ => Counted((int)since.TotalMinutes, "minute", "minutes"),
     };
 
-    private static string Counted(int count, string one, string many) => $"{count} {T(count == 1 ? one : many)}";
-
     private TextButton Button(string name, Func<Action<Player>?> handler, BoxStyle look) =>
         new("", () => handler()?.Invoke(player), look) { Name = name, Width = 130, Height = 48 };
 }

@@ -16,8 +16,14 @@ public sealed class MessageManager : MonoSingleton<MessageManager>
     public void RemoveMessageListener() => _listener?.Dispose();
 
     /// <summary>Answers whether the table took the message. It comes back through the listener, like everyone else's.</summary>
-    public Task<bool> SendGameMessage(string gameTypeID, string gameID, Message message) =>
-        Cloud.TryAsync("m_sendMessage", new { gameTypeID, gameID, message });
+    public async Task<bool> SendGameMessage(string gameTypeID, string gameID, Message message) =>
+        await SendGameMessageRefused(gameTypeID, gameID, message) is null;
+
+    /// <summary>Sends as <see cref="SendGameMessage"/> does, and answers null when the table took the message, else the reason
+    /// that the table gave, or "" when the call failed or its answer could not be read.</summary>
+    public Task<string?> SendGameMessageRefused(string gameTypeID, string gameID, Message message) =>
+        Cloud.CallAsync("m_sendMessage", new { gameTypeID, gameID, message }, answer =>
+            answer.Success ? null : answer.TryExtra("reason", out string? reason) ? reason : "");
 
     private void OnGameMessageAdded(Message message)
     {

@@ -20,6 +20,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public AskPanelController AskPanel { get; } = new();
     public bool IsSpinnerShown => _backgroundPanel.Visible;
 
+    /// <summary>Whether a window or the dialog is open in front of the scene.</summary>
+    public bool HasOpenWindow => Windows.Children.Append(AskPanel.Parent).Any(layer => layer is PanelLayer { Visible: true, Interactive: true });
+
     internal Node Windows { get; } = new() { Width = Length.Fill, Height = Length.Fill };
 
     /// <summary>Blocks all input at once, and fades in so that a quick answer does not make it flash. Calls do not nest.</summary>

@@ -33,6 +33,15 @@ public abstract class PlayOrFoldRules<TGame, TSeat> : TableRules<TGame, TSeat>, 
         return null;
     }
 
+    /// <summary>A seat that folded or sat out keeps its hand to itself at the compare too.</summary>
+    public override TableGame GetPublicView(TableGame game)
+    {
+        var view = base.GetPublicView(game);
+        foreach (var seat in view.Seats.Where((seat, index) => index != game.bankerIndex && !((TSeat)seat).play))
+            seat.cards = [];
+        return view;
+    }
+
     protected abstract bool IsWorthPlaying(List<int> hand);
 
     /// <summary>The results of ante and play. A dealer who does not qualify pays the ante and returns the play bet.</summary>

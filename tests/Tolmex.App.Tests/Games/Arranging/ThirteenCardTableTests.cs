@@ -77,6 +77,19 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void An_arrangement_refused_after_the_deadline_is_reported_and_nothing_else_is_sent()
+    {
+        var app = _table.Enter();
+        Table.WaitForPanel(app);
+        app.Click("Card 3");
+        app.Click("Card 8");
+        app.Network.Rewrites = (name, answer) => name == "tw_confirmCards" ? "{\"success\":false,\"reason\":\"NotOwed\"}" : answer;
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem and continue message")), 120);
+        Table.WaitForState(app, State.CLIENT_COMPARE, 30);
+        Assert.Single(app.Network.Calls, "tw_confirmCards");
+    }
+
+    [Fact]
     public void Changing_table_before_the_own_seat_has_arrived_leaves_it_first_and_moves_after_the_round()
     {
         var app = _table.Enter();

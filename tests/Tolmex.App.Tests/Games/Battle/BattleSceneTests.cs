@@ -166,6 +166,47 @@ public sealed class BattleSceneTests : IDisposable
         Assert.False(Button(app, "Hi").Enabled && Button(app, "Hi").IsShown);
     }
 
+    [Fact]
+    public void Every_card_of_a_long_blackjack_hand_is_shown_and_the_boss_is_revealed_at_the_stand()
+    {
+        var app = Enter();
+        app.ChooseBattleGame("Blackjack");
+        // Four aces and three twos make a soft 20 in seven cards; the boss stands on 18.
+        int[] hand = [0, 13, 26, 39, 1, 14, 27];
+        string? dealt = null;
+        app.Network.Rewrites = (name, answer) => name switch
+        {
+            "bs_setUpBlackjack" => dealt = Dealt(answer, hand[..2], [9], BSGame.Result.NoResult),
+            "bs_hitBlackjack" => Dealt(dealt!, hand[..(2 + app.Network.Calls.Count(call => call == name))], [9], BSGame.Result.NoResult),
+            "bs_standBlackjack" => Dealt(dealt!, hand, [9, 7], BSGame.Result.PlayerWin),
+            _ => answer,
+        };
+        app.Click("Start");
+        for (var hit = 0; hit < 5; hit++)
+        {
+            app.WaitUntil(() => Button(app, "Hit").Enabled, seconds: 30);
+            app.Click("Hit");
+        }
+        app.WaitUntil(() => Button(app, "Stand").Enabled, seconds: 30);
+        app.Click("Stand");
+        app.WaitUntil(() => Game(app).result != BSGame.Result.NoResult);
+        app.Wait(2.5);
+
+        Assert.Equal(7, app.Shown.Count(node => node.Name?.StartsWith("Player blackjack card", StringComparison.Ordinal) == true));
+        Assert.Equal(2, app.Shown.Count(node => node.Name?.StartsWith("Boss blackjack card", StringComparison.Ordinal) == true));
+        Assert.True(app.Sees("10/20") && app.Sees("18"));
+    }
+
+    private static string Dealt(string answer, int[] player, int[] boss, BSGame.Result result)
+    {
+        var node = System.Text.Json.Nodes.JsonNode.Parse(answer)!;
+        node["success"] = true;
+        node["data"]!["playerSession"]!["blackjackCards"] = new System.Text.Json.Nodes.JsonArray([.. player.Select(card => (System.Text.Json.Nodes.JsonNode?)card)]);
+        node["data"]!["bossSession"]!["blackjackCards"] = new System.Text.Json.Nodes.JsonArray([.. boss.Select(card => (System.Text.Json.Nodes.JsonNode?)card)]);
+        node["data"]!["result"] = (int)result;
+        return node.ToJsonString();
+    }
+
     // Sets one member of the answered battle to the first value of its enumeration.
     private static string Zeroed(string answer, string member)
     {

@@ -37,7 +37,8 @@ public sealed class CaribbeanStudTableTests : IDisposable
             Table.WaitForState(app, State.CLIENT_COMPARE);
             var (dealer, seat) = (Table.Game(app).playerSessions[0].cards, Table.UserSeat(app));
             Assert.Equal(2 * stake, seat.playBet);
-            expected += stake * MainResult(dealer, seat.cards) + SideResult(seat.cards);
+            // No round takes more than the seat holds.
+            expected += Math.Max(stake * MainResult(dealer, seat.cards) + SideResult(seat.cards), seat.amountWon - seat.balance);
             app.WaitFor("Next");
             Assert.Equal(app.Do(() => Shorthands.LongMoney(Pool(app, localDealer))), app.Find<JackpotInfoController>().Children[1] is Label { Text: var text } ? text : "");
             app.Click("Next");
@@ -126,7 +127,8 @@ public sealed class CaribbeanStudTableTests : IDisposable
         first.WaitUntil(() => Table.Game(first).playerSessions[Table.Game(first).GetPlayerIndex(second.Me.playerID)] is
         { play: false, amountWon: -100 });
         Table.WaitForState(second, State.CLIENT_COMPARE);
-        Assert.Equal(5, Table.UserSeat(second).cards.Count);
+        Assert.Empty(Table.UserSeat(second).cards);
+        Assert.Equal(5, Table.OwnCards(second).Count);
     }
 
     [Fact]
@@ -167,7 +169,7 @@ public sealed class CaribbeanStudTableTests : IDisposable
             Table.WaitForState(app, State.CLIENT_BET);
             Table.WaitForState(app, State.CLIENT_COMPARE);
             var seat = Table.UserSeat(app);
-            Assert.Equal(Poker.IsAGoodCaribbeanStudPokerHand(seat.cards), seat.play);
+            Assert.Equal(Poker.IsAGoodCaribbeanStudPokerHand(Table.OwnCards(app)), seat.play);
             won += seat.amountWon;
         }
 

@@ -8,6 +8,10 @@ internal sealed class PlayOrFoldTable<TGame, TSeat>(TestWorld world, Settings.Ga
 {
     public string Code => GameCodes.Of(GameType);
 
+    /// <summary>The user's hand as the table gives it to its owner alone, folded or not.</summary>
+    public static List<int> OwnCards(AppDriver app) => app.Await(() =>
+        Manager(app).GetCards(new SeatRequest(Game(app).gameID, Game(app).GetPlayerIndex(app.Me.playerID), Game(app).roundID))) ?? [];
+
     /// <summary>Places the most that the table allows on the ante, and on the side bet if asked, and confirms them.</summary>
     public static void Bet(AppDriver app, bool withSideBet = false)
     {

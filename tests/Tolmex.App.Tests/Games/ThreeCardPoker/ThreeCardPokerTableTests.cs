@@ -180,6 +180,19 @@ public sealed class ThreeCardPokerTableTests : IDisposable
     }
 
     [Fact]
+    public void A_pair_plus_below_the_minimum_at_the_time_out_is_named_and_the_ante_stays_on_the_cloth()
+    {
+        var app = _table.Enter(localDealer: true);
+        app.PlaceChip("ANTE spot", 3);
+        app.PlaceChip("SIDE spot", 0);
+        app.Wait(15.5);
+        app.WaitFor("The minimum bet is $1,000.", 1);
+        Assert.Equal((1000, 100), (Table.UserSeat(app).anteBet, Table.UserSeat(app).pairPlusBet));
+        app.Click("OK");
+        Assert.True(app.Sees("Confirm bet"));
+    }
+
+    [Fact]
     public void A_pair_plus_without_an_ante_is_not_sent_and_an_ante_alone_is()
     {
         var app = _table.Enter();
@@ -209,7 +222,7 @@ public sealed class ThreeCardPokerTableTests : IDisposable
             Table.WaitForState(app, State.CLIENT_COMPARE);
             var seat = Table.UserSeat(app);
             Assert.Equal((100, 100), (seat.anteBet + (seat.play ? 0 : 100), seat.pairPlusBet + (seat.play ? 0 : 100)));
-            Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(seat.cards), seat.play);
+            Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(Table.OwnCards(app)), seat.play);
             won += seat.amountWon;
         }
 

@@ -147,6 +147,23 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_count_downs_of_the_offers_count_one_day_hour_or_minute_in_the_singular()
+    {
+        var app = Connected();
+        var left = new TimeSpan(1, 1, 1, 20);
+        app.Do(() =>
+        {
+            Shorthands.Me.vipInfo.vipExpiredAt = Shorthands.NowMs + (long)left.TotalMilliseconds;
+            Shorthands.Me.rewardInfo.welcomePackStartTime = Shorthands.NowMs - (long)(TimeSpan.FromDays(7) - left - left).TotalMilliseconds;
+        });
+
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.RENEW_PACKS));
+        Assert.Equal("Remaining: 1 day 1 hour 1 minute", app.Do(() => ((OfferTab)shop.CurrentPage!).InfoText.Text));
+        app.Do(() => shop.SetUp(Mode.WELCOME_PACKS, Item.Type.AVATAR));
+        Assert.Equal("Remaining: 2 days 2 hours 2 minutes", app.Do(() => ((OfferTab)shop.CurrentPage!).InfoText.Text));
+    }
+
+    [Fact]
     public void A_daily_pack_bought_today_shows_purchased_and_can_be_pressed_again_on_the_next_day()
     {
         var app = Connected();

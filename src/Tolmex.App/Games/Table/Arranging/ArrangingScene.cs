@@ -13,6 +13,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
     where TSeat : ArrangingPlayerSession, new()
 {
     private const int LongestArrangement = 60;
+    private const int SecondsToDecideAgain = 3;
     private const double AutoConfirmSeconds = 2;
 
     private readonly Dictionary<int, ArrangedHandDisplay> _displays;
@@ -134,6 +135,9 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
         if (_areBetsOnSeats && Manager.game?.state == TableGame.State.CLIENT_SET_UP)
             ShowArranging();
     }
+
+    /// <summary>A refused arrangement comes back only while the panel has a few whole seconds left to confirm it in.</summary>
+    protected override bool CanDecideAgain => base.CanDecideAgain && Panel.GetTimeLeft() >= SecondsToDecideAgain;
 
     /// <summary>The arrangement as it lies on the panel, or as dealt when the panel never opened.</summary>
     protected override IDecisionRequest? GetDefaultDecision(SeatRequest turn)
