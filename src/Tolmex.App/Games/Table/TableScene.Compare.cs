@@ -4,7 +4,6 @@ namespace Tolmex.App.Games.Table;
 public abstract partial class TableScene<TGame, TSeat>
 {
     private const double LongestHold = 5;
-    private const double RobotNextSeconds = 1;
 
     private bool _shouldShowCompare;
     private ResultPanelController? _resultPanel;
@@ -76,7 +75,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task HoldCompare(double seconds)
     {
         var isSeated = _nextButton.Visible = Manager.UserIsOnTable();
-        var end = Stage.Time + (isSeated && _robotOn ? Math.Min(seconds, RobotNextSeconds) : seconds);
+        var end = Stage.Time + _robot.Hold(seconds, isSeated);
         await Phase.Until(() => Stage.Time >= end || (isSeated && !_nextButton.Visible));
         _nextButton.Visible = false;
     }
@@ -91,8 +90,8 @@ public abstract partial class TableScene<TGame, TSeat>
 
         // The panel stays open until the user closes it; the table moves on underneath once the time is up.
         // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
-        if (_robotOn)
-            Table.After(RobotSeconds, () => CloseResult(panel));
+        if (_robot.IsOn)
+            Table.After(RobotMode.Seconds, () => CloseResult(panel));
         var end = Stage.Time + Limits.showResultTimeLimit;
         await Phase.Until(() => !UIUtils.IsOpen(panel) || Stage.Time >= end);
     }
@@ -100,8 +99,8 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task CompleteCompare()
     {
         var completion = Manager.CompleteCompare(UserTurn);
-        if (_quitMode is QuitMode.QUIT or QuitMode.NEXT_GAME)
-            Leave(_quitMode);
+        if (_leave.LeavesTable)
+            Leave(_leave.Mode);
         else if (!await completion)
             UIUtils.PopMessage(T("Network problem"));
     }
