@@ -13,8 +13,6 @@ public sealed class GameEntry
     /// <summary>The two-letter code, which prefixes the game's functions and names its nodes.</summary>
     public string Code => Rules.Code;
 
-    public Banking Banking => Rules.Banking;
-
     /// <summary>The node under which the game's tables publish their state, by id.</summary>
     public string TablesPath => OwnTablesPath ?? $"public/games/{Code}";
 

@@ -94,7 +94,4 @@ public static class GameRegistry
     /// <exception cref="ArgumentException">The code is no table game's.</exception>
     public static GameEntry Get(string? code) =>
         Find(code) ?? throw new ArgumentException($"'{code}' is not a table game.", nameof(code));
-
-    /// <summary>The entry of a game; null for <c>UNDEFINED</c>.</summary>
-    public static GameEntry? Find(Settings.GameType type) => All.ElementAtOrDefault((int)type);
 }

@@ -12,10 +12,10 @@ public sealed class GameRegistryTests
         Assert.Equal(GameRegistry.All.Count, GameCodes.All.Distinct().Count());
         foreach (var entry in GameRegistry.All)
         {
-            Assert.Same(entry, GameRegistry.Find(entry.Type));
+            Assert.Equal(entry.Type, GameCodes.ToGameType(entry.Code));
             Assert.Same(entry, GameRegistry.Find(entry.Code));
         }
-        Assert.Null(GameRegistry.Find(Settings.GameType.UNDEFINED));
+        Assert.Equal(Settings.GameType.UNDEFINED, GameCodes.ToGameType("xx"));
         Assert.Throws<ArgumentException>(() => GameRegistry.Get("xx"));
     }
 
