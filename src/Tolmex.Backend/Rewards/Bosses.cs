@@ -23,9 +23,16 @@ public sealed class Bosses(GameBackend backend) : Feature(backend)
     }
 
     /// <summary>The stored boss of a team and day, or none.</summary>
-    public static Boss? Find(Db db, string teamID, string dateID) =>
-        db.First<string>("SELECT record FROM bosses WHERE team_id = @teamID AND date_id = @dateID", new { teamID, dateID })
-            is { } record ? Json.Deserialize<Boss>(record) : null;
+    public static Boss? Find(Db db, string teamID, string dateID)
+    {
+        if (db.First<string>("SELECT record FROM bosses WHERE team_id = @teamID AND date_id = @dateID", new { teamID, dateID })
+            is not { } record || Json.Deserialize<Boss>(record) is not { } boss)
+            return null;
+
+        // A boss stored before every robot had a face that fits its name may wear another; it takes its robot's.
+        boss.avatarID = Robots.FaceOf(boss.robotID) ?? boss.avatarID;
+        return boss;
+    }
 
     public static void Save(Transaction tx, Boss boss) => tx.Execute(
         "INSERT INTO bosses VALUES (@teamID, @dateID, @record) ON CONFLICT DO UPDATE SET record = @record",

@@ -46,7 +46,8 @@ public sealed partial class BattleRules(BSGame game, Boss boss, Random random)
     public static void Resume(BSGame game, Player player, Boss boss)
     {
         var (ours, theirs) = (game.playerSession, game.bossSession);
-        ours.player = player;
+        // Both sides show the records as they stand now, the boss's face included.
+        (ours.player, theirs.player) = (player, boss.ToPlayer());
         ours.noOfCoins = int.CreateSaturating(Math.Max(player.noOfCoins, 0));
         theirs.noOfCoins = int.CreateSaturating(Math.Max(boss.noOfCoins, 0));
         ours.bet = theirs.bet = Math.Min(Math.Max(ours.bet, OpeningStake), Math.Min(ours.noOfCoins, theirs.noOfCoins));

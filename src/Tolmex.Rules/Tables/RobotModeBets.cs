@@ -24,7 +24,12 @@ public static class RobotModeBets
         return balance >= 2 * minBet ? (balance - minBet, minBet) : (balance, 0);
     }
 
-    /// <summary>The whole ante allowed, and the jackpot's fixed bet.</summary>
-    public static (long Ante, long Jackpot)? CaribbeanStud(long balance, TableScheme scheme, long jackpotBet) =>
-        balance < scheme.minBet ? null : (Math.Min(balance, scheme.maxBet), jackpotBet);
+    /// <summary>The whole ante allowed beside the jackpot's fixed bet, which is left out when the balance cannot hold both.</summary>
+    public static (long Ante, long Jackpot)? CaribbeanStud(long balance, TableScheme scheme, long jackpotBet)
+    {
+        if (balance < scheme.minBet)
+            return null;
+        var jackpot = balance - jackpotBet >= scheme.minBet ? jackpotBet : 0;
+        return (Math.Min(balance - jackpot, scheme.maxBet), jackpot);
+    }
 }

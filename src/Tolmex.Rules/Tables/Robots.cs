@@ -53,16 +53,23 @@ public static class Robots
         return robot;
     }
 
+    /// <summary>The face of the robot with this id, or none for an id that is no robot's.</summary>
+    public static string? FaceOf(string robotID) => NumberOf(robotID) is { } number ? Faces[number] : null;
+
     /// <summary>The dealer's face is a man's in uniform; a woman deals in her own.</summary>
     internal static Player AsDealer(Player robot)
     {
-        var isWoman = robot.playerID.StartsWith("robot", StringComparison.Ordinal)
-            && int.TryParse(robot.playerID.AsSpan("robot".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-            && number < Count && IsWoman(number);
-        if (!isWoman)
+        if (NumberOf(robot.playerID) is not { } number || !IsWoman(number))
             robot.avatarID = DealerFace;
         return robot;
     }
+
+    private static int? NumberOf(string robotID) =>
+        robotID.StartsWith("robot", StringComparison.Ordinal)
+        && int.TryParse(robotID.AsSpan("robot".Length), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+        && number < Count
+            ? number
+            : null;
 
     /// <summary>A robot that has neither the id nor the face of anyone given.</summary>
     public static Player Pick(Random random, IReadOnlyCollection<Player> others)

@@ -132,6 +132,22 @@ public class BattleTests : BackendTest
         await ann.Refused("WrongDay", "bs_getGame", battle);
     }
 
+    [Fact]
+    public async Task AResumedBattleShowsTheBossInTheFaceOfItsStoredRecord()
+    {
+        var ann = await Guest();
+        var team = await CreateTeam(ann);
+        var battle = new { dateID = Today, team.teamID };
+        var boss = await ann.Ok<Boss>("m_getBoss", battle);
+        await ann.Ok("bs_getGame", battle);
+        // A battle begun before the boss's face was set to fit its name keeps the face it had then.
+        await Backend.Store.WriteAsync(tx => tx.Execute("UPDATE battles SET record = json_set(record, '$.bossSession.player.avatarID', 'avatar27')"));
+
+        var resumed = await ann.Ok<BSGame>("bs_getGame", battle);
+
+        Assert.Equal((boss.robotID, boss.avatarID), (resumed.bossSession.player.playerID, resumed.bossSession.player.avatarID));
+    }
+
     private static Task<Team> CreateTeam(Device leader) => leader.Ok<Team>("m_createTeam", new
     {
         name = $"Team {leader.ID[..6]}",

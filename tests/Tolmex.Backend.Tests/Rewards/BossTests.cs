@@ -57,6 +57,30 @@ public class BossTests : BackendTest
         await ann.Refused("AlreadyClaimed", "m_claimBossRewards", new { boss.dateID, team.teamID });
     }
 
+    [Fact]
+    public async Task ABossStoredInAFaceThatMisfitsItsNameIsServedInTheFaceItsRobotWears()
+    {
+        var ann = await Guest();
+        var team = await ann.Ok<Team>("m_createTeam", new
+        {
+            name = "Old faces",
+            shapeID = "shield0",
+            frameID = "shield-frame-gold-0",
+            backgroundID = "background0",
+            iconID = "pin0",
+            description = "",
+            type = 0,
+        });
+        var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
+        var chloe = Tolmex.Rules.Tables.Robots.Names.ToList().IndexOf("Chloe");
+        (boss.robotID, boss.avatarID) = ($"robot{chloe}", "avatar2");
+        await Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, boss));
+
+        var served = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
+
+        Assert.Equal(($"robot{chloe}", Tolmex.Rules.Tables.Robots.Make(chloe).avatarID), (served.robotID, served.avatarID));
+    }
+
     private static Boss Beaten(Boss boss)
     {
         boss.noOfCoins = 0;

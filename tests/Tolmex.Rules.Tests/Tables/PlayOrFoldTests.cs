@@ -87,6 +87,18 @@ public sealed class PlayOrFoldTests
         Assert.Equal((-1100, -1100), (seat.balance, seat.amountWon));
     }
 
+    [Theory]
+    [InlineData(1000, 0, null)]
+    [InlineData(900, 100, null)]
+    [InlineData(1000, 100, TableRefusal.BetAboveBalance)]
+    [InlineData(1001, 0, TableRefusal.BetAboveBalance)]
+    public void A_caribbean_stud_bet_stakes_ante_and_jackpot_bet_together_within_the_balance(long ante, long jackpot, TableRefusal? refusal)
+    {
+        var game = new CBGame { tableScheme = new() { minBet = 100, maxBet = 3000 }, s1 = new() { balance = 1000 } };
+
+        Assert.Equal(refusal, TableRules.CaribbeanStud.CheckBet(game, new CBBetRequest("", 1, jackpot, ante, 0), maxJackpotBet: 100));
+    }
+
     private static CBPlayerSession Playing(string hand, long sideBet) =>
         new() { cards = Notation.Cards(hand), anteBet = 10, playBet = 20, jackpotBet = sideBet, play = true };
 }

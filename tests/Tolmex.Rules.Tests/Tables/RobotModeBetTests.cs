@@ -25,9 +25,22 @@ public sealed class RobotModeBetTests
                 Assert.InRange(ante + pairPlus, 0, balance);
             }
             if (RobotModeBets.CaribbeanStud(balance, Limits, 100) is var (cbAnte, jackpot))
-                Assert.Equal((Math.Min(balance, Limits.maxBet), 100), (cbAnte, jackpot));
+            {
+                Assert.InRange(cbAnte, Limits.minBet, Limits.maxBet);
+                Assert.True(jackpot is 0 or 100, $"A jackpot bet of {jackpot} on {balance}.");
+                Assert.InRange(cbAnte + jackpot, 0, balance);
+            }
         }
     }
+
+    [Theory]
+    [InlineData(150, 150, 0)]
+    [InlineData(200, 100, 100)]
+    [InlineData(999, 899, 100)]
+    [InlineData(1050, 950, 100)]
+    [InlineData(5000, 1000, 100)]
+    public void Caribbean_stud_keeps_the_jackpot_bet_only_while_the_ante_can_stand_beside_it(long balance, long ante, long jackpot) =>
+        Assert.Equal((ante, jackpot), RobotModeBets.CaribbeanStud(balance, Limits, 100));
 
     [Theory]
     [InlineData(150, 150, 0)]

@@ -15,11 +15,15 @@ public sealed class TournamentCycleTests
     private static readonly TableScheme Scheme = new() { minBet = 100, maxBet = 1000 };
 
     // Every ten seconds from before one cycle to after the next begins, with tables that open when they are due and end
-    // half a minute after their slot, as a long last hand does.
+    // half a minute after their slot, as a long last hand does, two minutes early, as when one stack takes all, or never.
     [Theory]
-    [InlineData("pg", 4, 0)]
-    [InlineData("tp", 3, 1)]
-    public void Walking_a_cycle_opens_every_table_once_in_its_slot_and_finishes_after_the_final(string code, int games, int firstSeat)
+    [InlineData("pg", 4, 0, 30)]
+    [InlineData("tp", 3, 1, 30)]
+    [InlineData("pg", 4, 0, -120)]
+    [InlineData("tp", 3, 1, -120)]
+    [InlineData("pg", 4, 0, 100_000)]
+    [InlineData("tp", 3, 1, 100_000)]
+    public void Walking_a_cycle_opens_every_table_once_in_its_slot_and_finishes_after_the_final(string code, int games, int firstSeat, int overrunSeconds)
     {
         var (tables, opened) = (new Dictionary<string, long>(), new HashSet<string>());
         Tournament? stored = null;
@@ -40,7 +44,7 @@ public sealed class TournamentCycleTests
                 Assert.InRange(now, Math.Max(tournament.registerEndTime, slot.startTime - TournamentCycle.TablesOpenLead), slot.endTime - 1);
                 Assert.True(opened.Add(game.gameID), $"{game.gameID} was due twice.");
                 Assert.Equal(firstSeat, game.playerIDs!.Keys.Min(key => int.Parse(key[1..])));
-                tables[game.gameID] = slot.endTime + 30_000;
+                tables[game.gameID] = slot.endTime + overrunSeconds * 1000L;
             }
             if (step.Finishes && !step.BeginsCycle && tournament.registerStartTime == cycleStart)
                 finishedAt ??= now;
@@ -56,7 +60,7 @@ public sealed class TournamentCycleTests
         // Robots alone play their tables too: every game of the first round, and the final.
         Assert.Equal(games + 1, opened.Count(gameID => gameID.StartsWith(first, StringComparison.Ordinal)));
         var competeEnd = cycleStart + (20 + 2 * (4 + 10)) * Minute;
-        Assert.InRange(finishedAt ?? 0, competeEnd + 30_000, competeEnd + 4 * Minute);
+        Assert.InRange(finishedAt ?? 0, Math.Min(competeEnd + overrunSeconds * 1000L, competeEnd + 4 * Minute), competeEnd + 4 * Minute);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ internal sealed class Shopper(string id, string token, string game, Random rando
 {
     public string ID => id;
 
+    private readonly HashSet<string> _asked = [];
+
     public HashSet<string> Bought { get; } = [];
 
     public HashSet<string> Credited { get; } = [];
@@ -106,8 +108,20 @@ internal sealed class Shopper(string id, string token, string game, Random rando
     private async Task BuyAsync(WireClient client)
     {
         var products = await client.CallAsync("store_getProducts");
-        var product = products[random.Next(products.GetArrayLength())].GetProperty("productID").GetString();
-        var receipt = await client.CallAsync("store_buy", new { productID = product });
+        var product = products[random.Next(products.GetArrayLength())].GetProperty("productID").GetString()!;
+        var askedBefore = !_asked.Add(product);
+        JsonElement receipt;
+        try
+        {
+            receipt = await client.CallAsync("store_buy", new { productID = product });
+        }
+        catch (InvalidOperationException refused) when (askedBefore && refused.Message.Contains("\"PackBought\"", StringComparison.Ordinal))
+        {
+            // A pack sold once (a day) that this player asked for before, perhaps in a call the kill cut off. The game
+            // offers it no more; a random shopper may still ask.
+            return;
+        }
+
         Bought.Add(receipt.GetProperty("transactionID").GetString()!);
         await CreditAsync(client, receipt);
     }

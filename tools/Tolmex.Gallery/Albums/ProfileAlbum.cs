@@ -18,7 +18,7 @@ internal sealed class ProfileAlbum : Album
     {
         using var app = new AppDriver();
         app.SignIn(camera.Language);
-        app.Arrange((_, me) => (me.name, me.level, me.rewardInfo.xp, me.rewardInfo.levelXP) = ("Amber Lindqvist", 12, 340, 900));
+        app.Arrange((_, me) => (me.name, me.avatarID, me.level, me.rewardInfo.xp, me.rewardInfo.levelXP) = ("Amber Lindqvist", "avatar3", 12, 340, 900));
         app.Arrange((_, me) =>
         {
             foreach (var item in new[] { "avatar3", "avatar9", "avatar21", "avatar30", "background5", "background12", "pin4", "pin12", "pin30" })
@@ -62,7 +62,7 @@ internal sealed class ProfileAlbum : Album
             name = "Ella Marchetti",
             level = 37,
             balance = 48_250_000,
-            avatarID = "avatar21",
+            avatarID = "avatar22",
             backgroundID = "background12",
             vipInfo = new() { membership = VipInfo.Membership.SILVER, vipExpiredAt = Utils.GetEpoch(StageDriver.StartTime.AddDays(20)) },
             medalInfo = new() { ["pg"] = 6 },
@@ -83,6 +83,9 @@ internal sealed class ProfileAlbum : Album
         app.Do(() => jewelPanel.SetUp(app.Me, OtherPlayerPanelController.Mode.GAME));
         app.Do(() => jewelPanel.OnButton((int)OtherPlayerPanelController.Type.JEWEL));
         Shoot("other-player-jewels");
+        app.Do(() => jewelPanel.SetUp(other, OtherPlayerPanelController.Mode.GAME));
+        app.Do(() => jewelPanel.OnButton((int)OtherPlayerPanelController.Type.JEWEL));
+        Shoot("other-player-jewels-none");
         app.Do(() => UIUtils.ClosePanel(jewelPanel));
 
         var settings = Open(() => new SettingsPanelController());

@@ -24,7 +24,7 @@ internal sealed class RankingsAlbum : Album
         app.SignIn(camera.Language);
         app.Arrange((tx, me) =>
         {
-            me.name = "Amber";
+            (me.name, me.avatarID) = ("Amber", "avatar3");
             var trophies = world.Backend.Get<Trophies>();
             trophies.Award(tx, me, "tw", 4);
             trophies.Award(tx, me, "tw", Constants.TOURNAMENT_TABLE_SCHEME_ID);

@@ -17,7 +17,7 @@ internal sealed class SocialAlbum : Album
     {
         using var world = new TestWorld();
         using var amber = Player(world, camera, "Amber Lindqvist", "avatar3", "background5");
-        using var ella = Player(world, camera, "Ella Marchetti 🇮🇹", "avatar21", "background12");
+        using var ella = Player(world, camera, "Ella Marchetti 🇮🇹", "avatar22", "background12");
         using var marco = Player(world, camera, "马可", "avatar9", "background30");
 
         Befriend(marco, amber);

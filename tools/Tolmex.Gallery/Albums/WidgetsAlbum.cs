@@ -14,6 +14,9 @@ internal sealed class WidgetsAlbum : Album
 {
     private static readonly string[] Names = ["Amber", "Marco", "Maximiliana Wolfgangsdottir", "林小美"];
 
+    // Each wears a face that fits the name beside it.
+    private static readonly string[] Faces = ["avatar1", "avatar9", "avatar12", "avatar22"];
+
     public override void Shoot(Camera camera)
     {
         using var app = new AppDriver();
@@ -73,7 +76,7 @@ internal sealed class WidgetsAlbum : Album
     {
         playerID = $"player{index}",
         name = Names[index % Names.Length],
-        avatarID = $"avatar{index * 7 % 38 + 1}",
+        avatarID = Faces[index % Faces.Length],
         backgroundID = $"background{index * 5}",
         pinID = index % 2 == 0 ? $"pin{index}" : "",
         level = 7 + index * 30,

@@ -49,7 +49,8 @@ public sealed class JewelPanelController : Node
                 if (_jewelObjects[i].Visible)
                     _jewelObjects[i].SetUp(i);
             }
-            _emptyText.Text = T("No jewels message");
+            // The hint to open chests is for the viewer's own tab; another player's only says that there is nothing.
+            _emptyText.Text = T(player.playerID == Me.playerID ? "No jewels message" : "No jewels of another player");
             _emptyText.Visible = !_jewelObjects.Any(slot => slot.Visible);
             _set = true;
         });

@@ -56,7 +56,7 @@ public sealed class CaribbeanStudRules : PlayOrFoldRules<CBGame, CBPlayerSession
             return TableRefusal.BetOutOfLimits;
         if (!IsBetween(request.anteBet, game.tableScheme.minBet, game.tableScheme.maxBet))
             return TableRefusal.BetOutOfLimits;
-        return request.anteBet > game.Seats[bet.index].balance ? TableRefusal.BetAboveBalance : null;
+        return request.anteBet + request.jackpotBet > game.Seats[bet.index].balance ? TableRefusal.BetAboveBalance : null;
     }
 
     public override void PlaceBet(TableGame game, IBetRequest bet)

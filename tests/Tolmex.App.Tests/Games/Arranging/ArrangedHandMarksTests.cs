@@ -1,18 +1,21 @@
 using System.Numerics;
 using Tolmex.App.Games.Table;
 using Tolmex.App.Tests.UiKit;
+using Tolmex.Rules.Evaluation;
 
 namespace Tolmex.App.Tests.Games;
 
 public sealed class ArrangedHandMarksTests : WidgetTest
 {
-    [Fact]
-    public void A_shot_mis_set_hand_keeps_every_card_index_and_every_row_score_in_sight()
+    [Theory]
+    [InlineData(Poker.Natural.NONE)]
+    [InlineData(Poker.Natural.THREE_STRAIGHTS)]
+    public void A_shot_mis_set_or_natural_hand_keeps_every_card_index_and_every_row_score_in_sight(Poker.Natural natural)
     {
         var display = App.Show(() => new ArrangedHandDisplay(HandShape.ThirteenCards, 70, 24, 33));
         App.Do(() =>
         {
-            display.SetUp([.. Enumerable.Range(0, 13)], isMisSet: true);
+            display.SetUp([.. Enumerable.Range(0, 13)], natural, isMisSet: natural == Poker.Natural.NONE);
             display.CloseCards();
             for (var row = 0; row < 3; row++)
                 display.OpenRow(row);
@@ -22,16 +25,24 @@ public sealed class ArrangedHandMarksTests : WidgetTest
         });
         App.Wait(2);
 
-        var (holes, stamp, scores, indices) = App.Do(() => (
+        var (holes, stamp, stamped, scores, indices) = App.Do(() => (
             display.BulletHoles.Where(hole => hole.Visible).Select(Bounds).ToList(),
             Bounds(App.Find("Hand info")),
+            display.Pieces.Select(Index).Where(index => Covers(App.Find("Hand info"), index)).ToList(),
             App.Shown.OfType<RowBadge>().Select(Bounds).ToList(),
             display.Pieces.Select(Index).ToList()));
 
         Assert.Equal((3, 3), (holes.Count, scores.Count));
         Assert.All(holes, hole => Assert.DoesNotContain(indices, index => Overlap(hole, index)));
         Assert.DoesNotContain(scores, score => Overlap(stamp, score));
+        Assert.Empty(stamped);
     }
+
+    // The stamp is tilted, so points across the index are tried in the stamp's own frame.
+    private static bool Covers(Node stamp, (Vector2 Low, Vector2 High) box) =>
+        Enumerable.Range(0, 25)
+            .Select(i => stamp.ToLocal(box.Low + (box.High - box.Low) * new Vector2(i % 5, i / 5) / 4))
+            .Any(point => point.X > 0 && point.Y > 0 && point.X < stamp.Size.X && point.Y < stamp.Size.Y);
 
     private static (Vector2 Low, Vector2 High) Bounds(Node node) =>
         (node.CanvasCenter - node.Size * node.Scale / 2, node.CanvasCenter + node.Size * node.Scale / 2);

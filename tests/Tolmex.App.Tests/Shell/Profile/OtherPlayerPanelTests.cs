@@ -94,6 +94,16 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         Assert.Equal([4, 30], App.Do(() => jewels.JewelObjects.Select((slot, n) => (slot, n)).Where(pair => pair.slot.Visible).Select(pair => pair.n).ToList()));
     }
 
+    [Fact]
+    public void AnEmptyJewelryTabSpeaksOfThePlayerShownAndNotOfTheViewer()
+    {
+        Open(Other(new()), Mode.GAME);
+        App.Click("Jewelry");
+        App.WaitFor("Score: 0");
+        Assert.True(App.Sees("This player has no jewels yet."));
+        Assert.False(App.Sees(App.Do(() => Shorthands.T("No jewels message"))));
+    }
+
     private string Shown(string name) => App.Do(() => ((Label)App.Find(name)).Text);
 
     // The backend knows no such player, so the window shows the record as given.

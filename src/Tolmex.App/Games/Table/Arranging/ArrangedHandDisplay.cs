@@ -62,17 +62,18 @@ public sealed partial class ArrangedHandDisplay : Node
             Position = HolePlace(row),
             Visible = false,
         })];
-        _info = new Label("", Theme.Type.Strong with { Size = Math.Clamp(pieceHeight * 0.32f, 15, 24) })
+        _info = new Label("", Theme.Type.Strong with { Size = Math.Clamp(pieceHeight * (sideBySide ? 0.32f : 0.27f), 14, 24) })
         {
             Name = "Hand info",
             Padding = new(14, 4),
-            Rotation = -8,
+            Rotation = sideBySide ? -8 : -4,
             Visible = false,
         };
 
-        // The label is stamped on the foot of the cards, where the next row covers no index and the badges lie beside it.
+        // The label is stamped on the lower half of the last row, below its indices, with the badges beside it. It leans
+        // only a little there, so that its raised end stays clear of the indices too.
         if (!sideBySide)
-            _info.Position = new(RowCentre(0).X, RowCentre(shape.Rows.Count - 1).Y + pieceHeight * 0.22f);
+            _info.Position = new(RowCentre(0).X, RowCentre(shape.Rows.Count - 1).Y + pieceHeight * 0.3f);
         _gun = new Image(PictureOf("gun"), pieceHeight * 1.6f) { Name = "Gun", Position = new(-pieceHeight * 0.3f, 0), Visible = false };
         Width = (sideBySide ? rowWidth * shape.Rows.Count + rowStep : rowWidth + badge.X + 12) + 4;
         Height = sideBySide ? pieceHeight + badge.Y + 8 : pieceHeight + rowStep * (shape.Rows.Count - 1);
