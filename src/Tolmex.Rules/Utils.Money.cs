@@ -14,10 +14,10 @@ public static partial class Utils
     private static readonly string[] TraditionalUnits = ["", "萬", "億", "兆", "京"];
     private static readonly string[] ByteUnits = ["B", "KB", "MB", "GB", "TB", "PB", "EB"];
 
-    /// <summary>The common money text: "$9,999", "$12.35K", "$1.2万".</summary>
     /// <summary>The digits after the point of a short money text, unless a caller asks for others.</summary>
     public const int DefaultDigitsAfterDot = 2;
 
+    /// <summary>The common money text: "$9,999", "$12.35K", "$1.2万".</summary>
     public static string ConvertToShortDollar(
         long value, bool needSign, Settings.Language language, int noOfDigitsAfterDot = DefaultDigitsAfterDot) =>
         $"{Sign(value, needSign)}${ShortForm(Magnitude(value), language, noOfDigitsAfterDot)}";

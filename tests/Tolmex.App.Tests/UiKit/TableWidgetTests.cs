@@ -164,6 +164,18 @@ public sealed class TableWidgetTests : WidgetTest
         Assert.Contains(won, App.Texts);
     }
 
+    [Fact]
+    public void BaccaratSpotsShowTheirAmountsToOneDigit()
+    {
+        var spots = App.Show(() => new Tolmex.App.Games.Baccarat.BCBetController(isLarge: true));
+        App.Do(() => spots.Set(0, 12_345, 0, selected: null));
+        Assert.Equal(["$12.3K"], App.Texts.Where(text => text.StartsWith('$')));
+
+        App.Do(() => spots.ShowAmountsWon([0, 24_680, 0]));
+        App.Wait(0.6);
+        Assert.Contains("+$24.7K", App.Texts);
+    }
+
     private BetMenuController ShowBetMenu()
     {
         var menu = App.Show(() => new BetMenuController());

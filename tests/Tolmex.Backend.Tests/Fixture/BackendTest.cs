@@ -94,6 +94,18 @@ public abstract class BackendTest : IAsyncLifetime
     }
 
     /// <summary>The player as the store holds it.</summary>
+    /// <summary>Founds an open team with a plain banner, led by <paramref name="founder"/>.</summary>
+    protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", new
+    {
+        name,
+        shapeID = "shield0",
+        frameID = "shield-frame-gold-0",
+        backgroundID = "background0",
+        iconID = "pin0",
+        description = "",
+        type = 0,
+    });
+
     protected Player Stored(Device device) => Backend.Store.Read(db => db.Players.Get(device.ID));
 
     /// <summary>Changes a stored player, money apart.</summary>

@@ -17,16 +17,7 @@ public class RankingTests : BackendTest
             trophies.Award(tx, tx.Players.Get(ann.ID), "tw", Tolmex.Rules.Constants.TOURNAMENT_TABLE_SCHEME_ID);
             tx.Execute("INSERT INTO jewels VALUES (@ID, 3), (@ID, 20)", new { ann.ID });
         });
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Top",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Top");
 
         var players = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_i" });
         var champions = await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_c" });
@@ -48,16 +39,7 @@ public class RankingTests : BackendTest
     {
         var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
         await Award(bob, "tw", 4);
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Climbers",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Climbers");
         Assert.Empty(await ann.Ok<List<RankingResult>>("m_getRanking", new { rankingID = "tw_t" }));
 
         await bob.Ok("m_joinTeam", new { team.teamID });

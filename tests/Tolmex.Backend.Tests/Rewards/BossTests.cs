@@ -6,16 +6,7 @@ public class BossTests : BackendTest
     public async Task OnlyMembersSeeTheirTeamsBossOfTodayOrTomorrowSizedToTheTeam()
     {
         var (ann, bob, eve) = (await Guest(), await Guest(), await Guest());
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Bossed",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Bossed");
         await bob.Ok("m_joinTeam", new { team.teamID });
 
         var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
@@ -36,16 +27,7 @@ public class BossTests : BackendTest
     public async Task ABeatenBossPaysEachMemberOnce()
     {
         var ann = await Guest();
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Winners",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Winners");
         var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
         await Backend.Store.WriteAsync(tx => Tolmex.Backend.Rewards.Bosses.Save(tx, Beaten(boss)));
         var before = Stored(ann);
@@ -61,16 +43,7 @@ public class BossTests : BackendTest
     public async Task ABossStoredInAFaceThatMisfitsItsNameIsServedInTheFaceItsRobotWears()
     {
         var ann = await Guest();
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Old faces",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Old faces");
         var boss = await ann.Ok<Boss>("m_getBoss", new { dateID = "20260105", team.teamID });
         var chloe = Tolmex.Rules.Tables.Robots.Names.ToList().IndexOf("Chloe");
         (boss.robotID, boss.avatarID) = ($"robot{chloe}", "avatar2");

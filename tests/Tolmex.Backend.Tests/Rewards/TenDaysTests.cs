@@ -9,16 +9,7 @@ public class TenDaysTests : BackendTest
     {
         var first = await Guest();
         var folder = first.Folder;
-        var team = await first.Ok<Team>("m_createTeam", new
-        {
-            name = "Night Owls",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(first, "Night Owls");
         var bosses = new HashSet<string>();
         var expected = new Dictionary<int, int> { [0] = 0, [1] = 1, [2] = 2, [3] = 3, [4] = 4, [5] = 5, [8] = 0, [9] = 1 };
         for (var day = 0; day < 10; day++)

@@ -27,16 +27,7 @@ public class ChatTests : BackendTest
     public async Task TeamLinesReachEveryMemberAndADismissedOneReadsNoMore()
     {
         var (ann, bob, eve) = (await Guest(), await Guest(), await Guest());
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Talkers",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Talkers");
         await bob.Ok("m_joinTeam", new { team.teamID });
         await eve.Refused("NotMember", "m_sendTeamChat", new { team.teamID, message = "let me in" });
         await bob.Ok("m_sendTeamChat", new { team.teamID, message = "hello team" });

@@ -49,16 +49,7 @@ public class FriendTests : BackendTest
         await ann.Ok("m_addFriend", new { playerID = bob.ID });
         await bob.Ok("m_answerFriend", new { playerID = ann.ID, accept = true });
         await ann.Ok("m_addFriend", new { playerID = cat.ID });
-        var team = await ann.Ok<Team>("m_createTeam", new
-        {
-            name = "Gone",
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        });
+        var team = await FoundTeam(ann, "Gone");
         await bob.Ok("m_joinTeam", new { team.teamID });
 
         await ann.Ok("m_deletePlayer");

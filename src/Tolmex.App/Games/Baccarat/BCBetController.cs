@@ -5,6 +5,9 @@ namespace Tolmex.App.Games.Baccarat;
 /// <summary>One seat's three bet spots.</summary>
 public sealed class BCBetController : Row
 {
+    /// <summary>The spots write their amounts short, to one digit after the point.</summary>
+    private const int Digits = 1;
+
     public Action<BetType>? ChangeStateEvent;
 
     private readonly BetSpot[] _spots;
@@ -21,7 +24,7 @@ public sealed class BCBetController : Row
         Children.Add([_spots[(int)BetType.PLAYER], _spots[(int)BetType.TIE], _spots[(int)BetType.BANKER]]);
 
         BetSpot Spot(BetType type, string caption, SkiaSharp.SKColor ink) =>
-            new(caption, ink, isLarge, Utils.DefaultDigitsAfterDot) { Name = $"{type} spot", Clicked = () => ChangeStateEvent?.Invoke(type) };
+            new(caption, ink, isLarge, Digits) { Name = $"{type} spot", Clicked = () => ChangeStateEvent?.Invoke(type) };
     }
 
     /// <summary>Also the order of a seat's lists.</summary>

@@ -80,6 +80,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private void OpenBetWindow()
     {
+        CloseResultForTurn();
         _spot = MainSpot;
         ShowBetMenu();
         SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);

@@ -118,14 +118,20 @@ public abstract partial class TableScene<TGame, TSeat>
         });
     }
 
-    /// <summary>A tournament's results are stacks, and so have no sign.</summary>
+    /// <summary>A tournament's results are stacks, and so have no sign. They leave the rest of the table usable.</summary>
     private ResultPanelController PopResult(bool showDiamond)
     {
         CloseResult(_resultPanel);
-        _resultPanel = UIUtils.PopPanel(new ResultPanelController());
+        _resultPanel = UIUtils.PopPanel(new ResultPanelController(), modal: false);
         _resultPanel.SetUp(Manager.playerResults, showDiamond, Game.tableScheme.tableSchemeID, showSign: !IsTournament);
         return _resultPanel;
     }
+
+    /// <summary>
+    /// The results left open over the table give way once the user is asked to bet or decide: they would hide the bet
+    /// spots, the own hand or the arrangement, and time would run out under them.
+    /// </summary>
+    private void CloseResultForTurn() => CloseResult(_resultPanel);
 
     private static void CloseResult(ResultPanelController? panel)
     {

@@ -71,6 +71,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
         var seconds = Math.Max(0, (int)(Limits.setUpTimeLimit - (Stage.Time - startTime) - COLD_START_BUFFER));
         (_awaitsDecision, _decisionDeadline) = (true, Stage.Time + seconds);
+        CloseResultForTurn();
         SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
         ShowDecision(seconds, isRetry: false);
         Phase.After(RobotMode.Seconds, () => Decide(turn => _robot.IsOn ? GetRobotDecision(turn) : null));

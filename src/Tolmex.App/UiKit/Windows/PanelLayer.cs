@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tolmex.App.UiKit;
 
-/// <summary>The dimmed overlay that holds one open panel and plays its opening and closing.</summary>
+/// <summary>The overlay, dimmed unless it leaves the scene usable, that holds one open panel and plays its opening and closing.</summary>
 internal sealed class PanelLayer : Overlay
 {
     private const double Seconds = 0.5;
@@ -16,6 +16,13 @@ internal sealed class PanelLayer : Overlay
 
     /// <summary>Whether closing only hides the panel, instead of destroying it.</summary>
     public bool KeepsPanel { get; set; }
+
+    /// <summary>Whether everything behind the panel is dimmed and out of reach. If not, only the panel covers it.</summary>
+    public bool IsModal
+    {
+        get => BlocksInput;
+        set => BlocksInput = _dimmer.Visible = value;
+    }
 
     public void Open()
     {

@@ -6,11 +6,13 @@ namespace Tolmex.App.UiKit;
 public static partial class UIUtils
 {
     /// <summary>Opens the panel in front of the others, over an overlay. Closing destroys it unless it is to be kept.</summary>
-    public static T PopPanel<T>(T panel, bool keep = false)
+    /// <param name="modal">Whether the overlay dims the scene and keeps it out of reach while the panel is open.</param>
+    public static T PopPanel<T>(T panel, bool keep = false, bool modal = true)
         where T : Node
     {
         var layer = UIManager.Instance.Windows.Add(panel.Parent as PanelLayer ?? new PanelLayer(panel));
         layer.KeepsPanel = keep;
+        layer.IsModal = modal;
         layer.Open();
         return panel;
     }

@@ -62,6 +62,19 @@ public sealed class ThirteenCardTableTests : IDisposable
     }
 
     [Fact]
+    public void Results_left_open_give_way_when_the_cards_are_to_be_arranged()
+    {
+        // The table's results, left open from before the deal, would hide the arrangement while its time runs.
+        var app = _table.Enter(localDealer: true);
+        app.UseTool(app.Do(() => Shorthands.T("Leaderboard")));
+        app.WaitFor("Results");
+        Table.WaitForPanel(app);
+        app.WaitUntil(() => !app.Sees("Results"), 1);
+        app.Click("Confirm cards");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+    }
+
+    [Fact]
     public void A_time_out_confirms_the_cards_as_they_lie_and_the_panel_never_confirms_twice()
     {
         var app = _table.Enter();

@@ -58,19 +58,23 @@ public sealed class CaribbeanStudTableTests : IDisposable
     }
 
     [Fact]
-    public void A_local_table_shows_its_results_after_every_round_and_leaves_them_open_while_it_moves_on()
+    public void A_local_table_shows_its_results_after_every_round_and_leaves_them_open_until_the_next_bet()
     {
         var app = _table.Enter(localDealer: true);
         for (var round = 1; round <= 2; round++)
         {
+            // Nobody closes the results: they stay while the table deals again, and give the cloth back for the bet.
             Table.Bet(app);
             app.Click("Fold");
             app.Click("Next", 60);
             app.WaitFor("Results");
-            Table.WaitForState(app, State.CLIENT_BET);
+            Table.WaitForState(app, State.CLIENT_SHUFFLE);
             Assert.True(app.Sees("Results"));
             Assert.Contains(app.Do(() => Shorthands.T("Round Info", round + 1)), app.Texts.SelectMany(text => text.Split('\n')));
-            app.Click("Close");
+
+            // They cover only their own place: the rest of the table stays within reach.
+            var robotMode = app.Find("Robot mode");
+            Assert.Same(robotMode, app.Do(() => app.Stage.Input.NodeAt(robotMode.CanvasCenter)));
         }
     }
 
