@@ -5,37 +5,21 @@ namespace Tolmex.Rules;
 /// <summary>The two-letter codes of the table games, and the database paths made from them.</summary>
 public static class GameCodes
 {
-    /// <summary>The six codes, in the order of <see cref="Settings.GameType"/>.</summary>
-    public static IReadOnlyList<string> All { get; } =
-    [
-        Constants.PAI_GOW_GAME_TYPE_ID,
-        Constants.CHINESE_POKER_GAME_TYPE_ID,
-        Constants.THREE_CARD_POKER_GAME_TYPE_ID,
-        Constants.CB_GAME_TYPE_ID,
-        Constants.BC_GAME_TYPE_ID,
-        Constants.TW_GAME_TYPE_ID,
-    ];
+    /// <summary>The codes of <see cref="GameRegistry"/>, in the order of <see cref="Settings.GameType"/>.</summary>
+    public static IReadOnlyList<string> All { get; } = [.. GameRegistry.All.Select(entry => entry.Code)];
 
     /// <summary>The code of a game; Pai Gow's when none is chosen.</summary>
     public static string Of(Settings.GameType gameType) => All.ElementAtOrDefault((int)gameType) ?? All[0];
 
     /// <summary>The game of a code; <c>UNDEFINED</c> for any other text.</summary>
-    public static Settings.GameType ToGameType(string? gameTypeID)
-    {
-        for (var i = 0; i < All.Count; i++)
-        {
-            if (All[i] == gameTypeID)
-                return (Settings.GameType)i;
-        }
-
-        return Settings.GameType.UNDEFINED;
-    }
+    public static Settings.GameType ToGameType(string? gameTypeID) =>
+        GameRegistry.Find(gameTypeID)?.Type ?? Settings.GameType.UNDEFINED;
 
     public static bool IsTableGame(string? gameTypeID) => ToGameType(gameTypeID) != Settings.GameType.UNDEFINED;
 
-    /// <summary>The node that holds a table's live state. Pai Gow keeps its tables in a branch of its own.</summary>
+    /// <summary>The node that holds a table's live state, in its game's branch.</summary>
     public static string TablePath(string gameTypeID, string gameID) =>
-        gameTypeID == Constants.PAI_GOW_GAME_TYPE_ID ? $"public/pg/games/{gameID}" : $"public/games/{gameTypeID}/{gameID}";
+        $"{GameRegistry.Find(gameTypeID)?.TablesPath ?? $"public/games/{gameTypeID}"}/{gameID}";
 
     /// <summary>The node that holds a table's chat lines, emoji and gifts.</summary>
     public static string MessagesPath(string gameTypeID, string gameID) => $"public/messages/{gameTypeID}/{gameID}";

@@ -12,15 +12,8 @@ public static class AppScenes
     public const string Main = "MainScene";
     public const string BossBattle = "BSGameScene";
 
-    public static string TableOf(Settings.GameType gameType) => gameType switch
-    {
-        Settings.GameType.CHINESE_POKER => "ChinesePokerGameScene",
-        Settings.GameType.THREE_CARD_POKER => "ThreeCardPokerGameScene",
-        Settings.GameType.CB => "CBGameScene",
-        Settings.GameType.BC => "BCGameScene",
-        Settings.GameType.TW => "TWGameScene",
-        _ => "PaiGowGameScene",
-    };
+    /// <summary>The table scene of a game; Pai Gow's when none is chosen.</summary>
+    public static string TableOf(Settings.GameType gameType) => (Games.AppGames.Find(gameType) ?? Games.AppGames.All[0]).Scene;
 
     internal static void Register(SceneDirector scenes)
     {
@@ -31,11 +24,7 @@ public static class AppScenes
         scenes.Register(BossBattle, () => TolmexApp.Instance.Options.LocalDealer
             ? new Games.Battle.HLGameController()
             : new Games.Battle.BSGameController());
-        scenes.Register(TableOf(Settings.GameType.BC), () => new Games.Baccarat.BCGameController());
-        scenes.Register(TableOf(Settings.GameType.THREE_CARD_POKER), () => new Games.ThreeCardPoker.ThreeCardPokerGameController());
-        scenes.Register(TableOf(Settings.GameType.CB), () => new Games.CaribbeanStud.CBGameController());
-        scenes.Register(TableOf(Settings.GameType.TW), () => new Games.TW.TWGameController());
-        scenes.Register(TableOf(Settings.GameType.CHINESE_POKER), () => new Games.ChinesePoker.ChinesePokerGameController());
-        scenes.Register(TableOf(Settings.GameType.PAI_GOW), () => new Games.PaiGow.PaiGowGameController());
+        foreach (var game in Games.AppGames.All)
+            scenes.Register(game.Scene, game.NewScene);
     }
 }

@@ -58,16 +58,7 @@ public static class Shorthands
         player.type == Player.Type.ROBOT ? T(PlayerManager.GetRobotName(player.playerID)) : player.name;
 
     /// <summary>The name of the game with this code in the display language; "Lobby" for any other code.</summary>
-    public static string GameName(string? gameTypeID) => GameCodes.ToGameType(gameTypeID) switch
-    {
-        Settings.GameType.PAI_GOW => T("Pai Gow"),
-        Settings.GameType.CHINESE_POKER => T("Chinese Poker"),
-        Settings.GameType.THREE_CARD_POKER => T("Three Card Poker"),
-        Settings.GameType.CB => T("Caribbean Stud Poker"),
-        Settings.GameType.BC => T("Baccarat"),
-        Settings.GameType.TW => T("TW Poker"),
-        _ => T("Lobby"),
-    };
+    public static string GameName(string? gameTypeID) => T(Games.AppGames.Find(gameTypeID)?.NameKey ?? "Lobby");
 
     /// <summary>The city of a stake level in the display language; empty outside 0 to 13.</summary>
     public static string CityName(int level) => T(Cities.Keys.ElementAtOrDefault(level) ?? "");

@@ -15,7 +15,7 @@ internal sealed class Cashier(GameBackend backend)
     {
         var (game, jackpots) = (machine.Game, backend.Get<Jackpots>());
         // A tournament's side bets pay fixed prizes into the stacks, reckoned on the starting pool; the live pool is not touched.
-        var sharesPool = machine.Rules is CaribbeanStudRules && keeper is null;
+        var sharesPool = GameRegistry.Get(machine.Rules.Code).HasJackpot && keeper is null;
         var jackpot = sharesPool ? jackpots.Load(tx) : new Jackpot();
         var pool = jackpot.amount;
         var outcome = machine.Settle(playerID => GetPurse(tx.Players.Find(playerID), tx.Now), jackpot);

@@ -25,27 +25,10 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
         Add<SeatRequest, Answer>("completeCompare", CompleteCompareAsync);
         if (rules.HasSetUpPhase)
             Add<SeatRequest, List<int>>("getCards", GetCardsAsync);
-        switch (rules)
-        {
-            case BaccaratRules:
-                Add<BCBetRequest, Answer>("confirmBet", ConfirmBetAsync);
-                break;
-            case ThreeCardPokerRules:
-                Add<ThreeCardPokerBetRequest, Answer>("confirmBet", ConfirmBetAsync);
-                Add<PlayRequest, Answer>("confirmPlay", ConfirmDecisionAsync);
-                break;
-            case CaribbeanStudRules:
-                Add<CBBetRequest, Answer>("confirmBet", ConfirmBetAsync);
-                Add<PlayRequest, Answer>("confirmPlay", ConfirmDecisionAsync);
-                break;
-            default:
-                Add<BetRequest, Answer>("confirmBet", ConfirmBetAsync);
-                Add<CardsRequest, Answer>("confirmCards", ConfirmDecisionAsync);
-                break;
-        }
+        GameRegistry.Get(rules.Code).Requests.Accept(new MoveFunctions(this, functions));
 
         void Add<TRequest, TResult>(string operation, Func<Call, TRequest, Task<TResult>> handler) =>
-            functions.Async($"{rules.Code}_{operation}", handler);
+            functions.Async(Function(operation), handler);
     }
 
     private static bool IsCity(int level) => level is >= 0 and < TableScheme.NO_OF_LEVELS;
@@ -125,6 +108,20 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
             return new Answer();
         },
         () => new Answer());
+
+    /// <summary>Registers the bet and the decision under the types in which the game's requests arrive.</summary>
+    private sealed class MoveFunctions(TableFunctions owner, FunctionRegistry functions) : TableRequestTypes.IVisitor
+    {
+        public void Bet<TBet>()
+            where TBet : IBetRequest =>
+            functions.Async<TBet, Answer>(owner.Function("confirmBet"), (call, request) => owner.ConfirmBetAsync(call, request));
+
+        public void Decision<TDecision>(string operation)
+            where TDecision : IDecisionRequest =>
+            functions.Async<TDecision, Answer>(owner.Function(operation), (call, request) => owner.ConfirmDecisionAsync(call, request));
+    }
+
+    private string Function(string operation) => $"{rules.Code}_{operation}";
 
     private Task<T> Ask<T>(string gameID, Func<RoundMachine, long, T> move, Func<T>? gone = null)
     {

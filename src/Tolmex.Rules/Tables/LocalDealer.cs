@@ -22,8 +22,8 @@ public sealed class LocalDealer(TableRules rules, Random random)
             var options = TableOptions.ForLocalDealer(rules) with { SeatsMary = gameID == SecondTable };
             _tables[gameID] = table = new RoundMachine(rules, options, gameID, random, now);
         }
-        if (rules is PaiGowRules && table.Game.state < TableGame.State.CLIENT_SET_PLAYERS)
-            table.Game.bankerIndex = 1;
+        if (GameRegistry.Get(rules.Code).LocalBankerIndex is { } banker && table.Game.state < TableGame.State.CLIENT_SET_PLAYERS)
+            table.Game.bankerIndex = banker;
         table.ClearResults();
         return table;
     }

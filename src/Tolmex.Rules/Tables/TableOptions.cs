@@ -65,11 +65,11 @@ public sealed record TableOptions
     public static TableOptions ForLocalDealer(TableRules rules)
     {
         var scheme = TableScheme.For(rules.Code, 0);
-        if (rules is not PaiGowRules)
-            (scheme.minBet, scheme.maxBet) = (1000, 3000);
-        // Caribbean Stud keeps its level's count of none: every round is a table's last and shows its results.
-        if (scheme.noOfRounds == 0 && rules is not CaribbeanStudRules)
-            scheme.noOfRounds = 3;
+        var game = GameRegistry.Get(rules.Code);
+        if (game.LocalStakes is { } stakes)
+            (scheme.minBet, scheme.maxBet) = stakes;
+        if (game.LocalNoOfRounds is { } rounds)
+            scheme.noOfRounds = rounds;
         var (hasBanker, limits) = (rules.Banking == Banking.Rotating, TableConfiguration.For(rules.Code));
         return new()
         {

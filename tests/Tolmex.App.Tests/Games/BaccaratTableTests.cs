@@ -6,13 +6,16 @@ using Tolmex.App.UiKit;
 using Tolmex.Engine.Scenes;
 using Tolmex.Rules.Records;
 using Tolmex.Testing;
+using static Tolmex.Testing.TableDriver<Tolmex.Rules.Records.BCGame, Tolmex.Rules.Records.BCPlayerSession>;
 using State = Tolmex.Rules.Records.TableGame.State;
+using Table = Tolmex.Testing.TableDriver<Tolmex.Rules.Records.BCGame, Tolmex.Rules.Records.BCPlayerSession>;
 
 namespace Tolmex.App.Tests.Games;
 
 public class BaccaratTableTests : IDisposable
 {
     private readonly TestWorld _world;
+    private readonly Table _table;
     private readonly bool _overServer;
 
     public BaccaratTableTests()
@@ -20,7 +23,11 @@ public class BaccaratTableTests : IDisposable
     {
     }
 
-    protected BaccaratTableTests(bool overServer) => (_world, _overServer) = (new(overServer: overServer), overServer);
+    protected BaccaratTableTests(bool overServer)
+    {
+        (_world, _overServer) = (new(overServer: overServer), overServer);
+        _table = new(_world, Settings.GameType.BC);
+    }
 
     public void Dispose() => _world.Dispose();
 
@@ -52,7 +59,7 @@ public class BaccaratTableTests : IDisposable
         app.Click("Close");
         Quit(app);
         WaitForLobby(app);
-        Assert.Equal(localDealer ? 0 : expected, Ledger(app) - opening);
+        Assert.Equal(localDealer ? 0 : expected, _table.Ledger(app) - opening);
         Assert.Equal(opening + expected, localDealer ? app.Me.balance : Wallet(app));
     }
 
@@ -125,7 +132,7 @@ public class BaccaratTableTests : IDisposable
         }
 
         Assert.Equal(opening + won, Wallet(app));
-        Assert.Equal(Ledger(app), Wallet(app));
+        Assert.Equal(_table.Ledger(app), Wallet(app));
         Assert.DoesNotContain("bc_ping", app.Network.Calls);
     }
 
@@ -352,41 +359,8 @@ public class BaccaratTableTests : IDisposable
 
     private const string MissedBet = "No bet was placed in time, so the seat was given up. Press Sit to play again.";
 
-    private static TableManager<BCGame> Manager(AppDriver app) => app.Find<BCGameController>().Manager;
-
-    private static BCGame Game(AppDriver app) => Manager(app).game ?? throw new InvalidOperationException("No table.");
-
-    private static void WaitForState(AppDriver app, State state)
-    {
-        var manager = Manager(app);
-        app.WaitUntil(() => manager.game?.state == state, 60);
-    }
-
-    private static void WaitForLobby(AppDriver app, double seconds = 30) =>
-        app.WaitUntil(() => app.Stage.Scenes.Current?.Name == AppScenes.LoadUser, seconds);
-
-    private static void Quit(AppDriver app)
-    {
-        app.UseTool("Quit");
-        app.Click("Yes");
-    }
-
-    private static long Wallet(AppDriver app) => app.Await(() => PlayerManager.Instance.GetPlayerAsync()).balance;
-
-    private long Ledger(AppDriver app) => _world.Backend.Store.Read(db => db.First<long>(
-        "SELECT SUM(amount) FROM ledger WHERE player_id = @playerID AND currency = 0", new { app.Me.playerID }));
-
-    private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null)
-    {
-        var app = new AppDriver(_world, dataFolder, localDealer: localDealer);
-
-        // Loading would replace the player, and with it what the local dealer has paid.
-        app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Scene());
-        app.SignIn();
-        prepare?.Invoke(app);
-        app.OpenTable(Settings.GameType.BC, level);
-        return app;
-    }
+    private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
+        _table.Enter(localDealer, prepare, level, dataFolder);
 }
 
 public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true)

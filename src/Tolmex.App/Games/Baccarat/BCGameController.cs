@@ -18,8 +18,8 @@ public sealed class BCGameController : TableScene<BCGame, BCPlayerSession>
         [3] = new(isLarge: false) { Position = new(340, 42) },
     };
 
-    public BCGameController()
-        : base(TolmexApp.Instance.Options.LocalDealer ? new BCOfflineManager() : new BCOnlineManager())
+    public BCGameController(TableManager<BCGame> manager)
+        : base(manager)
     {
         var name = new Label(GameName(Manager.Rules.Code).ToUpperInvariant(), Theme.Type.ClothPrint);
         Cloth.Children.Add([name, _playerHand, _bankerHand, .. _betObjects.Values, _win]);

@@ -15,15 +15,14 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
     private readonly JackpotInfoController _jackpotInfo = new() { Anchor = Anchor.TopLeft, Margin = new(88, 14) };
     private CBRulesPanelController.Tab _rulesTab;
 
-    public CBGameController()
+    public CBGameController(TableManager<CBGame> manager)
         : base(
-            TolmexApp.Instance.Options.LocalDealer ? new CBOfflineManager() : new CBOnlineManager(),
+            manager,
             PokerHands.FiveCards,
             T("Jackpot"),
             T("Raise"),
             betDigits: 1) => Foreground.Add(_jackpotInfo);
 
-    protected override int PlayBetMultiple => TableRules.CaribbeanStud.PlayBetMultiple;
 
     protected override string QualifyingText => T("CB Dealer Qualifies");
 

@@ -6,7 +6,7 @@ using Hand = Tolmex.Rules.Evaluation.Poker.PokerHand;
 namespace Tolmex.App.Games.CaribbeanStud;
 
 /// <summary>The rules of Caribbean Stud, its hands in order and what the raise and the jackpot bet pay.</summary>
-public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController.Tab>
+public sealed class CBRulesPanelController : HandRulesPanel<CBRulesPanelController.Tab>
 {
     /// <summary>Best first, each with an example.</summary>
     private static readonly (Hand Hand, int[] Example)[] Ranking =
@@ -23,15 +23,14 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
         (Hand.ZITCH, [Card(2, 1), Card(5, 2), Card(8, 0), Card(11, 3), Card(13, 1)]),
     ];
 
-    private readonly Action<Tab> _tabChosen;
     private readonly long _jackpotBet;
 
     /// <param name="jackpotBet">The side bet for which the jackpot's prizes are shown.</param>
     /// <param name="firstTab">The tab chosen when the panel was last open.</param>
     public CBRulesPanelController(long jackpotBet, Tab firstTab, Action<Tab> tabChosen)
-        : base(GameName(Constants.CB_GAME_TYPE_ID))
+        : base(Constants.CB_GAME_TYPE_ID, tabChosen)
     {
-        (Name, _jackpotBet, _tabChosen) = ("Rules panel", jackpotBet, tabChosen);
+        _jackpotBet = jackpotBet;
         SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.PAYOUT, T("Payout")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
         ShowTab(firstTab);
     }
@@ -39,15 +38,9 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
     /// <summary>The special page has no tab.</summary>
     public enum Tab { RULES, RANK, SPECIAL, PAYOUT, STRAIGHT_RANK }
 
-    protected override void OnTabButton(Tab tab)
-    {
-        _tabChosen(tab);
-        base.OnTabButton(tab);
-    }
-
     protected override Node CreatePage(Tab tab) => tab switch
     {
-        Tab.RANK => HandTable(T("Rank"), [], Ranking.Select(row => (row.Example, HandName(row.Hand), Array.Empty<string>())), T("CB Rank Note")),
+        Tab.RANK => RankPage(Ranking.Select(row => (row.Example, HandName(row.Hand))), T("CB Rank Note")),
         Tab.PAYOUT => HandTable(
             T("Payout"),
             [T("Raise"), T("Jackpot")],
@@ -57,14 +50,10 @@ public sealed class CBRulesPanelController : TabbedWindow<CBRulesPanelController
                 JackpotPrize(CaribbeanStudRules.GetJackpotMultiplier(row.Hand)),
             })),
             T("CB Payout Notes", Money(_jackpotBet))),
-        Tab.STRAIGHT_RANK => HandTable(
-            T("Straight Rank"),
-            [],
-            [
-                ([Card(10, 1), Card(11, 2), Card(12, 0), Card(13, 3), Card(1, 1)], T("Highest"), []),
-                ([Card(6, 3), Card(7, 1), Card(8, 0), Card(9, 2), Card(10, 1)], T("Straight middle"), []),
-                ([Card(1, 2), Card(2, 3), Card(3, 1), Card(4, 0), Card(5, 2)], T("Lowest"), []),
-            ],
+        Tab.STRAIGHT_RANK => StraightRankPage(
+            [Card(10, 1), Card(11, 2), Card(12, 0), Card(13, 3), Card(1, 1)],
+            [Card(6, 3), Card(7, 1), Card(8, 0), Card(9, 2), Card(10, 1)],
+            [Card(1, 2), Card(2, 3), Card(3, 1), Card(4, 0), Card(5, 2)],
             T("CB Straight Rank")),
         Tab.SPECIAL => Text(T("Special"), ""),
         _ => Text(T("Rules"), T("CB Rules")),

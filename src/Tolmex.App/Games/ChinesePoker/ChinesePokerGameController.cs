@@ -4,10 +4,10 @@ using Tolmex.App.Games.TW;
 namespace Tolmex.App.Games.ChinesePoker;
 
 /// <summary>The Chinese Poker table: thirteen cards in three rows against a banker who takes every tie.</summary>
-public sealed class ChinesePokerGameController() : BankerScene<ChinesePokerGame, ChinesePokerPlayerSession>(
-    TolmexApp.Instance.Options.LocalDealer ? new ChinesePokerOfflineManager() : new ChinesePokerOnlineManager(),
+public sealed class ChinesePokerGameController(TableManager<ChinesePokerGame> manager)
+    : BankerScene<ChinesePokerGame, ChinesePokerPlayerSession>(
+    manager,
     HandShape.ThirteenCards,
-    (70, 24, 33),
     iconSwitchHides: false)
 {
     private ThirteenCardRulesPanel.Tab _rulesTab;

@@ -3,10 +3,10 @@ using Tolmex.App.Games.Table;
 namespace Tolmex.App.Games.PaiGow;
 
 /// <summary>The Pai Gow table: four tiles in a low and a high hand against a banker who takes every copy.</summary>
-public sealed class PaiGowGameController() : BankerScene<PaiGowGame, PaiGowPlayerSession>(
-    TolmexApp.Instance.Options.LocalDealer ? new PaiGowOfflineManager() : new PaiGowOnlineManager(),
+public sealed class PaiGowGameController(TableManager<PaiGowGame> manager)
+    : BankerScene<PaiGowGame, PaiGowPlayerSession>(
+    manager,
     HandShape.FourTiles,
-    (96, 46, 26),
     iconSwitchHides: true)
 {
     protected override bool WarnsOfShortBetAtTimeOut => true;

@@ -11,17 +11,13 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
 {
     private readonly HomeRunBanner _homeRun = new();
     private List<List<int>> _displayScores = [];
-    private bool _holdsAfterCompare;
     private ThirteenCardRulesPanel.Tab _rulesTab;
 
-    public TWGameController()
+    public TWGameController(TableManager<TWGame> manager)
         : base(
-            TolmexApp.Instance.Options.LocalDealer ? new TWOfflineManager() : new TWOnlineManager(),
+            manager,
             HandShape.ThirteenCards,
-            (70, 24, 33),
             iconSwitchHides: false) => Foreground.Add(_homeRun);
-
-    protected override bool HoldsAfterCompare => _holdsAfterCompare;
 
     /// <summary>A shot takes a point in every row from its target.</summary>
     public static void Shoot(List<List<int>> displayScores, int shooter, int target)
@@ -42,7 +38,6 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
 
     protected override async Task ShowCompare()
     {
-        _holdsAfterCompare = false;
         CloseAllHands();
         await Delay(1);
         var seats = Seated.ToList();
@@ -66,7 +61,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
         await ShowShots(seats);
         await ShowHomeRun();
 
-        _holdsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
+        HoldsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         PlaySound("open_player");
         await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
     }

@@ -10,7 +10,7 @@ namespace Tolmex.App.Games.TW;
 /// the naturals with their points, what a row pays and the order of straights. It opens on the page that its game last
 /// showed.
 /// </summary>
-public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel.Tab>
+public sealed class ThirteenCardRulesPanel : HandRulesPanel<ThirteenCardRulesPanel.Tab>
 {
     /// <summary>Best first, each with an example.</summary>
     private static readonly (Hand Hand, int[] Example)[] Ranking =
@@ -40,15 +40,13 @@ public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel
             [Card(2, 1), Card(6, 1), Card(11, 1), Card(3, 2), Card(5, 2), Card(8, 2), Card(9, 2), Card(13, 2), Card(1, 3), Card(4, 3), Card(7, 3), Card(10, 3), Card(12, 3)]),
     ];
 
-    private readonly Action<Tab> _tabChosen;
     private readonly bool _isChinesePoker;
     private readonly NaturalRules _points;
 
     /// <param name="firstTab">The tab chosen when the game's panel was last open.</param>
     public ThirteenCardRulesPanel(string gameTypeID, Tab firstTab, Action<Tab> tabChosen)
-        : base(GameName(gameTypeID))
+        : base(gameTypeID, tabChosen)
     {
-        (Name, _tabChosen) = ("Rules panel", tabChosen);
         _isChinesePoker = gameTypeID == Constants.CHINESE_POKER_GAME_TYPE_ID;
         _points = _isChinesePoker ? Session.Instance.chinesePokerRules : Session.Instance.twRules;
         SetTabs((Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.SPECIAL, T("Special")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
@@ -57,16 +55,9 @@ public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel
 
     public enum Tab { RULES, RANK, SPECIAL, BONUS, STRAIGHT_RANK }
 
-    protected override void OnTabButton(Tab tab)
-    {
-        _tabChosen(tab);
-        base.OnTabButton(tab);
-    }
-
     protected override Node CreatePage(Tab tab) => tab switch
     {
-        Tab.RANK => HandTable(
-            T("Rank"), [], Ranking.Select(row => (row.Example, T(PokerHands.FiveCardNames[(int)row.Hand]), Array.Empty<string>())), T("Thirteen Rank Note")),
+        Tab.RANK => RankPage(Ranking.Select(row => (row.Example, T(PokerHands.FiveCardNames[(int)row.Hand]))), T("Thirteen Rank Note")),
         Tab.SPECIAL => NaturalsPage(),
         Tab.BONUS when _isChinesePoker => Text(T("Bonus"), T("CP Bonus")),
         Tab.BONUS => HandTable(
@@ -81,14 +72,10 @@ public sealed class ThirteenCardRulesPanel : TabbedWindow<ThirteenCardRulesPanel
                 ([Card(9, 2), Card(10, 2), Card(11, 2), Card(12, 2), Card(13, 2)], $"{T("Tail")} · {T("Straight Flush")}", [T("Bets won", 5)]),
             ],
             T("TW Bonus Note")),
-        Tab.STRAIGHT_RANK => HandTable(
-            T("Straight Rank"),
-            [],
-            [
-                ([Card(10, 2), Card(11, 0), Card(12, 1), Card(13, 3), Card(1, 0)], T("Highest"), []),
-                ([Card(9, 1), Card(10, 0), Card(11, 3), Card(12, 2), Card(13, 1)], T("Straight middle"), []),
-                ([Card(1, 3), Card(2, 2), Card(3, 0), Card(4, 1), Card(5, 3)], T("Lowest"), []),
-            ],
+        Tab.STRAIGHT_RANK => StraightRankPage(
+            [Card(10, 2), Card(11, 0), Card(12, 1), Card(13, 3), Card(1, 0)],
+            [Card(9, 1), Card(10, 0), Card(11, 3), Card(12, 2), Card(13, 1)],
+            [Card(1, 3), Card(2, 2), Card(3, 0), Card(4, 1), Card(5, 3)],
             T("Thirteen Straight Rank")),
         _ => Text(T("Rules"), T(_isChinesePoker ? "CP Rules" : "TW Rules")),
     };

@@ -74,8 +74,9 @@ public class OnlineTableManager<TGame>(TableRules rules) : TableManager<TGame>(r
 
     public override Task<List<int>?> GetCards(SeatRequest request) => Cloud.TryGetAsync<List<int>>(Function("getCards"), request);
 
+    // A game without a decision has no function to take one.
     public override async Task<bool> ConfirmDecision(IDecisionRequest decision) =>
-        (await Call(decision is PlayRequest ? "confirmPlay" : "confirmCards", decision)).Success;
+        GameRegistry.Get(Rules.Code).Requests.Decision is { } operation && (await Call(operation, decision)).Success;
 
     public override async Task<bool> CompleteCompare(SeatRequest request) => (await Call("completeCompare", request)).Success;
 

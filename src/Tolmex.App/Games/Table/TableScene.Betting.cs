@@ -5,7 +5,6 @@ namespace Tolmex.App.Games.Table;
 // The bet window. A game numbers its bet spots from 0; the one menu always edits the selected spot of the user's seat.
 public abstract partial class TableScene<TGame, TSeat>
 {
-    private const double RobotSeconds = 2;
     private const int Retries = 3;
 
     private int _spot;
@@ -62,7 +61,7 @@ public abstract partial class TableScene<TGame, TSeat>
         UpdatePlayers();
         UpdateBets();
         _timer.SetUp(Limits.betTimeLimit);
-        if (Manager.UserNeedBet() && !_isQuitAccepted)
+        if (Manager.UserNeedBet() && !_leave.IsAccepted)
         {
             OpenBetWindow();
             return;
@@ -73,8 +72,8 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
 
         // The local dealer lets a seat go only after a round, or while it owes a bet.
-        if (_isQuitAccepted)
-            RequestLeave(_quitMode);
+        if (_leave.IsAccepted)
+            RequestLeave(_leave.Mode);
         else
             await ConfirmBankerBet();
     }
@@ -86,7 +85,7 @@ public abstract partial class TableScene<TGame, TSeat>
         ShowBetMenu();
         SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);
         AudioManager.Instance.PlayVoiceOver("place_bet");
-        Phase.After(RobotSeconds, AutoBetIfNeeded);
+        Phase.After(RobotMode.Seconds, AutoBetIfNeeded);
         Phase.After(Limits.betTimeLimit, OnBetTimeOut);
     }
 
@@ -111,13 +110,13 @@ public abstract partial class TableScene<TGame, TSeat>
     private void ExplainMissedBet()
     {
         if (Game.state == TableGame.State.CLIENT_BET)
-            _missedBet = Manager.UserNeedBet() && !_isQuitAccepted;
+            _missedBet = Manager.UserNeedBet() && !_leave.IsAccepted;
         else if (_missedBet && !UserHasPlace)
         {
             ShowMessage(T("Missed bet message"));
             _missedBet = false;
         }
-        else if (_isQuitAccepted)
+        else if (_leave.IsAccepted)
             _missedBet = false;
     }
 
@@ -133,7 +132,7 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
 
         _isBusyAtTable = false;
-        if (!Manager.UserIsOnTable() || _isQuitAccepted)
+        if (!Manager.UserIsOnTable() || _leave.IsAccepted)
             return;
 
         // Asking for the seat one holds keeps it; the answer changes nothing else.
@@ -214,7 +213,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private void AutoBetIfNeeded()
     {
-        if (_robotOn && _betMenu.Visible && UserSeat is { } seat && PlaceRobotBet(seat))
+        if (_robot.IsOn && _betMenu.Visible && UserSeat is { } seat && PlaceRobotBet(seat))
             OnPlayerBetConfirmed();
     }
 

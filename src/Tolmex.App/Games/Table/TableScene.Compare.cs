@@ -4,16 +4,15 @@ namespace Tolmex.App.Games.Table;
 public abstract partial class TableScene<TGame, TSeat>
 {
     private const double LongestHold = 5;
-    private const double RobotNextSeconds = 1;
 
     private bool _shouldShowCompare;
     private ResultPanelController? _resultPanel;
 
-    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on.</summary>
-    protected virtual bool HoldsAfterCompare => true;
+    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on; set as each begins.</summary>
+    protected bool HoldsAfterCompare { get; set; }
 
     /// <summary>Whether that moment is the longest hold, however long the compare took, as when nobody played.</summary>
-    protected virtual bool HoldsInFull => false;
+    protected bool HoldsInFull { get; set; }
 
     /// <summary>Reveals and settles the round. It stops at its next await when the table moves on.</summary>
     protected abstract Task ShowCompare();
@@ -58,6 +57,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
         TableFeatures.CompareBegan?.Invoke();
         var deadline = Stage.Time + Limits.compareTimeLimit;
+        (HoldsAfterCompare, HoldsInFull) = (true, false);
         await ShowCompare();
         var results = Manager.GetPlayerResults();
         if (HoldsAfterCompare)
@@ -75,7 +75,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task HoldCompare(double seconds)
     {
         var isSeated = _nextButton.Visible = Manager.UserIsOnTable();
-        var end = Stage.Time + (isSeated && _robotOn ? Math.Min(seconds, RobotNextSeconds) : seconds);
+        var end = Stage.Time + _robot.Hold(seconds, isSeated);
         await Phase.Until(() => Stage.Time >= end || (isSeated && !_nextButton.Visible));
         _nextButton.Visible = false;
     }
@@ -90,8 +90,8 @@ public abstract partial class TableScene<TGame, TSeat>
 
         // The panel stays open until the user closes it; the table moves on underneath once the time is up.
         // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
-        if (_robotOn)
-            Table.After(RobotSeconds, () => CloseResult(panel));
+        if (_robot.IsOn)
+            Table.After(RobotMode.Seconds, () => CloseResult(panel));
         var end = Stage.Time + Limits.showResultTimeLimit;
         await Phase.Until(() => !UIUtils.IsOpen(panel) || Stage.Time >= end);
     }
@@ -99,8 +99,8 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task CompleteCompare()
     {
         var completion = Manager.CompleteCompare(UserTurn);
-        if (_quitMode is QuitMode.QUIT or QuitMode.NEXT_GAME)
-            Leave(_quitMode);
+        if (_leave.LeavesTable)
+            Leave(_leave.Mode);
         else if (!await completion)
             UIUtils.PopMessage(T("Network problem"));
     }

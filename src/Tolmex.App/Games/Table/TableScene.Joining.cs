@@ -98,7 +98,7 @@ public abstract partial class TableScene<TGame, TSeat>
         if (Manager.HasLostTable && !IsChosenTable)
             GoNextTable();
         else if (answer.IsAccepted())
-            (_quitMode, _isQuitAccepted) = (QuitMode.NONE, false);
+            _leave.Clear();
         else if (!answer.matchBuyIn)
             await PopNotEnoughBalance();
         else if (!IsChosenTable)

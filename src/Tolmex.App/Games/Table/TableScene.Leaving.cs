@@ -3,10 +3,7 @@ namespace Tolmex.App.Games.Table;
 // The tool menu, and the ways out of a seat, a queue and a table.
 public abstract partial class TableScene<TGame, TSeat>
 {
-    private QuitMode _quitMode;
-    private bool _isQuitAccepted;
-
-    private enum QuitMode { NONE, STAND_UP, NEXT_GAME, QUIT }
+    private readonly LeavePlan _leave = new();
 
     private void SetUpToolMenu()
     {
@@ -50,7 +47,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private async Task QuitAfterRound(QuitMode mode)
     {
-        _quitMode = mode;
+        _leave.Ask(mode);
         var answer = await Manager.Quit(new(Game.gameID, Manager.GetUserIndex()));
         if (!answer.success)
         {
@@ -58,7 +55,7 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
         }
 
-        _isQuitAccepted = true;
+        _leave.Accept();
         if (!answer.afterRound)
             _unseenPlace = null;
         HideBetMenu();
@@ -90,7 +87,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private void Leave(QuitMode mode)
     {
-        (_quitMode, _isQuitAccepted) = (QuitMode.NONE, false);
+        _leave.Clear();
         if (mode == QuitMode.QUIT)
             GoMain();
         else if (mode == QuitMode.NEXT_GAME)
@@ -119,8 +116,9 @@ public abstract partial class TableScene<TGame, TSeat>
         Scope.Renew(ref _table);
         Manager.UnlinkGame();
         _messages.RemoveMessageListener();
-        (_shownPhase, _quitMode) = (null, QuitMode.NONE);
-        _hasJoined = _hasBeenInGame = _isQuitAccepted = _shouldShowCompare = false;
+        _shownPhase = null;
+        _leave.Clear();
+        _hasJoined = _hasBeenInGame = _shouldShowCompare = false;
         _unseenPlace = null;
         _missedBet = _isBusyAtTable = _wasCutOff = false;
         _messageMenu.Visible = _countDown.Visible = false;

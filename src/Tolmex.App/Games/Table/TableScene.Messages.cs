@@ -27,9 +27,9 @@ public abstract partial class TableScene<TGame, TSeat>
                 UIUtils.PopPanel(CreateRulesPanel());
                 break;
             case MessageMenuController.ButtonTag.ROBOT:
-                _robotOn = !_robotOn;
-                _messageMenu.SetSelected(tag, _robotOn);
-                ShowMessage(_robotOn ? T("Start robot mode") : T("End robot mode"));
+                _robot.Toggle();
+                _messageMenu.SetSelected(tag, _robot.IsOn);
+                ShowMessage(_robot.IsOn ? T("Start robot mode") : T("End robot mode"));
                 break;
         }
     }

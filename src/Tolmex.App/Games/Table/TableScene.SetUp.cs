@@ -74,7 +74,7 @@ public abstract partial class TableScene<TGame, TSeat>
         CloseResultForTurn();
         SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
         ShowDecision(seconds, isRetry: false);
-        Phase.After(RobotSeconds, () => Decide(turn => _robotOn ? GetRobotDecision(turn) : null));
+        Phase.After(RobotMode.Seconds, () => Decide(turn => _robot.IsOn ? GetRobotDecision(turn) : null));
         Phase.After(seconds, () => Decide(GetDefaultDecision));
     }
 

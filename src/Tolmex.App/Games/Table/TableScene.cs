@@ -14,7 +14,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     private Scope? _table;
     private Scope? _phase;
     private (long RoundID, TableGame.State State)? _shownPhase;
-    private bool _robotOn;
+    private readonly RobotMode _robot = new();
 
     protected TableScene(TableManager<TGame> manager)
     {
@@ -94,8 +94,8 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
 
         if (_hasBeenInGame && Config.pingGame == 1 && _watchdog.IsPingDue(Game, Limits, Stage.Time))
             Manager.Ping(new(Game.gameID, Game.roundID));
-        if (_isQuitAccepted && !Manager.UserIsOnTable() && _unseenPlace is null)
-            Leave(_quitMode);
+        if (_leave.IsAccepted && !Manager.UserIsOnTable() && _unseenPlace is null)
+            Leave(_leave.Mode);
     }
 
     private void EnterPhase()

@@ -9,9 +9,9 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
 {
     private ThreeCardPokerRulesPanelController.Tab _rulesTab;
 
-    public ThreeCardPokerGameController()
+    public ThreeCardPokerGameController(TableManager<ThreeCardPokerGame> manager)
         : base(
-            TolmexApp.Instance.Options.LocalDealer ? new ThreeCardPokerOfflineManager() : new ThreeCardPokerOnlineManager(),
+            manager,
             PokerHands.ThreeCards,
             T("Pair Plus"),
             T("Play"),
@@ -19,7 +19,6 @@ public sealed class ThreeCardPokerGameController : PlayOrFoldScene<ThreeCardPoke
     {
     }
 
-    protected override int PlayBetMultiple => TableRules.ThreeCardPoker.PlayBetMultiple;
 
     protected override string QualifyingText => T("TP Dealer Qualifies");
 

@@ -9,7 +9,7 @@ namespace Tolmex.App.Games.ThreeCardPoker;
 /// The rules of Three Card Poker, its hands in order, what is special about the dealer and the bonuses, what pair plus
 /// and the ante bonus pay, and the order of straights.
 /// </summary>
-public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardPokerRulesPanelController.Tab>
+public sealed class ThreeCardPokerRulesPanelController : HandRulesPanel<ThreeCardPokerRulesPanelController.Tab>
 {
     /// <summary>Best first, each with an example.</summary>
     private static readonly (Hand Hand, int[] Example)[] Ranking =
@@ -22,13 +22,10 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
         (Hand.ZITCH, [Card(4, 1), Card(9, 2), Card(13, 3)]),
     ];
 
-    private readonly Action<Tab> _tabChosen;
-
     /// <param name="firstTab">The tab chosen when the panel was last open.</param>
     public ThreeCardPokerRulesPanelController(Tab firstTab, Action<Tab> tabChosen)
-        : base(GameName(Constants.THREE_CARD_POKER_GAME_TYPE_ID))
+        : base(Constants.THREE_CARD_POKER_GAME_TYPE_ID, tabChosen)
     {
-        (Name, _tabChosen) = ("Rules panel", tabChosen);
         SetTabs(
             (Tab.RULES, T("Rules")), (Tab.RANK, T("Rank")), (Tab.SPECIAL, T("Special")), (Tab.BONUS, T("Bonus")), (Tab.STRAIGHT_RANK, T("Straight Rank")));
         ShowTab(firstTab);
@@ -36,15 +33,9 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
 
     public enum Tab { RULES, RANK, SPECIAL, BONUS, STRAIGHT_RANK }
 
-    protected override void OnTabButton(Tab tab)
-    {
-        _tabChosen(tab);
-        base.OnTabButton(tab);
-    }
-
     protected override Node CreatePage(Tab tab) => tab switch
     {
-        Tab.RANK => HandTable(T("Rank"), [], Ranking.Select(row => (row.Example, HandName(row.Hand), Array.Empty<string>())), T("TP Rank Note")),
+        Tab.RANK => RankPage(Ranking.Select(row => (row.Example, HandName(row.Hand))), T("TP Rank Note")),
         Tab.BONUS => HandTable(
             T("Bonus"),
             [T("Pair Plus"), T("Ante Bonus")],
@@ -54,15 +45,8 @@ public sealed class ThreeCardPokerRulesPanelController : TabbedWindow<ThreeCardP
                 Pays(Poker.GetAnteBonusMultiplier(row.Hand)),
             })),
             T("TP Payout Notes")),
-        Tab.STRAIGHT_RANK => HandTable(
-            T("Straight Rank"),
-            [],
-            [
-                ([Card(12, 1), Card(13, 2), Card(1, 0)], T("Highest"), []),
-                ([Card(5, 3), Card(6, 1), Card(7, 0)], T("Straight middle"), []),
-                ([Card(1, 2), Card(2, 3), Card(3, 1)], T("Lowest"), []),
-            ],
-            T("TP Straight Rank")),
+        Tab.STRAIGHT_RANK => StraightRankPage(
+            [Card(12, 1), Card(13, 2), Card(1, 0)], [Card(5, 3), Card(6, 1), Card(7, 0)], [Card(1, 2), Card(2, 3), Card(3, 1)], T("TP Straight Rank")),
         Tab.SPECIAL => Text(T("Special"), T("TP Special")),
         _ => Text(T("Rules"), T("Three Card Poker Rules")),
     };

@@ -16,16 +16,7 @@ public sealed class TrophyInfo
     public static string CityKey(int tableSchemeID) => $"c{tableSchemeID}";
 
     /// <summary>A game's own map; a new, empty one for any other code.</summary>
-    public Dictionary<string, int> GetTrophies(string gameTypeID) => GameCodes.ToGameType(gameTypeID) switch
-    {
-        Settings.GameType.PAI_GOW => pg,
-        Settings.GameType.CHINESE_POKER => cp,
-        Settings.GameType.THREE_CARD_POKER => tp,
-        Settings.GameType.CB => cb,
-        Settings.GameType.BC => bc,
-        Settings.GameType.TW => tw,
-        _ => [],
-    };
+    public Dictionary<string, int> GetTrophies(string gameTypeID) => GameRegistry.Find(gameTypeID)?.Trophies(this) ?? [];
 
     public long GetScore(string gameTypeID) => scores.GetValueOrDefault(gameTypeID);
 

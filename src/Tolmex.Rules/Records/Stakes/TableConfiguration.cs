@@ -11,13 +11,10 @@ public sealed class TableConfiguration
     public int bankerQuitTimeLimit = 5;
 
     /// <summary>A game's built-in limits.</summary>
-    public static TableConfiguration For(string gameTypeID) => GameCodes.ToGameType(gameTypeID) switch
+    /// <exception cref="ArgumentException">The code is no table game's.</exception>
+    public static TableConfiguration For(string gameTypeID)
     {
-        Settings.GameType.BC => new(),
-        Settings.GameType.THREE_CARD_POKER or Settings.GameType.CB => new() { compareTimeLimit = 20 },
-        Settings.GameType.TW => new() { setUpTimeLimit = 64, compareTimeLimit = 50 },
-        Settings.GameType.CHINESE_POKER => new() { setUpTimeLimit = 64, compareTimeLimit = 23 },
-        Settings.GameType.PAI_GOW => new() { setUpTimeLimit = 49, compareTimeLimit = 20 },
-        _ => throw new ArgumentException($"'{gameTypeID}' is not a table game.", nameof(gameTypeID)),
-    };
+        var (setUp, compare) = GameRegistry.Get(gameTypeID).TimeLimits;
+        return new() { setUpTimeLimit = setUp, compareTimeLimit = compare };
+    }
 }

@@ -23,13 +23,7 @@ public sealed class TableScheme
     public static TableScheme For(string gameTypeID, int tableSchemeID)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(tableSchemeID);
-        var (noOfRounds, buyInFactor) = GameCodes.ToGameType(gameTypeID) switch
-        {
-            Settings.GameType.BC => (3, 10),
-            Settings.GameType.THREE_CARD_POKER or Settings.GameType.CB => (0, 10),
-            Settings.GameType.PAI_GOW or Settings.GameType.CHINESE_POKER or Settings.GameType.TW => (16, 1),
-            _ => throw new ArgumentException($"'{gameTypeID}' is not a table game.", nameof(gameTypeID)),
-        };
+        var game = GameRegistry.Get(gameTypeID);
         var limits = StakeLimits.At(tableSchemeID);
         return new TableScheme
         {
@@ -37,9 +31,9 @@ public sealed class TableScheme
             minBet = limits.MinBet,
             maxBet = limits.MaxBet,
             minBuyIn = limits.MinBuyIn,
-            maxBuyIn = limits.MaxBuyIn * buyInFactor,
+            maxBuyIn = limits.MaxBuyIn * game.BuyInFactor,
             chips = [.. limits.Chips],
-            noOfRounds = noOfRounds,
+            noOfRounds = game.NoOfRounds,
         };
     }
 

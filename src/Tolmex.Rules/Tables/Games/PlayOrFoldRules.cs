@@ -2,8 +2,15 @@ using Tolmex.Rules.Records;
 
 namespace Tolmex.Rules.Tables;
 
+/// <summary>What a table against the dealer needs to know of its game without its types.</summary>
+public interface IPlayOrFoldRules
+{
+    /// <summary>The play bet in antes.</summary>
+    int PlayBetMultiple { get; }
+}
+
 /// <summary>A game against the dealer: ante and side bet, a look at the hand, then play or fold.</summary>
-public abstract class PlayOrFoldRules<TGame, TSeat> : TableRules<TGame, TSeat>
+public abstract class PlayOrFoldRules<TGame, TSeat> : TableRules<TGame, TSeat>, IPlayOrFoldRules
     where TGame : TableGame<TSeat>, new()
     where TSeat : PlayOrFoldPlayerSession, new()
 {

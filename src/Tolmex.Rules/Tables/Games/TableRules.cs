@@ -15,8 +15,8 @@ public abstract class TableRules
     public static ChinesePokerTableRules ChinesePoker { get; } = new();
     public static PaiGowRules PaiGowTiles { get; } = new();
 
-    public static IReadOnlyList<TableRules> All { get; } =
-        [PaiGowTiles, ChinesePoker, ThreeCardPoker, CaribbeanStud, Baccarat, ThirteenCard];
+    /// <summary>The rules of the games in <see cref="GameRegistry"/>, in its order.</summary>
+    public static IReadOnlyList<TableRules> All => field ??= [.. GameRegistry.All.Select(entry => entry.Rules)];
 
     /// <summary>The game code, which prefixes the game's functions.</summary>
     public abstract string Code { get; }
@@ -27,7 +27,7 @@ public abstract class TableRules
 
     public virtual bool HasSetUpPhase => true;
 
-    public static TableRules? Find(string? code) => All.FirstOrDefault(rules => rules.Code == code);
+    public static TableRules? Find(string? code) => GameRegistry.Find(code)?.Rules;
 
     public abstract TableGame NewGame();
 

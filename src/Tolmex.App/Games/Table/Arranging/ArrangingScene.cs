@@ -21,8 +21,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
     private bool _areBetsOnSeats;
     private Scope? _panelMotion;
 
-    /// <param name="display">The piece height, step and row step of the seats' displays.</param>
-    protected ArrangingScene(TableManager<TGame> manager, HandShape shape, (float Height, float Step, float RowStep) display, bool iconSwitchHides)
+    protected ArrangingScene(TableManager<TGame> manager, HandShape shape, bool iconSwitchHides)
         : base(manager)
     {
         Shape = shape;
@@ -31,7 +30,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
             : [new(-20, 138), new(-318, -14), new(0, -146), new(318, -14)];
         _displays = displayPlaces.Index().ToDictionary(
             place => place.Index,
-            place => new ArrangedHandDisplay(shape, display.Height, display.Step, display.RowStep) { Name = $"Hand {place.Index}", Position = place.Item });
+            place => new ArrangedHandDisplay(shape, shape.SeatDisplay.Height, shape.SeatDisplay.Step, shape.SeatDisplay.RowStep) { Name = $"Hand {place.Index}", Position = place.Item });
         Vector2[] betPlaces = [new(0, 140), new(-370, 20), new(0, -150), new(370, 20)];
         _betObjects = betPlaces.Index().ToDictionary(place => place.Index, place => new BetController { Position = place.Item, Visible = false });
         Panel = new ArrangementPanel(shape, CreateRulesPanel, iconSwitchHides) { Position = new(0, 10) };

@@ -6,18 +6,13 @@ namespace Tolmex.App.Games.Table;
 /// Chinese Poker and Pai Gow. The banker's rows are opened one by one, then everyone else's at once.
 /// </summary>
 public abstract class BankerScene<TGame, TSeat>(
-    TableManager<TGame> manager, HandShape shape, (float Height, float Step, float RowStep) display, bool iconSwitchHides)
-    : ArrangingScene<TGame, TSeat>(manager, shape, display, iconSwitchHides)
+    TableManager<TGame> manager, HandShape shape, bool iconSwitchHides)
+    : ArrangingScene<TGame, TSeat>(manager, shape, iconSwitchHides)
     where TGame : TableGame<TSeat>
     where TSeat : ArrangingPlayerSession, new()
 {
-    private bool _holdsAfterCompare;
-
-    protected override bool HoldsAfterCompare => _holdsAfterCompare;
-
     protected override async Task ShowCompare()
     {
-        _holdsAfterCompare = false;
         CloseAllHands();
         await Delay(1);
         var seats = Seated.ToList();
@@ -34,7 +29,7 @@ public abstract class BankerScene<TGame, TSeat>(
         PlaySound("show_score");
         foreach (var (index, seat) in seats)
             DisplayOf(index).ShowScore(seat.scores);
-        _holdsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
+        HoldsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
     }
 }

@@ -15,6 +15,7 @@ public sealed class HandShape
     {
         Rows = [(0, 3), (3, 5), (8, 5)],
         PieceWidth = 0.714f,
+        SeatDisplay = (70, 24, 33),
         Face = CardSpriteManager.GetCardSprite,
         Back = () => CardSpriteManager.GetBackgroundSprite(),
         RowCategory = (cards, row) => (int)(row == 0 ? Poker.CalculateHandBy3Cards(cards) : Poker.CalculateHandBy5Cards(cards)),
@@ -31,6 +32,7 @@ public sealed class HandShape
     {
         Rows = [(0, 2), (2, 2)],
         PieceWidth = 0.43f,
+        SeatDisplay = (96, 46, 26),
         Face = tile => PictureOf($"tile{Tiles.NormalizeCard(tile)}"),
         Back = () => PictureOf("tile-back"),
         RowCategory = (tiles, _) => Tiles.GetCombinationIndex(tiles[0], tiles[1]),
@@ -49,6 +51,9 @@ public sealed class HandShape
 
     /// <summary>A piece's width for a height of 1.</summary>
     public float PieceWidth { get; private init; }
+
+    /// <summary>The piece height, step and row step of a seat's display at the table.</summary>
+    public (float Height, float Step, float RowStep) SeatDisplay { get; private init; }
 
     public Func<int, Picture?> Face { get; private init; } = _ => null;
 

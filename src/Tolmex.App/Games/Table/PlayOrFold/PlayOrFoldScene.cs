@@ -1,3 +1,4 @@
+using Tolmex.Rules.Tables;
 using BetType = Tolmex.App.Games.Table.PlayOrFoldBetController.BetType;
 
 namespace Tolmex.App.Games.Table;
@@ -14,8 +15,6 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
     private readonly Dictionary<int, HandController> _handObjects;
     private readonly HandController _userHand;
     private readonly PlayMenuController _playMenu;
-    private bool _holdsAfterCompare;
-    private bool _holdsInFull;
 
     /// <param name="betDigits">The digits after the point of the amounts on the bet spots.</param>
     protected PlayOrFoldScene(TableManager<TGame> manager, PokerHands hands, string sideCaption, string playCaption, int betDigits)
@@ -53,7 +52,7 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
     protected PokerHands Hands { get; }
 
     /// <summary>The play bet in antes.</summary>
-    protected abstract int PlayBetMultiple { get; }
+    private int PlayBetMultiple => ((IPlayOrFoldRules)Manager.Rules).PlayBetMultiple;
 
     /// <summary>What the dealer needs to play, printed on the cloth.</summary>
     protected abstract string QualifyingText { get; }
@@ -61,10 +60,6 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
     protected override int NoOfSpots => 2;
 
     protected override int MainSpot => (int)BetType.ANTE;
-
-    protected override bool HoldsAfterCompare => _holdsAfterCompare;
-
-    protected override bool HoldsInFull => _holdsInFull;
 
     private IEnumerable<(int Index, TSeat Seat)> Punters =>
         Game.playerSessions.Index().Where(seat => seat.Index != Game.bankerIndex);
@@ -177,7 +172,7 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
                 .Where(player => player.Item2 is not null && player.Item3 is { Visible: true })
                 .Select(player => (player.Seat, player.Item2!, player.Item3!)),
         ];
-        (_holdsAfterCompare, _holdsInFull) = (true, players.Count == 0);
+        HoldsInFull = players.Count == 0;
         if (players.Count == 0)
         {
             // Nobody plays against the dealer: the table rests a while as it would have opened the hands.
@@ -208,7 +203,7 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
         }
 
         HideBets();
-        _holdsAfterCompare = false;
+        HoldsAfterCompare = false;
     }
 
     private HandController? HandAt(int index) => _handObjects.GetValueOrDefault(UIIndexFromPlayerIndex(index));
