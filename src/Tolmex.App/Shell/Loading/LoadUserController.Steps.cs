@@ -10,8 +10,6 @@ namespace Tolmex.App.Shell.Loading;
 /// <summary>The reads after the server check, in their order: steps 3 to 22 of the bar.</summary>
 public sealed partial class LoadUserController
 {
-    private static readonly string[] GameOrder = ["pg", "cp", "tp", "cb", "bc", "tw"];
-
     // The managers that only loading and the screens after it use, and that go with the scene.
     private static IEnumerable<Node> SceneManagers() =>
         [new BonusManager(), new TrophyManager(), new MiniGameManager(), new BossManager(), new TeamManager()];
@@ -32,7 +30,7 @@ public sealed partial class LoadUserController
         yield return new("Get Friend:", async () => await FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND));
         yield return new("Get Friend request:", async () =>
             await FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND_REQUEST));
-        foreach (var code in GameOrder)
+        foreach (var code in GameCodes.All)
             yield return new("Get Table Scheme:", async () => Session.tableSchemes[code] = await TableSchemes.GetTableSchemesAsync(code));
         yield return new("Get Items:", async () => await ItemManager.Instance.GetAllItems());
         yield return new("Get Gift Item Info:", async () => Session.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
