@@ -48,17 +48,11 @@ public class PurchaseTests : BackendTest
     {
         const string daily = "com.morvane.tolmex.daily_tier_2";
         var ann = await Guest();
-        var first = await ann.Ok<StoreReceipt>("store_buy", new { productID = daily });
-        await ann.Ok("m_verifyPurchase", first.ToText());
-        await ann.Ok("store_confirm", new { first.transactionID });
+        await BuyAndConfirm(ann, daily);
         await ann.Ok("store_buy", new { productID = "com.morvane.tolmex.daily_tier_4" });
 
         await ann.Refused("PackBought", "store_buy", new { productID = daily });
-        // A sale the store made all the same, say before it knew of the first.
-        var second = new StoreReceipt("second-sale", daily, ann.ID, Backend.Now);
-        await Backend.Store.WriteAsync(tx => tx.Execute(
-            "INSERT INTO store_transactions (id, player_id, product_id, at) VALUES (@transactionID, @playerID, @productID, @purchasedAt)",
-            second));
+        var second = await SaleTheStoreMadeAnyway(ann, daily);
         await ann.Refused("PackBought", "m_verifyPurchase", second.ToText());
         Assert.Equal(30 + 200, Stored(ann).noOfDiamonds);
 
@@ -76,16 +70,11 @@ public class PurchaseTests : BackendTest
     {
         const string welcome = "com.morvane.tolmex.welcome_tier_5b";
         var ann = await Guest();
-        var first = await ann.Ok<StoreReceipt>("store_buy", new { productID = welcome });
-        await ann.Ok("m_verifyPurchase", first.ToText());
-        await ann.Ok("store_confirm", new { first.transactionID });
+        await BuyAndConfirm(ann, welcome);
         await ann.Ok("store_buy", new { productID = "com.morvane.tolmex.welcome_tier_30b" });
 
         await ann.Refused("PackBought", "store_buy", new { productID = welcome });
-        var second = new StoreReceipt("second-sale", welcome, ann.ID, Backend.Now);
-        await Backend.Store.WriteAsync(tx => tx.Execute(
-            "INSERT INTO store_transactions (id, player_id, product_id, at) VALUES (@transactionID, @playerID, @productID, @purchasedAt)",
-            second));
+        var second = await SaleTheStoreMadeAnyway(ann, welcome);
         // Unlike a daily pack, no later day makes it for sale again.
         await Advance(TimeSpan.FromDays(2));
         await ann.Refused("PackBought", "m_verifyPurchase", second.ToText());
@@ -164,6 +153,21 @@ public class PurchaseTests : BackendTest
         var items = await device.Ok<Dictionary<string, Item>>("m_getItems", new { limit = 200, updatedAt = 1 });
         return items[itemID];
     }
-}
 
-public sealed class PurchaseOverServer : PurchaseTests, IOverServer;
+    private static async Task BuyAndConfirm(Device buyer, string product)
+    {
+        var receipt = await buyer.Ok<StoreReceipt>("store_buy", new { productID = product });
+        await buyer.Ok("m_verifyPurchase", receipt.ToText());
+        await buyer.Ok("store_confirm", new { receipt.transactionID });
+    }
+
+    // A second sale that the store made all the same, say before it knew of the first.
+    private async Task<StoreReceipt> SaleTheStoreMadeAnyway(Device buyer, string product)
+    {
+        var receipt = new StoreReceipt("second-sale", product, buyer.ID, Backend.Now);
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            "INSERT INTO store_transactions (id, player_id, product_id, at) VALUES (@transactionID, @playerID, @productID, @purchasedAt)",
+            receipt));
+        return receipt;
+    }
+}
