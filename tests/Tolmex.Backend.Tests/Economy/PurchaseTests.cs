@@ -171,3 +171,5 @@ public class PurchaseTests : BackendTest
         return receipt;
     }
 }
+
+public sealed class PurchaseOverServer : PurchaseTests, IOverServer;
