@@ -42,6 +42,8 @@ public sealed class FriendAndChatWindowTests : IDisposable
 
         ann.WaitFor("Bobby is now your friend!");
         ann.Click("OK");
+        Assert.True(ann.Sees("Bobby"));
+        Assert.False(ann.Sees("Add friend button"), "The search still offers to befriend a friend.");
         ann.Click("Friends");
         ann.WaitFor("Remove button");
         ann.Click("Remove button");
