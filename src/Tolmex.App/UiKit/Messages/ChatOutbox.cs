@@ -1,0 +1,98 @@
+namespace Tolmex.App.UiKit;
+
+/// <summary>
+/// Sends the lines entered in one chat field one after another, in the order they were entered, and says under the field
+/// what became of them.
+/// </summary>
+/// <remarks>
+/// A line leaves the field as soon as it is entered, so the keys typed while it is on its way start the next one. A line that
+/// is not taken comes back to the field, followed by those entered after it and by what has been typed since, so that
+/// nothing typed is lost and it can all be sent again.
+/// </remarks>
+public sealed class ChatOutbox
+{
+    private readonly Node _owner;
+    private readonly InputField _field;
+    private readonly Func<string, Task<string?>> _send;
+    private readonly Queue<string> _lines = new();
+    private string? _problem;
+
+    /// <param name="owner">The node whose scope sends: lines still waiting when it goes are not sent.</param>
+    /// <param name="field">The field the lines are typed in; its <see cref="TextField.MaxLength"/> is the length of a line.</param>
+    /// <param name="send">Answers null when the line was taken, else why not: "" when the call failed, or the refusal.</param>
+    public ChatOutbox(Node owner, InputField field, Func<string, Task<string?>> send)
+    {
+        (_owner, _field, _send) = (owner, field, send);
+        _field.Changed = _ => ShowStatus();
+    }
+
+    /// <summary>Says that the field is full, or else why the last line came back. Hidden while there is nothing to say.</summary>
+    public Label Status { get; } = new("", Theme.Type.Quiet with { Fill = Theme.Colors.Loss })
+    {
+        Name = "Chat status",
+        Width = Length.Fill,
+        Align = TextAlign.Left,
+        Wrap = true,
+        Visible = false,
+    };
+
+    /// <summary>Raised after each line taken.</summary>
+    public Action? SentEvent { get; set; }
+
+    /// <summary>Whether no line is waiting to be sent or on its way.</summary>
+    public bool IsIdle => _lines.Count == 0;
+
+    /// <summary>Queues the field's text as it was typed. A blank line is not sent, nor one longer than a line may be.</summary>
+    public void Submit()
+    {
+        var text = _field.Text;
+        if (text.Trim().Length == 0 || text.Length > _field.MaxLength)
+            return;
+
+        _lines.Enqueue(text);
+        _field.Text = "";
+        ShowStatus();
+        if (_lines.Count == 1)
+            _owner.Run(SendWaitingLines);
+    }
+
+    private async Task SendWaitingLines()
+    {
+        while (_lines.TryPeek(out var line))
+        {
+            if (await _send(line) is { } refusal)
+            {
+                GiveBack(refusal);
+                return;
+            }
+
+            _lines.Dequeue();
+            _problem = null;
+            ShowStatus();
+            SentEvent?.Invoke();
+        }
+    }
+
+    private void GiveBack(string refusal)
+    {
+        _field.Text = string.Join(" ", _lines.Append(_field.Text).Where(text => text.Trim().Length > 0));
+        _lines.Clear();
+        _problem = Describe(refusal);
+        ShowStatus();
+    }
+
+    /// <summary>What the player is told of a line that was not taken. A refusal of a kind not named here still reads sensibly.</summary>
+    public static string Describe(string refusal) => refusal switch
+    {
+        "" => T("Network problem"),
+        "TooFast" => T("Chat too fast"),
+        _ => T("Chat line refused"),
+    };
+
+    private void ShowStatus()
+    {
+        // A full field is what stops the player now, so it goes before the fate of the last line.
+        Status.Text = _field.Text.Length >= _field.MaxLength ? T("Chat line full", _field.MaxLength) : _problem ?? "";
+        Status.Visible = Status.Text != "";
+    }
+}
