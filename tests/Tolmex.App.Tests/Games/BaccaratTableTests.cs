@@ -143,7 +143,7 @@ public class BaccaratTableTests : IDisposable
         app.WaitFor(tooFast);
         app.WaitUntil(() => Session.Instance.chatMessages.Count == 5);
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], app.Do(() => Session.Instance.chatMessages.Select(line => line.messageText)));
-        Assert.Equal("line 6 line 7 line 8", app.Do(() => ((TextField)app.Find("Chat line")).Text));
+        Assert.Equal("line 6 line 7 line 8 ", app.Do(() => ((TextField)app.Find("Chat line")).Text));
 
         // A field that is full says so; once every line is taken the room closes.
         app.Wait(2);
@@ -154,7 +154,7 @@ public class BaccaratTableTests : IDisposable
         Assert.False(app.Sees(full));
         app.Press(Key.Enter);
         app.WaitUntil(() => !app.Sees("Chat line"));
-        Assert.Equal("line 6 line 7 line 8" + new string('x', 178), app.Do(() => Session.Instance.chatMessages[^1].messageText));
+        Assert.Equal("line 6 line 7 line 8 " + new string('x', 177), app.Do(() => Session.Instance.chatMessages[^1].messageText));
     }
 
     // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.

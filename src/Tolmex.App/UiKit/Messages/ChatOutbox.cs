@@ -75,7 +75,9 @@ public sealed class ChatOutbox
 
     private void GiveBack(string refusal)
     {
-        _field.Text = string.Join(" ", _lines.Append(_field.Text).Where(text => text.Trim().Length > 0));
+        // What is typed next goes on after what came back, so that it does not run into the last word.
+        var typed = _field.Text;
+        _field.Text = string.Join(" ", _lines) + " " + typed;
         _lines.Clear();
         _problem = Describe(refusal);
         ShowStatus();
