@@ -145,7 +145,7 @@ public class BaccaratTableTests : IDisposable
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], app.Do(() => Session.Instance.chatMessages.Select(line => line.messageText)));
         Assert.Equal("line 6 line 7 line 8 ", app.Do(() => ((TextField)app.Find("Chat line")).Text));
 
-        // A field that is full says so; once every line is taken the room closes.
+        // A field that is full says so.
         app.Wait(2);
         app.Type(new string('x', 200));
         app.WaitFor(full);
@@ -153,8 +153,14 @@ public class BaccaratTableTests : IDisposable
         app.Press(Key.Backspace);
         Assert.False(app.Sees(full));
         app.Press(Key.Enter);
+
+        // The room waits a moment after a line is taken, so that the next one typed is not lost; then it closes.
+        app.Wait(1);
+        app.Type("two");
+        app.Wait(2);
+        app.Press(Key.Enter);
         app.WaitUntil(() => !app.Sees("Chat line"));
-        Assert.Equal("line 6 line 7 line 8 " + new string('x', 177), app.Do(() => Session.Instance.chatMessages[^1].messageText));
+        Assert.Equal(["line 6 line 7 line 8 " + new string('x', 177), "two"], app.Do(() => Session.Instance.chatMessages.Skip(5).Select(line => line.messageText)));
     }
 
     // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.

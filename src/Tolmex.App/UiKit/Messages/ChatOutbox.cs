@@ -42,6 +42,9 @@ public sealed class ChatOutbox
     /// <summary>Whether no line is waiting to be sent or on its way.</summary>
     public bool IsIdle => _lines.Count == 0;
 
+    /// <summary>How many lines have been entered so far.</summary>
+    public int Entered { get; private set; }
+
     /// <summary>Queues the field's text as it was typed. A blank line is not sent, nor one longer than a line may be.</summary>
     public void Submit()
     {
@@ -50,6 +53,7 @@ public sealed class ChatOutbox
             return;
 
         _lines.Enqueue(text);
+        Entered++;
         _field.Text = "";
         ShowStatus();
         if (_lines.Count == 1)

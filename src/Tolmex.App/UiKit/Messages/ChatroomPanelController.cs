@@ -9,13 +9,14 @@ namespace Tolmex.App.UiKit;
 public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelController.Type>
 {
     private const int HistoryLength = 50;
+    private const double QuietSeconds = 1.5;
 
     public Action<string>? SendChatMessageEvent;
 
     /// <summary>Sends a line of one's own; answers null when it was taken, else why not (see <see cref="ChatOutbox"/>).</summary>
     public Func<string, Task<string?>>? SendLine;
 
-    /// <summary>Raised when the last line of one's own waiting was taken and nothing more has been typed.</summary>
+    /// <summary>Raised a moment after the last line of one's own was taken, when nothing more has been typed since.</summary>
     public Action? AllLinesSentEvent;
 
     public ChatroomPanelController()
@@ -72,11 +73,14 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     {
         var field = new InputField(T("Say something")) { Name = "Chat line", Height = 56, MaxLength = Message.MAX_LENGTH };
         var outbox = new ChatOutbox(field, field, line => SendLine?.Invoke(line) ?? Task.FromResult<string?>(""));
-        outbox.SentEvent = () =>
+        outbox.SentEvent = () => field.Run(async () =>
         {
-            if (outbox.IsIdle && field.Text == "")
+            // Keys come in bursts: only a field left alone a while after its last line is done with.
+            var entered = outbox.Entered;
+            await field.Delay(QuietSeconds);
+            if (outbox.IsIdle && outbox.Entered == entered && field.Text == "")
                 AllLinesSentEvent?.Invoke();
-        };
+        });
         var send = new TextButton(T("Send"), outbox.Submit) { Width = 150, Height = 56 };
         field.Submitted = outbox.Submit;
         field.Scope.Post(field.Focus);
