@@ -41,6 +41,22 @@ public class UtilsTests
         Assert.Equal(expected, Utils.ConvertToShortNumber(value, false, language));
 
     [Theory]
+    [InlineData(5_000, Language.ENGLISH, "5,000")]
+    [InlineData(1_200_000, Language.ENGLISH, "1.2M")]
+    [InlineData(1_250_000, Language.INDONESIAN, "1.25M")]
+    [InlineData(1_800_000_000, Language.ENGLISH, "1.8B")]
+    [InlineData(1_234_567, Language.ENGLISH, "1,234,567")]
+    [InlineData(1_200_000, Language.S_CHINESE, "120万")]
+    [InlineData(12_000_000, Language.S_CHINESE, "1.2千万")]
+    [InlineData(1_800_000_000, Language.T_CHINESE, "18億")]
+    [InlineData(1_234_567, Language.T_CHINESE, "1,234,567")]
+    public void A_price_shows_the_digits_that_make_it_exact_or_all_of_them(long value, Language language, string expected)
+    {
+        Assert.Equal(expected, Utils.ConvertToShortPrice(value, language));
+        Assert.Equal("$" + expected, Utils.ConvertToShortDollarPrice(value, language));
+    }
+
+    [Theory]
     [InlineData(0, "0B")]
     [InlineData(-1_536, "-1.5KB")]
     [InlineData(1_048_575, "1024KB")]

@@ -90,7 +90,7 @@ public abstract class CustomExchangePanelController : WindowController
         _diamondButton.Background = can ? Theme.Boxes.ConfirmButton : Theme.Boxes.Row;
         _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
         _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
-        _diamondText.Text = ShortNumber(NoOfUnits * DiamondsPerUnit);
+        _diamondText.Text = DiamondPrice(NoOfUnits * DiamondsPerUnit);
         for (var k = 0; k < _images.Children.Count; k++)
         {
             var image = (Image)_images.Children[k];

@@ -149,7 +149,7 @@ public sealed class ItemAndButtonController : Node
         _itemImage.Picture = sprite;
         if (noOfDiamonds != 0)
         {
-            _diamondText.Text = ShortNumber(noOfDiamonds);
+            _diamondText.Text = DiamondPrice(noOfDiamonds);
             _buttonMode = ButtonMode.DIAMOND;
         }
         else

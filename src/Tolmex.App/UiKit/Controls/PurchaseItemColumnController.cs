@@ -44,7 +44,7 @@ public sealed class PurchaseItemColumnController : ClickButton
         _diamondImage.Visible = item.costType == Item.CostType.DIAMOND;
         _amountText.Text = _diamondImage.Visible ? $"{item.diamondCost}"
             : item.chipCost == 0 || Me.IsVip(Now) ? T("Free")
-            : Money(item.chipCost);
+            : ChipPrice(item.chipCost);
     }
 
     public bool IsItem(Item item) => item.Equals(_item);
