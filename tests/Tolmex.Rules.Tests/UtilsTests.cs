@@ -74,11 +74,13 @@ public class UtilsTests
     [InlineData(Day - 1, "23 hours ago", "23小時前")]
     [InlineData(Day, "yesterday", "昨天")]
     [InlineData(29 * Day, "29 days ago", "29天前")]
-    [InlineData(30 * Day, "a month ago", "1個月前")]
+    [InlineData(30 * Day, "30 days ago", "30天前")]
+    [InlineData(30 * Day + 1, "a month ago", "1個月前")]
     [InlineData(61 * Day, "2 months ago", "2月前")]
-    [InlineData(365 * Day, "a year ago", "1年前")]
+    [InlineData(365 * Day, "12 months ago", "12月前")]
+    [InlineData(365 * Day + 1, "a year ago", "1年前")]
     [InlineData(800 * Day, "2 years ago", "2年前")]
-    public void Each_boundary_of_an_age_belongs_to_the_larger_unit(int seconds, string english, string traditional)
+    public void An_age_takes_the_larger_unit_at_its_boundary_save_the_last_day_of_a_month_and_of_a_year(int seconds, string english, string traditional)
     {
         Assert.Equal(english, Utils.TimeAgo(Midnight.AddSeconds(-seconds), Language.ENGLISH, Midnight));
         Assert.Equal(traditional, Utils.TimeAgo(Midnight.AddSeconds(-seconds), Language.T_CHINESE, Midnight));

@@ -65,7 +65,7 @@ public sealed class LobbyVisitTests : IDisposable
         app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Currency.Chips, 9_000, "test"));
         app.OpenLobby(Settings.GameType.BC);
 
-        app.WaitFor("Your balance is low, so here are $10,000 to keep you playing!");
+        app.WaitFor("Your balance is low, so here is $10,000 to keep you playing!");
         Assert.Equal(11_000, app.Me.balance);
         Assert.Contains("small_win", app.Played);
         app.Click("OK");
