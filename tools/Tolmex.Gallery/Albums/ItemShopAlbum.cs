@@ -1,13 +1,10 @@
 using Tolmex.App.Core;
 using Tolmex.App.Economy;
-using Tolmex.App.Rewards;
 using Tolmex.App.Shell.Shop;
 using Tolmex.App.UiKit;
-using Tolmex.Art;
 using Tolmex.Engine;
 using Tolmex.Engine.Layout;
 using Tolmex.Engine.Widgets;
-using Tolmex.Testing;
 using static Tolmex.App.Core.Shorthands;
 using static Tolmex.App.Economy.PurchaseManager;
 
@@ -18,18 +15,7 @@ internal sealed class ItemShopAlbum : Album
 {
     public override void Shoot(Camera camera)
     {
-        using var app = new AppDriver();
-        app.SignIn(camera.Language);
-        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 1_234, "album"));
-        app.Do(() =>
-        {
-            Session.Instance.inAppPurchaseInfo = app.Await(() => BonusManager.Instance.GetInAppPurchaseInfoAsync());
-            PurchaseManager.Instance.SetUp();
-        });
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.WaitUntil(() => PurchaseManager.Instance.GetPriceString(PurchaseItem.DIAMOND_TIER_10) != "");
-        app.Show(() => new Image(Pictures.Find("main")));
-        app.Do(() => UIManager.Instance.BringToFront());
+        using var app = ShopAlbum.Open(camera);
 
         var shop = app.Do(() => UIUtils.PopPanel(new ItemShopPanelController()));
         Shoot("avatars");
