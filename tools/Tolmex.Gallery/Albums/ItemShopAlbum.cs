@@ -5,6 +5,7 @@ using Tolmex.App.UiKit;
 using Tolmex.Engine;
 using Tolmex.Engine.Layout;
 using Tolmex.Engine.Widgets;
+using Tolmex.Rules.Records;
 using static Tolmex.App.Core.Shorthands;
 using static Tolmex.App.Economy.PurchaseManager;
 
@@ -33,6 +34,15 @@ internal sealed class ItemShopAlbum : Album
         app.Click(app.Do(() => shop.Grid!.Rows[0].Columns[1].Descendants().First(node => node.Name == "Preview")));
         Shoot("preview-avatar");
         app.Do(() => UIUtils.ClosePanel(app.Find<ItemPreviewPanelController>()));
+
+        // Owned on this device only, which is all the grid reads.
+        app.Do(() =>
+        {
+            foreach (var pin in ItemManager.Instance.GetPurchableItems(Me, Item.Type.PIN))
+                Me.purchasedItems[pin.itemID] = true;
+        });
+        app.Click(app.Do(() => TabName(ItemShopPanelController.Mode.PINS)));
+        Shoot("all-owned");
         app.Do(() => UIUtils.ClosePanel(shop));
 
         var cards = app.Do(() => UIUtils.PopPanel(new StoreProducts()));

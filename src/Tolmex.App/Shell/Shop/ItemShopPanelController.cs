@@ -72,7 +72,12 @@ public sealed class ItemShopPanelController : TabbedWindow<ItemShopPanelControll
                 countdown,
                 items.Count > 0
                     ? new ScrollView { Width = Length.Fill, Height = Length.Fill, Children = { purchaseItemPanel } }
-                    : new Label(T("No items on sale"), Theme.Type.Quiet) { Anchor = Anchor.Center, Wrap = true },
+                    : new Node
+                    {
+                        Width = Length.Fill,
+                        Height = Length.Fill,
+                        Children = { new Label(T("No items on sale"), Theme.Type.Quiet) { Width = 560, Wrap = true } },
+                    },
             },
         };
     }
