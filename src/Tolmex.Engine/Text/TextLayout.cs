@@ -255,15 +255,7 @@ public sealed class TextLayout
             if (MayBreakBefore(i))
                 return;
         }
-        for (var start = line.Start - 1; start > above.Start; start--)
-        {
-            if (!MayBreakBefore(start))
-                continue;
-            var moved = CreateLine(start, line.End);
-            if (moved.Width <= wrapWidth + 0.01f)
-                (_lines[row - 1], _lines[row]) = (CreateLine(above.Start, start), moved);
-            return;
-        }
+        TakeFromLineAbove(row, above.Start + 1, wrapWidth);
     }
 
     private bool EndsParagraph(int row) => row == _lines.Count - 1 || _lines[row + 1].Start > _lines[row].End;
@@ -281,7 +273,17 @@ public sealed class TextLayout
             return;
 
         // The character given up may bring its closing punctuation along.
-        for (var start = line.Start - 1; start > above.Start + 1 && start >= line.Start - 2; start--)
+        TakeFromLineAbove(row, Math.Max(above.Start + 2, line.Start - 2), wrapWidth);
+    }
+
+    /// <summary>
+    /// Moves the end of the line above, from its last break at <paramref name="lowest"/> or later, to the start of this
+    /// line, if the line then still fits.
+    /// </summary>
+    private void TakeFromLineAbove(int row, int lowest, float wrapWidth)
+    {
+        var (above, line) = (_lines[row - 1], _lines[row]);
+        for (var start = line.Start - 1; start >= lowest; start--)
         {
             if (!MayBreakBefore(start))
                 continue;
