@@ -31,7 +31,11 @@ public sealed record BackendOptions
 
     public int PasswordIterations { get; init; } = 600_000;
 
-    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing.</summary>
+    /// <summary>Whether the hourly tournaments run. Tests turn them off unless they ask for them, so that a tournament's
+    /// robots play no hands that the test did not ask for.</summary>
+    public bool HostsTournaments { get; init; } = true;
+
+    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.</summary>
     public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) =>
-        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10 };
+        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, HostsTournaments = false };
 }
