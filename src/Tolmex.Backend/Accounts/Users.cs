@@ -8,6 +8,11 @@ public sealed class Users(GameBackend backend)
 {
     private readonly PlayerFactory _players = new(backend.Random);
 
+    // Each guest is kept for ever, so one address may not make them without end.
+    private readonly GuestPace? _guests = backend.Options.GuestBurst is { } burst
+        ? new GuestPace(burst, backend.Options.GuestInterval, backend.Options.Time)
+        : null;
+
     public static bool IsGuest(Db db, string playerID) =>
         !db.Any("SELECT 1 FROM identities WHERE player_id = @playerID", new { playerID });
 
@@ -24,7 +29,10 @@ public sealed class Users(GameBackend backend)
         tx.AfterCommit(() => backend.Connections.SignOut(playerID));
     }
 
-    internal Task<SignInTicket> SignInAnonymouslyAsync() => backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
+    /// <param name="address">Where the request comes from; new guests are bounded for each host.</param>
+    internal Task<SignInTicket> SignInAnonymouslyAsync(string address) => _guests?.TryTake(address) == false
+        ? throw new BackendException(BackendError.TooManyGuests)
+        : backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
 
     internal Task<SignInTicket> SignInAsync(Credential credential)
     {

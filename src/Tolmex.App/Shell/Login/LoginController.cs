@@ -84,6 +84,8 @@ public sealed class LoginController : AppScene
         var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
         if (signedIn)
             Stage.Scenes.Load(AppScenes.LoadUser);
+        else if (AuthenticationManager.Instance.lastFailure == BackendError.TooManyGuests)
+            UIUtils.PopMessage(T("Too many new guests"));
         else
             UIUtils.PopMessage(T("Login failure"));
     });
