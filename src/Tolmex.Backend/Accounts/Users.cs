@@ -8,9 +8,9 @@ public sealed class Users(GameBackend backend)
 {
     private readonly PlayerFactory _players = new(backend.Random);
 
-    // Each guest is kept for ever, so one address may not make them without end.
-    private readonly GuestPace? _guests = backend.Options.GuestBurst is { } burst
-        ? new GuestPace(burst, backend.Options.GuestInterval, backend.Options.Time)
+    // Each guest is kept for ever, so one host may not make them without end; a family behind one address starts a few.
+    private readonly PlayerPace? _newGuests = backend.Options.GuestBurst is { } burst
+        ? new PlayerPace(burst, (long)backend.Options.GuestInterval.TotalMilliseconds)
         : null;
 
     public static bool IsGuest(Db db, string playerID) =>
@@ -30,7 +30,7 @@ public sealed class Users(GameBackend backend)
     }
 
     /// <param name="address">Where the request comes from; new guests are bounded for each host.</param>
-    internal Task<SignInTicket> SignInAnonymouslyAsync(string address) => _guests?.TryTake(address) == false
+    internal Task<SignInTicket> SignInAnonymouslyAsync(string address) => _newGuests?.TryTake(HostAddress.Of(address), backend.Now) == false
         ? throw new BackendException(BackendError.TooManyGuests)
         : backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
 
