@@ -109,7 +109,9 @@ public sealed class LoginController : AppScene
     private void SignInByAnonymous(bool held) => Run(async () =>
     {
         var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
-        if (!signedIn)
+        if (!signedIn && AuthenticationManager.Instance.lastFailure == BackendError.TooManyGuests)
+            UIUtils.PopMessage(T("Too many new guests"));
+        else if (!signedIn)
             UIUtils.PopMessage(T("Login failure"));
         else if (held)
             sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
