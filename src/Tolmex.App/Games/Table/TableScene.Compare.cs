@@ -8,6 +8,9 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool _shouldShowCompare;
     private ResultPanelController? _resultPanel;
 
+    // The cycle's results and the end of their time on show, after which they stay open only for a seated user.
+    private (ResultPanelController Panel, double Until)? _heldResult;
+
     /// <summary>Whether the finished compare stays on show for a moment, under a button to move on; set as each begins.</summary>
     protected bool HoldsAfterCompare { get; set; }
 
@@ -93,7 +96,21 @@ public abstract partial class TableScene<TGame, TSeat>
         if (_robot.IsOn)
             Table.After(RobotMode.Seconds, () => CloseResult(panel));
         var end = Stage.Time + Limits.showResultTimeLimit;
+        _heldResult = (panel, end);
         await Phase.Until(() => !UIUtils.IsOpen(panel) || Stage.Time >= end);
+    }
+
+    /// <summary>
+    /// Results left open give way to the table once the user has no seat there: nothing would close them, and they would
+    /// hide the rounds that go on and the way back to a seat.
+    /// </summary>
+    private void LetResultGiveWay()
+    {
+        if (_heldResult is not var (panel, until) || Stage.Time < until || Manager.UserIsOnTable())
+            return;
+
+        _heldResult = null;
+        CloseResult(panel);
     }
 
     private async Task CompleteCompare()

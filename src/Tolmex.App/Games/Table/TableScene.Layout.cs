@@ -40,7 +40,7 @@ public abstract partial class TableScene<TGame, TSeat>
         Add(new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         Cloth.Background = BackgroundManager.Instance.GetSprite();
         Children.Add([Cloth, .. _playerObjects, _infoText, _betMenu, _nextButton, _messageMenu, Foreground]);
-        Children.Add([_timer, _countDown, _banner, _toolMenu]);
+        Children.Add([_timer, _countDown, _toolMenu]);
 
         _betMenu.ChangeBetEvent = OnPlayerBetChanged;
         _betMenu.ConfirmBetEvent = _ => OnPlayerBetConfirmed();

@@ -57,6 +57,9 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
         }
 
+        // The table's notices, such as a seat given up, must not hide behind a window that happens to be open.
+        UIManager.Instance.Notices.Add(_banner);
+
         // A player may watch a table for long without touching anything; the rest of the app lets the screen sleep.
         Stage.Host.KeepScreenAwake(true);
         AudioManager.Instance.PlayBackgroundMusic($"game_background_{Session.Instance.tableSchemeID % 2}");
@@ -85,6 +88,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         if (UserHasPlace)
             _unseenPlace = null;
         ExplainMissedBet();
+        LetResultGiveWay();
         KeepSeatAfterWindow();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
