@@ -1,3 +1,5 @@
+using Tolmex.App.Shell;
+using Tolmex.App.Shell.Login;
 using Tolmex.App.Shell.Profile;
 
 namespace Tolmex.App.Tests.Shell;
@@ -93,21 +95,47 @@ public sealed class StartAndLoginTests : ShellTest
         Assert.NotEqual(registered, app.Me.playerID);
     }
 
-    [Fact]
-    public void A_failed_guest_sign_in_says_so_without_a_spinner_and_can_be_tried_again()
+    [Theory]
+    [InlineData("Guest")]
+    [InlineData("Play now")]
+    public void A_failed_guest_sign_in_says_so_without_a_spinner_and_can_be_tried_again(string button)
     {
         UnreliableClient? client = null;
         using var app = Launch(platform: UnreliableClient.Around(unreliable => (client = unreliable).RefusesGuests = true));
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
-        app.Click("Guest");
+        app.Click(button);
         app.WaitFor("Sign-in failed. Please try again.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+        Assert.Null(app.Find<LoginController>().sceneOperation);
 
         app.Click("OK");
         client!.RefusesGuests = false;
-        app.Click("Guest");
+        app.Click(button);
         FinishLoading(app);
+    }
+
+    [Fact]
+    public void Play_now_signs_in_a_new_guest_and_holds_loading_back_until_its_load_has_come_far_enough()
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.Click("繁體中文");
+        app.WaitFor("立即開玩");
+        var login = app.Find<LoginController>();
+        app.Click("Play now");
+
+        var progress = new List<float>();
+        app.WaitUntil(() =>
+        {
+            if (login.sceneOperation is { } load && SceneOf(app) == AppScenes.Login)
+                progress.Add(load.Progress);
+            return SceneOf(app) == AppScenes.LoadUser;
+        });
+        Assert.NotEmpty(progress);
+        Assert.True(progress[^1] >= HeldSceneLoad.ActivationProgress, "Loading came on before its load had come far enough.");
+        FinishLoading(app);
+        Assert.False(string.IsNullOrEmpty(app.Me.playerID));
     }
 
     [Fact]
