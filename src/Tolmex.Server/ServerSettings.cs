@@ -14,11 +14,17 @@ internal static class ServerSettings
     {
         var defaults = new BackendOptions { DataFolder = settings["data-dir"] ?? "data" };
         var rate = Read(settings, "requests-per-second", DefaultRequestsPerSecond);
+        var (searchBurst, searchIntervalMs) = defaults.SearchPace ?? default;
+        searchBurst = Read(settings, "search-burst", searchBurst);
+        searchIntervalMs = Read(settings, "search-interval-ms", searchIntervalMs);
+        if (searchBurst < 1 || searchIntervalMs < 0)
+            throw new SettingsException("The setting search-burst must be at least 1, and search-interval-ms at least 0.");
         return defaults with
         {
             Maintenance = Read(settings, "maintenance", defaults.Maintenance),
             RequiredVersion = Read(settings, "required-version", defaults.RequiredVersion),
             RequestsPerSecond = rate > 0 ? rate : null,
+            SearchPace = searchIntervalMs > 0 ? (searchBurst, searchIntervalMs) : null,
             Region = settings["region"] switch
             {
                 null => defaults.Region,
