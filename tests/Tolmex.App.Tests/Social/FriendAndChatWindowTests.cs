@@ -67,6 +67,21 @@ public sealed class FriendAndChatWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_search_says_so_rather_than_that_nobody_has_the_name()
+    {
+        Named("Bobby");
+        var ann = Named("Annika");
+        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type("Bobby");
+        ann.Network.Fails = name => name == "m_searchPlayer";
+        ann.Click("Search button");
+        ann.WaitFor("The search could not be made just now. Please wait a moment and try again.");
+        Assert.False(ann.Sees("Add friend button"));
+    }
+
+    [Fact]
     public void A_line_in_chinese_with_emoji_reaches_the_other_player_and_a_refused_line_keeps_its_text()
     {
         const string line = "大家好 🎲 👨‍👩‍👧🇨🇳";
