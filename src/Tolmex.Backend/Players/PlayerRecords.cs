@@ -60,10 +60,10 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
             return [];
         var ids = call.Db.Query<string>(
             """
-            SELECT id FROM players WHERE id <> @PlayerID AND (id = @key OR instr(name_key, @key) > 0)
-            ORDER BY id = @key DESC, length(name_key), name_key LIMIT @limit
+            SELECT id FROM players WHERE id <> @PlayerID AND (id = @id OR instr(name_key, @key) > 0)
+            ORDER BY id = @id DESC, length(name_key), name_key LIMIT @limit
             """,
-            new { call.PlayerID, key = PlayerSet.NameKey(request.Name), limit = SearchLimit });
+            new { call.PlayerID, id = request.Name.Trim().ToUpperInvariant(), key = PlayerSet.NameKey(request.Name), limit = SearchLimit });
         return ids.ConvertAll(id => call.Db.Players.Get(id).ToPublic());
     }
 
