@@ -6,7 +6,7 @@ its security mechanisms comes with the sources of Debian's icu package (source/d
 of one version of Unicode. Lower and upper case and the compatibility decompositions come from the Python that runs this
 script, like those of make-unicode-forms.py, so that the two tables agree:
 
-    python3 scripts/make-unicode-names.py /usr/share/unicode confusables.txt > src/Tolmex.Backend/Accounts/unicode-names.txt
+    python3 scripts/make-unicode-names.py UNICODE-DATA-FOLDER confusables.txt > src/Tolmex.Backend/Accounts/unicode-names.txt
 
 Lines, with code points in hexadecimal:
     M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out)
