@@ -42,10 +42,10 @@ public class LookAlikeNameTests : BackendTest
     {
         var (owner, copier) = (await Guest(), await Guest());
         await owner.Ok("m_setPlayer", new Player { name = name });
-        await owner.Ok("m_createTeam", Banner(name));
+        await FoundTeam(owner, name);
 
         await copier.Refused(reason, "m_setPlayer", new Player { name = copy });
-        await copier.Refused(reason, "m_createTeam", Banner(copy));
+        await copier.Refused(reason, "m_createTeam", PlainBanner(copy));
     }
 
     [Fact]
@@ -60,12 +60,12 @@ public class LookAlikeNameTests : BackendTest
         foreach (var (player, name) in players.Zip(names))
         {
             Assert.Equal(name, (await player.Ok<Player>("m_setPlayer", new Player { name = name })).name);
-            await player.Ok("m_createTeam", Banner(name));
+            await FoundTeam(player, name);
         }
 
         var spaced = await Guest();
         Assert.Equal("Lee Ann", (await spaced.Ok<Player>("m_setPlayer", new Player { name = "Lee   Ann" })).name);
-        Assert.Equal("Lee Ann", (await spaced.Ok<Team>("m_createTeam", Banner("Lee  Ann"))).name);
+        Assert.Equal("Lee Ann", (await FoundTeam(spaced, "Lee  Ann")).name);
     }
 
     [Fact]
@@ -74,9 +74,9 @@ public class LookAlikeNameTests : BackendTest
         var (ann, bob) = (await Guest(), await Guest());
         await ann.Ok("m_setPlayer", new Player { name = "Bill" });
         await bob.Ok("m_setPlayer", new Player { name = "Bob" });
-        var annTeam = await ann.Ok<Team>("m_createTeam", Banner("Rocco"));
+        var annTeam = await FoundTeam(ann, "Rocco");
         await Advance(TimeSpan.FromSeconds(1));
-        var bobTeam = await bob.Ok<Team>("m_createTeam", Banner("Other"));
+        var bobTeam = await FoundTeam(bob, "Other");
 
         // As the keys were made before look-alikes were one: bob wrote a capital I for each l, and zeros for his team's o.
         await Backend.Store.WriteAsync(tx => tx.Execute(
@@ -94,7 +94,7 @@ public class LookAlikeNameTests : BackendTest
         var newcomer = await Guest();
         foreach (var name in new[] { "bill", "BiII", "Bi1l" })
             await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = name });
-        await newcomer.Refused("NameTaken", "m_createTeam", Banner("rocco"));
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("rocco"));
         var keys = Backend.Store.Read(db => db.Query<string>(
             "SELECT name_key FROM players WHERE id IN (@ann, @bob) ORDER BY id = @bob", new { ann = ann.ID, bob = bob.ID }));
         Assert.Equal([NameCharacters.Key("Bill"), "BIII"], keys);
@@ -104,17 +104,6 @@ public class LookAlikeNameTests : BackendTest
         Assert.Equal("BiII", (await bob.Ok<Player>("m_setPlayer", new Player { name = "BiII", pinID = "pin0" })).name);
         await bob.Ok("m_setTeam", new { bobTeam.teamID, name = "R0cc0", shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1 });
     }
-
-    private static object Banner(string name) => new
-    {
-        name,
-        shapeID = "shield7",
-        frameID = "shield-frame-silver-7",
-        backgroundID = "background3",
-        iconID = "pin33",
-        description = "",
-        type = 0,
-    };
 }
 
 public sealed class LookAlikeNameOverServer : LookAlikeNameTests, IOverServer;
