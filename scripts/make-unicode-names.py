@@ -9,7 +9,8 @@ script, like those of make-unicode-forms.py, so that the two tables agree:
     python3 scripts/make-unicode-names.py UNICODE-DATA-FOLDER confusables.txt > src/Tolmex.Backend/Accounts/unicode-names.txt
 
 Lines, with code points in hexadecimal:
-    M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out)
+    M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out), for
+                       the characters of decomposed text
     R first last       code points that no name holds: unassigned, private use, surrogates, noncharacters, line and
                        paragraph separators
     S first last sc... the scripts whose text may use these code points; those of every script are not listed
@@ -143,7 +144,8 @@ def main():
     out.write(f"# Case and decompositions of Unicode {unicodedata.unidata_version}, {database} and confusables of the "
               "same version, written by scripts/make-unicode-names.py\n")
     for cp in range(0x110000):
-        if not assigned(cp):
+        # Names are decomposed before they are keyed, so a character that decomposes is never looked up.
+        if not assigned(cp) or unicodedata.normalize("NFKD", chr(cp)) != chr(cp):
             continue
         mapped = key(chr(cp))
         if mapped != chr(cp):
