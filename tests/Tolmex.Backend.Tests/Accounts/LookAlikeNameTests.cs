@@ -85,7 +85,7 @@ public class LookAlikeNameTests : BackendTest
             UPDATE players SET name_key = 'BIII', record = json_set(record, '$.name', 'BiII') WHERE id = @bob;
             UPDATE teams SET name_key = 'ROCCO' WHERE id = @annTeam;
             UPDATE teams SET name_key = 'R0CC0', record = json_set(record, '$.name', 'R0cc0') WHERE id = @bobTeam;
-            DELETE FROM migrations WHERE name = '019-look-alike-names';
+            DELETE FROM migrations WHERE name = '020-look-alike-names';
             """,
             new { ann = ann.ID, bob = bob.ID, annTeam = annTeam.teamID, bobTeam = bobTeam.teamID }));
         await Restart();

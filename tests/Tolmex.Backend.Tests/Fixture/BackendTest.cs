@@ -35,6 +35,12 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected virtual Func<GameBackend, Feature>[] ExtraFeatures => [];
 
+    /// <summary>Whether the hourly tournaments run, with robots playing their tables; only tests of tournaments want them.</summary>
+    protected virtual bool HostsTournaments => false;
+
+    /// <summary>The options of every start of this test's backend, as a server's settings would give them.</summary>
+    protected virtual BackendOptions Configure(BackendOptions options) => options;
+
     public virtual async ValueTask InitializeAsync() => await StartAsync(options => options);
 
     public virtual async ValueTask DisposeAsync()
@@ -162,7 +168,7 @@ public abstract class BackendTest : IAsyncLifetime
 
     private async Task StartAsync(Func<BackendOptions, BackendOptions> configure)
     {
-        var options = configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log });
+        var options = configure(Configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log, HostsTournaments = HostsTournaments }));
         _backend = await GameBackend.StartAsync(options, ExtraFeatures);
         if (this is not IOverServer)
             return;

@@ -51,7 +51,7 @@ internal sealed class LoadBenchmark : Benchmark
         var loops = new List<Task>();
         try
         {
-            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), "--requests-per-second", "0");
+            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), "--requests-per-second", "0", "--guest-burst", "0");
             if (await StartedAsync(server, stop) is not { } url)
             {
                 report.Check(false, $"The server did not start on port {arguments.GetValue(_port)}: {string.Join(" ", server.Errors)}");
