@@ -122,7 +122,7 @@ public class PlayerTests : BackendTest
             DROP TRIGGER player_names_on_rename;
             DROP TRIGGER player_names_on_delete;
             DROP TABLE player_names;
-            DELETE FROM migrations WHERE name = '019-player-search';
+            DELETE FROM migrations WHERE name = '020-player-search';
             """));
         await Restart();
         ann = await NewDevice(ann.Folder);
