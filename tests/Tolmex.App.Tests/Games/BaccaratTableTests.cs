@@ -142,7 +142,7 @@ public class BaccaratTableTests : IDisposable
         app.WaitFor(tooFast);
         app.WaitUntil(() => Session.Instance.chatMessages.Count == 5);
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], app.Do(() => Session.Instance.chatMessages.Select(line => line.messageText)));
-        Assert.Equal("line 6 line 7 line 8 ", app.Do(() => ((TextField)app.Find("Chat line")).Text));
+        Assert.Equal("line 6 line 7 line 8", app.Do(() => ((TextField)app.Find("Chat line")).Text));
 
         // A field that is full says so.
         app.Wait(2);

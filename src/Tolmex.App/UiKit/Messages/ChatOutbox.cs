@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tolmex.App.UiKit;
 
 /// <summary>
@@ -17,13 +19,16 @@ public sealed class ChatOutbox
     private readonly Queue<string> _lines = new();
     private string? _problem;
 
+    // The lines that came back to an empty field, until the next edit.
+    private string? _givenBack;
+
     /// <param name="owner">The node whose scope sends: lines still waiting when it goes are not sent.</param>
     /// <param name="field">The field the lines are typed in; its <see cref="TextField.MaxLength"/> is the length of a line.</param>
     /// <param name="send">Answers null when the line was taken, else why not: "" when the call failed, or the refusal.</param>
     public ChatOutbox(Node owner, InputField field, Func<string, Task<string?>> send)
     {
         (_owner, _field, _send) = (owner, field, send);
-        _field.Changed = _ => ShowStatus();
+        _field.Changed = _ => OnChanged();
     }
 
     /// <summary>Says that the field is full, or else why the last line came back. Hidden while there is nothing to say.</summary>
@@ -55,6 +60,7 @@ public sealed class ChatOutbox
         _lines.Enqueue(text);
         Entered++;
         _field.Text = "";
+        _givenBack = null;
         ShowStatus();
         if (_lines.Count == 1)
             _owner.Run(SendWaitingLines);
@@ -79,9 +85,9 @@ public sealed class ChatOutbox
 
     private void GiveBack(string refusal)
     {
-        // What is typed next goes on after what came back, so that it does not run into the last word.
-        var typed = _field.Text;
-        _field.Text = string.Join(" ", _lines) + " " + typed;
+        var (lines, typed) = (string.Join(" ", _lines), _field.Text);
+        _field.Text = typed == "" ? lines : $"{lines} {typed}";
+        _givenBack = typed == "" ? lines : null;
         _lines.Clear();
         _problem = Describe(refusal);
         ShowStatus();
@@ -94,6 +100,20 @@ public sealed class ChatOutbox
         "TooFast" => T("Chat too fast"),
         _ => T("Chat line refused"),
     };
+
+    // What is typed straight after lines that came back goes on as a word of its own rather than run into their last one.
+    private void OnChanged()
+    {
+        var (text, back) = (_field.Text, _givenBack);
+        _givenBack = null;
+        if (back is not null && text.Length > back.Length && text.StartsWith(back, StringComparison.Ordinal) && !char.IsWhiteSpace(text[back.Length]))
+            _field.Text = CutTo($"{back} {text[back.Length..]}", Math.Max(_field.MaxLength, text.Length));
+        ShowStatus();
+    }
+
+    // Ends a text at the last whole character that fits.
+    private static string CutTo(string text, int length) =>
+        text.Length <= length ? text : text[..StringInfo.ParseCombiningCharacters(text).Last(start => start <= length)];
 
     private void ShowStatus()
     {
