@@ -41,6 +41,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public IStageHost Host => _host;
 
+    /// <summary>How many frames have been drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>What does the drawing.</summary>
     public string Description => _surface.Description;
 
@@ -100,6 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
 
         stage.Draw(_surface.BeginFrame());
         _surface.Present();
+        FramesDrawn++;
         return true;
     }
 
