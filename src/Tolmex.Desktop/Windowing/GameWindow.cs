@@ -12,8 +12,14 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSize = 128;
 
-    /// <summary>How often a still screen looks for due timers and for answers from outside. Input wakes it at once.</summary>
+    /// <summary>How often a still screen looks for due waits and tweens. Input and answers from outside wake it at once.</summary>
     private static readonly TimeSpan RestingInterval = TimeSpan.FromSeconds(1.0 / 30);
+
+    /// <summary>How often a still screen with nothing pending lets its nodes look at the clock, for a countdown say.</summary>
+    private static readonly TimeSpan StillInterval = TimeSpan.FromSeconds(1.0 / 10);
+
+    /// <summary>How often a window that nobody can see runs the game, which goes on while it draws nothing.</summary>
+    private static readonly TimeSpan HiddenInterval = TimeSpan.FromSeconds(1.0 / 4);
 
     private readonly WindowSurface _surface;
     private readonly WindowHost _host;
@@ -47,8 +53,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What does the drawing.</summary>
     public string Description => _surface.Description;
 
-    private bool IsOutOfSight =>
-        (SDL_GetWindowFlags(_surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    private bool IsOutOfSight => (SDL_GetWindowFlags(_surface.Window)
+        & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     private TimeSpan RefreshInterval
     {
@@ -67,7 +73,8 @@ public sealed unsafe class GameWindow : IDisposable
             var started = Stopwatch.GetTimestamp();
             if (!RunFrame(stage))
             {
-                SDL_WaitEventTimeout(null, (int)RestingInterval.TotalMilliseconds);
+                var resting = IsOutOfSight ? HiddenInterval : stage.IsBusy ? RestingInterval : StillInterval;
+                SDL_WaitEventTimeout(null, (int)resting.TotalMilliseconds);
                 continue;
             }
 
@@ -82,8 +89,11 @@ public sealed unsafe class GameWindow : IDisposable
     public bool RunFrame(Stage stage)
     {
         SDL_Event next;
+        _host.TakeWake();
         while (SDL_PollEvent(&next))
         {
+            if (next.type == _host.WakeEvent)
+                continue;
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 _isClosed = true;
             else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
