@@ -21,10 +21,17 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>How often a window that nobody can see runs the game, which goes on while it draws nothing.</summary>
     private static readonly TimeSpan HiddenInterval = TimeSpan.FromSeconds(1.0 / 4);
 
+    /// <summary>The least time between frames of what moves by itself: a pop-up opening, a card dealt, a light going round.</summary>
+    private static readonly TimeSpan UnsteeredInterval = TimeSpan.FromSeconds(1.0 / 30);
+
+    /// <summary>How long after the last input the screen follows at the display's own rate, for a drag or a hover.</summary>
+    private static readonly TimeSpan SteeringSpell = TimeSpan.FromSeconds(1);
+
     private readonly WindowSurface _surface;
     private readonly WindowHost _host;
     private (Stage? Stage, SKSizeI Size) _fitted;
     private bool _isClosed;
+    private long _lastInputAt;
 
     /// <exception cref="WindowException">There is no display, or no window to be had on it.</exception>
     public GameWindow(Graphics graphics)
@@ -78,8 +85,10 @@ public sealed unsafe class GameWindow : IDisposable
                 continue;
             }
 
-            // Waking a little early leaves the last word to the display, where the swap waits for it.
-            var rest = RefreshInterval * 0.95 - Stopwatch.GetElapsedTime(started);
+            // Waking a little early leaves the last word to the display, where the swap waits for it. What moves while
+            // nobody steers it moves at a lower rate, at half the cost or less.
+            var interval = Stopwatch.GetElapsedTime(_lastInputAt) < SteeringSpell ? RefreshInterval : Max(RefreshInterval, UnsteeredInterval);
+            var rest = interval * 0.95 - Stopwatch.GetElapsedTime(started);
             if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
@@ -94,6 +103,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             if (next.type == _host.WakeEvent)
                 continue;
+            _lastInputAt = Stopwatch.GetTimestamp();
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 _isClosed = true;
             else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
@@ -116,6 +126,8 @@ public sealed unsafe class GameWindow : IDisposable
         FramesDrawn++;
         return true;
     }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     public void Dispose()
     {
