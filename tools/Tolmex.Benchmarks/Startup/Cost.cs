@@ -5,8 +5,9 @@ using Tolmex.Desktop.Windowing;
 namespace Tolmex.Benchmarks.Startup;
 
 /// <summary>
-/// CPU time spent over a stretch of wall time, split by who spent it: the thread that runs the window, the compiler of the
-/// runtime, and the rest of the process, which is mostly the backend inside it.
+/// CPU time spent over a stretch of wall time: all of it, and that of the thread that runs the window; the rest is mostly the
+/// backend inside the process. Beside it, the time that the runtime spent compiling code, on any thread. That is counted by
+/// the clock on the wall, so on a busy machine it may come to more than the CPU time it took.
 /// </summary>
 internal readonly record struct Cost(TimeSpan Wall, TimeSpan Process, TimeSpan Window, TimeSpan Compiling, long Frames, long Megabytes)
 {

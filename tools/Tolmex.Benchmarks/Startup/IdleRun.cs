@@ -57,7 +57,7 @@ internal sealed class IdleRun : Command
     {
         Figure($"{what}, share of a core", cost.Total);
         Figure($"{what}, of which the window's thread", cost.OfWindow);
-        Figure($"{what}, compiling code", cost.OfCompiling);
+        Figure($"{what}, time in the compiler", cost.OfCompiling);
         Figure($"{what}, frames drawn a second", cost.FramesPerSecond);
         Figure($"{what}, memory", cost.Megabytes);
     }
