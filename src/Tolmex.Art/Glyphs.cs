@@ -19,6 +19,7 @@ public static class Glyphs
     public static readonly Picture Right = Stroked("M9 4 17 12 9 20");
     public static readonly Picture Edit = Stroked("M4 20 5 15 16 4 20 8 9 19ZM13 7 17 11");
     public static readonly Picture Spinner = Stroked("M12 2A10 10 0 1 1 2 12");
+    public static readonly Picture Search = Stroked("M10.5 3.5A7 7 0 1 1 10.49 3.5ZM15.5 15.5 21 21");
     public static readonly Picture Question = Stroked("M7 8A5 5 0 1 1 14.5 12.3Q12 13.6 12 15.5M12 21V21.1");
     public static readonly Picture Smile =
         Stroked("M12 1.5A10.5 10.5 0 1 1 11.9 1.5M8.5 9V9.1M15.5 9V9.1M8 15Q12 18.5 16 15");
@@ -32,7 +33,7 @@ public static class Glyphs
     [
         ("glyph-close", Close), ("glyph-check", Check), ("glyph-plus", Plus), ("glyph-minus", Minus), ("glyph-menu", Menu), ("glyph-chat", Chat),
         ("glyph-down", Down), ("glyph-up", Up), ("glyph-left", Left), ("glyph-right", Right), ("glyph-edit", Edit),
-        ("glyph-spinner", Spinner), ("glyph-question", Question), ("glyph-smile", Smile), ("glyph-robot", Robot),
+        ("glyph-spinner", Spinner), ("glyph-search", Search), ("glyph-question", Question), ("glyph-smile", Smile), ("glyph-robot", Robot),
     ];
 
     private static Picture Stroked(string pathData) => Picture.Drawn(24, 24, canvas =>

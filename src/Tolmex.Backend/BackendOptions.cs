@@ -19,6 +19,10 @@ public sealed record BackendOptions
     /// <summary>How many requests one connection may make each second, after a first burst of four times as many.</summary>
     public int? RequestsPerSecond { get; init; }
 
+    /// <summary>How many player searches one player may make at once, and the milliseconds after which each may be made
+    /// again; no pace at all when null.</summary>
+    public (int Burst, long IntervalMs)? SearchPace { get; init; } = (5, 1000);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes shuffles, draws and user ids repeatable, and so guessable. Tokens and salts never depend on it.</summary>
@@ -31,7 +35,26 @@ public sealed record BackendOptions
 
     public int PasswordIterations { get; init; } = 600_000;
 
-    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing.</summary>
+    /// <summary>Whether the hourly tournaments run. Tests turn them off unless they ask for them, so that a tournament's
+    /// robots play no hands that the test did not ask for.</summary>
+    public bool HostsTournaments { get; init; } = true;
+
+    /// <summary>Passwords hashed at once. One of them is always kept for log-ins, so at least two.</summary>
+    public int HashingSlots { get; init; } = Math.Max(2, Environment.ProcessorCount / 4);
+
+    /// <summary>New guests that one address may make at once; null for no bound, as in the game's own process.</summary>
+    public int? GuestBurst { get; init; }
+
+    /// <summary>How soon an address may make one more guest once its burst is spent.</summary>
+    public TimeSpan GuestInterval { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>The devices remembered for each name, which get through a wait after wrong passwords.</summary>
+    public int KnownDevicesPerName { get; init; } = 10;
+
+    /// <summary>How long a friend request waits for its answer before it is dropped.</summary>
+    public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.</summary>
     public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) =>
-        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10 };
+        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, HostsTournaments = false };
 }

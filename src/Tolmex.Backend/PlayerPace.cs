@@ -1,6 +1,6 @@
 namespace Tolmex.Backend;
 
-/// <summary>How often each player may do something: a bucket of a few times that refills one at a time.</summary>
+/// <summary>How often each player, or each host, may do something: a bucket of a few times that refills one at a time.</summary>
 /// <remarks>Held in memory, so a restart forgets it; the chat rooms keep theirs in the store.</remarks>
 internal sealed class PlayerPace(int burst, long intervalMs)
 {

@@ -19,4 +19,5 @@ public enum BackendError
     NameTaken,
     WrongPassword,
     TooManyAttempts,
+    TooManyGuests,
 }

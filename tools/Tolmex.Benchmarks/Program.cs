@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tolmex.Benchmarks;
+using Tolmex.Benchmarks.Accounts;
 using Tolmex.Benchmarks.Crash;
 using Tolmex.Benchmarks.Frames;
 using Tolmex.Benchmarks.Fuzz;
@@ -13,7 +14,9 @@ Benchmark[] benchmarks =
     new CrashBenchmark(),
     new FramesBenchmark(),
     new FuzzBenchmark(),
+    new GuestsBenchmark(),
     new LoadBenchmark(),
+    new LoginsBenchmark(),
     new MonkeyBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),

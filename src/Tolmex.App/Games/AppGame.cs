@@ -13,6 +13,9 @@ public abstract class AppGame
     /// <summary>The text key of the game's name.</summary>
     public required string NameKey { get; init; }
 
+    /// <summary>The table cloth, of those of the stake levels, that goes with the game's colour in the house adverts.</summary>
+    public required int AdvertCloth { get; init; }
+
     /// <summary>A table scene that plays against the local dealer or the game server, as the app was started.</summary>
     public abstract AppScene NewScene();
 }

@@ -15,6 +15,7 @@ public static class AppGames
         new AppGame<PaiGowGame>
         {
             Type = Settings.GameType.PAI_GOW,
+            AdvertCloth = 2,
             Scene = "PaiGowGameScene",
             NameKey = "Pai Gow",
             Online = () => new PaiGowOnlineManager(),
@@ -24,6 +25,7 @@ public static class AppGames
         new AppGame<ChinesePokerGame>
         {
             Type = Settings.GameType.CHINESE_POKER,
+            AdvertCloth = 0,
             Scene = "ChinesePokerGameScene",
             NameKey = "Chinese Poker",
             Online = () => new ChinesePokerOnlineManager(),
@@ -33,6 +35,7 @@ public static class AppGames
         new AppGame<ThreeCardPokerGame>
         {
             Type = Settings.GameType.THREE_CARD_POKER,
+            AdvertCloth = 1,
             Scene = "ThreeCardPokerGameScene",
             NameKey = "Three Card Poker",
             Online = () => new ThreeCardPokerOnlineManager(),
@@ -42,6 +45,7 @@ public static class AppGames
         new AppGame<CBGame>
         {
             Type = Settings.GameType.CB,
+            AdvertCloth = 4,
             Scene = "CBGameScene",
             NameKey = "Caribbean Stud Poker",
             Online = () => new CBOnlineManager(),
@@ -51,6 +55,7 @@ public static class AppGames
         new AppGame<BCGame>
         {
             Type = Settings.GameType.BC,
+            AdvertCloth = 3,
             Scene = "BCGameScene",
             NameKey = "Baccarat",
             Online = () => new BCOnlineManager(),
@@ -60,6 +65,7 @@ public static class AppGames
         new AppGame<TWGame>
         {
             Type = Settings.GameType.TW,
+            AdvertCloth = 5,
             Scene = "TWGameScene",
             NameKey = "TW Poker",
             Online = () => new TWOnlineManager(),

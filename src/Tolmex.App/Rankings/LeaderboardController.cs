@@ -92,7 +92,7 @@ public sealed class LeaderboardController : WindowController
     /// <summary>The chosen kind of board of the game chosen in the lobby; Pai Gow's when none is.</summary>
     public ScoreManager.Leaderboard GetLeaderboard()
     {
-        var game = (int)MySettings.gameType is >= 0 and <= 5 ? (int)MySettings.gameType : 0;
+        var game = (int)MySettings.gameType >= 0 && (int)MySettings.gameType < GameRegistry.All.Count ? (int)MySettings.gameType : 0;
         return (ScoreManager.Leaderboard)(2 * game + (type == Type.BALANCE ? 1 : 0));
     }
 

@@ -20,13 +20,9 @@ public sealed class ScoreManager : Singleton<ScoreManager>
     public const string BC_SCORE_LEADERBOARD_ID = "bc_s", BC_BALANCE_LEADERBOARD_ID = "bc_b";
     public const string TW_SCORE_LEADERBOARD_ID = "tw_s", TW_BALANCE_LEADERBOARD_ID = "tw_b";
 
+    /// <summary>Each game's two boards, in the registry's order, named by its code.</summary>
     private static readonly string[] LeaderboardIDs =
-    [
-        PAI_GOW_SCORE_LEADERBOARD_ID, PAI_GOW_BALANCE_LEADERBOARD_ID, CHINESE_POKER_SCORE_LEADERBOARD_ID,
-        CHINESE_POKER_BALANCE_LEADERBOARD_ID, THREE_CARD_POKER_SCORE_LEADERBOARD_ID, THREE_CARD_POKER_BALANCE_LEADERBOARD_ID,
-        CB_SCORE_LEADERBOARD_ID, CB_BALANCE_LEADERBOARD_ID, BC_SCORE_LEADERBOARD_ID, BC_BALANCE_LEADERBOARD_ID,
-        TW_SCORE_LEADERBOARD_ID, TW_BALANCE_LEADERBOARD_ID,
-    ];
+        [.. GameRegistry.All.SelectMany(entry => new[] { $"{entry.Code}_s", $"{entry.Code}_b" })];
 
     /// <summary>The board that <see cref="playerResults"/> belongs to.</summary>
     public Leaderboard currentLeaderboard = Leaderboard.PaiGowScore;
@@ -40,7 +36,9 @@ public sealed class ScoreManager : Singleton<ScoreManager>
         LeaderboardIDs.ElementAtOrDefault((int)leaderboard) ?? PAI_GOW_SCORE_LEADERBOARD_ID;
 
     public LeaderboardType GetLeaderboardType() =>
-        (int)currentLeaderboard is >= 1 and <= 11 && (int)currentLeaderboard % 2 == 1 ? LeaderboardType.Balance : LeaderboardType.Score;
+        (int)currentLeaderboard >= 0 && (int)currentLeaderboard < LeaderboardIDs.Length && (int)currentLeaderboard % 2 == 1
+            ? LeaderboardType.Balance
+            : LeaderboardType.Score;
 
     /// <summary>Loads a board into <see cref="playerResults"/>. A failed call keeps the board loaded before; a refusal empties it.</summary>
     /// <remarks>Only the latest request's answer is stored: an earlier one that comes late answers false and changes nothing.</remarks>

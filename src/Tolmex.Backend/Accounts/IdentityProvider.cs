@@ -8,13 +8,18 @@ namespace Tolmex.Backend.Accounts;
 /// <summary>Names and passwords, exchanged for short-lived credentials. One identity serves both kinds of credential.</summary>
 internal sealed class IdentityProvider(GameBackend backend)
 {
+    private const int MaxDeviceLength = 128;
+
     private readonly Lock _gate = new();
     private readonly LoginThrottle _throttle = new(backend.Options.Time);
     private readonly byte[] _decoySalt = RandomNumberGenerator.GetBytes(16);
     private readonly ExpiringMap<Grant> _grants = new(backend.Options.Time, TimeSpan.FromMinutes(5));
 
     // Hashing is slow by design; however many people try, it must leave processors for the tables.
-    private readonly SemaphoreSlim _hashing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private readonly SemaphoreSlim _hashing = new(Math.Max(2, backend.Options.HashingSlots));
+
+    // Registrations never hold the last slot, so that a log-in waits behind a few of them at most, never behind a crowd.
+    private readonly SemaphoreSlim _registering = new(Math.Max(2, backend.Options.HashingSlots) - 1);
     private long _passwordsHashed;
 
     public async Task<IdentityGrant> RegisterAsync(PasswordLogin login)
@@ -27,13 +32,30 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)
             throw new BackendException(BackendError.InvalidPassword);
 
-        var key = PlayerSet.NameKey(name);
+        var key = PlayerSet.LogInKey(name);
         var salt = RandomNumberGenerator.GetBytes(16);
         var iterations = backend.Options.PasswordIterations;
-        var hash = await HashAsync(login.Password, salt, iterations);
-        var added = await backend.Store.WriteAsync(tx => tx.Execute(
-            "INSERT OR IGNORE INTO identities VALUES (@key, @name, @salt, @iterations, @hash, NULL, NULL)",
-            new { key, name, salt, iterations, hash }));
+        byte[] hash;
+        await _registering.WaitAsync();
+        try
+        {
+            hash = await HashAsync(login.Password, salt, iterations);
+        }
+        finally
+        {
+            _registering.Release();
+        }
+
+        var device = DeviceHash(login);
+        var added = await backend.Store.WriteAsync(tx =>
+        {
+            var added = tx.Execute(
+                "INSERT OR IGNORE INTO identities VALUES (@key, @name, @salt, @iterations, @hash, NULL, NULL)",
+                new { key, name, salt, iterations, hash });
+            if (added == 1 && device is not null)
+                RememberDevice(tx, key, device);
+            return added;
+        });
         return added == 1 ? Issue(key, login.HashedNonce) : throw new BackendException(BackendError.NameTaken);
     }
 
@@ -46,10 +68,18 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (!IsValidName(login.Name.Trim()))
             throw new BackendException(BackendError.WrongPassword);
 
-        var key = PlayerSet.NameKey(login.Name);
+        var key = PlayerSet.LogInKey(login.Name);
+        var former = PlayerSet.FormerNameKey(login.Name);
+        var device = DeviceHash(login);
+
+        // A device that has logged in to this name before is counted on its own, so that guesses from its address,
+        // behind the same router or proxy, cannot keep the owner out.
+        var known = device is not null && backend.Store.Read(db => db.Any(
+            "SELECT 1 FROM known_devices WHERE name_key IN (@key, @former) AND device = @device", new { key, former, device }));
+        var source = known ? $"device {device}" : address;
         lock (_gate)
         {
-            if (!_throttle.TryCount(key, address))
+            if (!_throttle.TryCount(key, source))
                 throw new BackendException(BackendError.TooManyAttempts);
         }
 
@@ -57,7 +87,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         // key, and is found by the name as it was registered.
         var (identity, salt, iterations, hash) = backend.Store.Read(db => db.First<(string, byte[]?, int, byte[])>(
             "SELECT name_key, salt, iterations, hash FROM identities WHERE name_key IN (@key, @former) ORDER BY name_key = @former DESC",
-            new { key, former = PlayerSet.FormerNameKey(login.Name) }));
+            new { key, former }));
 
         // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
         var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations);
@@ -65,7 +95,9 @@ internal sealed class IdentityProvider(GameBackend backend)
             throw new BackendException(BackendError.WrongPassword);
 
         lock (_gate)
-            _throttle.Forget(key, address);
+            _throttle.Forget(key, source);
+        if (device is not null)
+            await backend.Store.WriteAsync(tx => RememberDevice(tx, identity, device));
         return Issue(identity, login.HashedNonce);
     }
 
@@ -80,6 +112,26 @@ internal sealed class IdentityProvider(GameBackend backend)
                 ? grant.Identity
                 : throw new BackendException(BackendError.InvalidCredential);
         }
+    }
+
+    // Only a hash is kept, so the stored table lets nobody pass as a device.
+    private static string? DeviceHash(PasswordLogin login) =>
+        login.Device is { Length: > 0 and <= MaxDeviceLength } secret ? Secrets.Hash(secret) : null;
+
+    private void RememberDevice(Transaction tx, string identity, string device)
+    {
+        tx.Execute(
+            """
+            INSERT INTO known_devices (name_key, device, last_used) VALUES (@identity, @device, @Now)
+            ON CONFLICT DO UPDATE SET last_used = excluded.last_used
+            """,
+            new { identity, device, tx.Now });
+        tx.Execute(
+            """
+            DELETE FROM known_devices WHERE name_key = @identity AND device NOT IN
+                (SELECT device FROM known_devices WHERE name_key = @identity ORDER BY last_used DESC, device LIMIT @limit)
+            """,
+            new { identity, limit = backend.Options.KnownDevicesPerName });
     }
 
     private static bool IsValidName(string name) =>

@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Tolmex.Backend.Accounts;
 
 /// <summary>Wrong passwords, counted for each name from each address. Past a few, every further try waits longer.</summary>
@@ -26,7 +23,7 @@ internal sealed class LoginThrottle(TimeProvider time)
     /// <returns>False, and counts nothing, while the name must wait at this address.</returns>
     public bool TryCount(string identity, string address)
     {
-        address = Host(address);
+        address = HostAddress.Of(address);
         var now = time.GetUtcNow();
         Sweep(now);
         var failures = _failures.GetValueOrDefault((identity, address)) is { } known && !known.IsForgotten(now) ? known : new(0, now);
@@ -40,23 +37,7 @@ internal sealed class LoginThrottle(TimeProvider time)
     }
 
     /// <summary>The right password was given: its address starts afresh.</summary>
-    public void Forget(string identity, string address) => _failures.Remove((identity, Host(address)));
-
-    // An IPv6 host is given a whole /64 network, whose addresses it may change at will; an IPv4 host may arrive in an IPv6
-    // address that holds its own.
-    private static string Host(string address)
-    {
-        if (!IPAddress.TryParse(address, out var parsed))
-            return address;
-        if (parsed.IsIPv4MappedToIPv6)
-            return parsed.MapToIPv4().ToString();
-        if (parsed.AddressFamily != AddressFamily.InterNetworkV6)
-            return parsed.ToString();
-
-        var bytes = parsed.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return $"{new IPAddress(bytes)}/64";
-    }
+    public void Forget(string identity, string address) => _failures.Remove((identity, HostAddress.Of(address)));
 
     private void Sweep(DateTimeOffset now)
     {

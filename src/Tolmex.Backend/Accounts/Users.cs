@@ -8,6 +8,11 @@ public sealed class Users(GameBackend backend)
 {
     private readonly PlayerFactory _players = new(backend.Random);
 
+    // Each guest is kept for ever, so one host may not make them without end; a family behind one address starts a few.
+    private readonly PlayerPace? _newGuests = backend.Options.GuestBurst is { } burst
+        ? new PlayerPace(burst, (long)backend.Options.GuestInterval.TotalMilliseconds)
+        : null;
+
     public static bool IsGuest(Db db, string playerID) =>
         !db.Any("SELECT 1 FROM identities WHERE player_id = @playerID", new { playerID });
 
@@ -24,7 +29,10 @@ public sealed class Users(GameBackend backend)
         tx.AfterCommit(() => backend.Connections.SignOut(playerID));
     }
 
-    internal Task<SignInTicket> SignInAnonymouslyAsync() => backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
+    /// <param name="address">Where the request comes from; new guests are bounded for each host.</param>
+    internal Task<SignInTicket> SignInAnonymouslyAsync(string address) => _newGuests?.TryTake(HostAddress.Of(address), backend.Now) == false
+        ? throw new BackendException(BackendError.TooManyGuests)
+        : backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
 
     internal Task<SignInTicket> SignInAsync(Credential credential)
     {

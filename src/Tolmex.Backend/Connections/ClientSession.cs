@@ -36,7 +36,7 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
             case Operation.LogIn:
                 return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
             case Operation.SignInAnonymously:
-                return await EnterAsync(await backend.Users.SignInAnonymouslyAsync());
+                return await EnterAsync(await backend.Users.SignInAnonymouslyAsync(connection.Address));
             case Operation.SignIn:
                 return await EnterAsync(await backend.Users.SignInAsync(Wire.Read<Credential>(frame.Body)));
             case Operation.Link:

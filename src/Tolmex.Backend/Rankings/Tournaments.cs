@@ -31,6 +31,8 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
 
     public override Task StartAsync()
     {
+        if (!Backend.Options.HostsTournaments)
+            return Task.CompletedTask;
         foreach (var gameTypeID in GameCodes.All)
             Work.Run(() => StepAsync(gameTypeID));
         return Task.CompletedTask;

@@ -32,9 +32,10 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         var sql = request.friendType == FriendType
             ? "SELECT friend_id, created_at FROM friends WHERE player_id = @PlayerID AND created_at >= @createdAt ORDER BY created_at LIMIT @limit"
             : request.friendType == RequestType
-                ? "SELECT from_id, created_at FROM friend_requests WHERE to_id = @PlayerID AND created_at >= @createdAt ORDER BY created_at LIMIT @limit"
+                ? "SELECT from_id, created_at FROM friend_requests WHERE to_id = @PlayerID AND created_at >= max(@createdAt, @since) ORDER BY created_at LIMIT @limit"
                 : throw new Refusal("NoSuchList");
-        var rows = call.Db.Query<(string, long)>(sql, new { call.PlayerID, request.createdAt, limit = Math.Clamp(request.limit, 0, MaxPage) });
+        var rows = call.Db.Query<(string, long)>(
+            sql, new { call.PlayerID, request.createdAt, since = OldestRequest(call.Db), limit = Math.Clamp(request.limit, 0, MaxPage) });
         var presence = Backend.Get<Presence>();
         return
         [
@@ -51,6 +52,8 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         Refusal.If(them == me, "Self");
         Refusal.If(tx.Players.Find(them) is null, "NoSuchPlayer");
         Refusal.If(AreFriends(tx, me, them), "AlreadyFriend");
+        DropExpired(tx, "from_id", me);
+        DropExpired(tx, "to_id", them);
         Refusal.If(tx.Any("SELECT 1 FROM friend_requests WHERE from_id = @me AND to_id = @them", new { me, them }), "AlreadyAsked");
         var limit = Backend.Configuration.friendRequestLimit;
         Refusal.If(tx.First<int>("SELECT count(*) FROM friend_requests WHERE from_id = @me", new { me }) >= limit, "TooManySent");
@@ -65,6 +68,7 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
     private object? Answer(WriteCall call, AnswerRequest request)
     {
         var (tx, me, asker) = (call.Tx, call.PlayerID, request.playerID);
+        DropExpired(tx, "to_id", me);
         var removed = tx.Execute("DELETE FROM friend_requests WHERE from_id = @asker AND to_id = @me", new { asker, me });
         Refusal.If(removed == 0, "NoSuchRequest");
         if (!request.accept || AreFriends(tx, me, asker))
@@ -89,6 +93,12 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         shown.locationInfo = player.locationInfo;
         return shown;
     }
+
+    // Requests that nobody answers leave by themselves, so that a list filled by strangers empties again.
+    private long OldestRequest(Db db) => db.Now - (long)Backend.Options.FriendRequestLifetime.TotalMilliseconds;
+
+    private void DropExpired(Transaction tx, string side, string playerID) => tx.Execute(
+        $"DELETE FROM friend_requests WHERE {side} = @playerID AND created_at < @since", new { playerID, since = OldestRequest(tx) });
 
     private static bool AreFriends(Db db, string me, string them) =>
         db.Any("SELECT 1 FROM friends WHERE player_id = @me AND friend_id = @them", new { me, them });

@@ -8,7 +8,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 {
     public const double RewardedSeconds = 5;
 
-    private static readonly string[] Games = ["pg", "cp", "tp", "cb", "bc", "tw"];
+    /// <summary>The codes of the games advertised, which are all the table games.</summary>
+    public static IReadOnlyList<string> Games { get; } = ["pg", "cp", "tp", "cb", "bc", "tw"];
     private static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
 
     private int _next;
@@ -18,7 +19,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     public Task<AdOffer> LoadAsync(AdFormat format, DateTimeOffset now)
     {
         var turn = now.ToUnixTimeSeconds() + Interlocked.Increment(ref _next);
-        var subject = Games[turn % Games.Length];
+        var subject = Games[(int)(turn % Games.Count)];
         var seconds = format == AdFormat.Rewarded ? RewardedSeconds : 0;
         return Task.FromResult(new AdOffer(format, subject, now + Lifetime, seconds));
     }

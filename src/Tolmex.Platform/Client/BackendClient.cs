@@ -7,12 +7,14 @@ public sealed class BackendClient : IBackendClient, IFunctions, IIdentityProvide
 {
     private readonly ITransport _transport;
     private readonly Exchange _exchange;
+    private readonly DeviceFile _device;
 
     /// <param name="deviceFolder">Where the signed-in user is remembered.</param>
     public BackendClient(ITransport transport, string deviceFolder, TimeProvider time)
     {
         _transport = transport;
         _exchange = new Exchange(transport, time);
+        _device = new DeviceFile(deviceFolder, transport.Address);
 
         // In this order, so that a new connection has its user before its listeners are attached.
         Authentication = new AuthenticationClient(_exchange, new TicketFile(deviceFolder, transport.Address));
@@ -37,10 +39,10 @@ public sealed class BackendClient : IBackendClient, IFunctions, IIdentityProvide
     Task<string> IFunctions.CallAsync(string name, string request) => _exchange.Request(Operation.Call, name, request);
 
     Task<IdentityGrant> IIdentityProvider.RegisterAsync(string name, string password, string? hashedNonce) =>
-        RequestGrant(Operation.Register, new PasswordLogin(name, password, hashedNonce));
+        RequestGrant(Operation.Register, new PasswordLogin(name, password, hashedNonce, _device.Secret));
 
     Task<IdentityGrant> IIdentityProvider.LogInAsync(string name, string password, string? hashedNonce) =>
-        RequestGrant(Operation.LogIn, new PasswordLogin(name, password, hashedNonce));
+        RequestGrant(Operation.LogIn, new PasswordLogin(name, password, hashedNonce, _device.Secret));
 
     public async ValueTask DisposeAsync()
     {

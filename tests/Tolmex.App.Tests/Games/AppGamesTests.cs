@@ -1,4 +1,7 @@
 using Tolmex.App.Games;
+using Tolmex.App.Rankings;
+using Tolmex.Art;
+using Tolmex.Platform.Adverts;
 using Tolmex.Rules;
 
 namespace Tolmex.App.Tests.Games;
@@ -11,5 +14,26 @@ public class AppGamesTests
     {
         Assert.Equal(GameRegistry.All.Select(game => game.Type), AppGames.All.Select(game => game.Type));
         Assert.Equal(AppGames.All.Count, AppGames.All.Select(game => game.Scene).Distinct().Count());
+    }
+
+    // A game added to the registry reaches every screen that lists the games, or fails here rather than in front of a player.
+    [Fact]
+    public void Every_game_of_the_registry_has_its_boards_advert_badge_and_cloth()
+    {
+        var boards = new List<string>();
+        foreach (var (index, entry) in GameRegistry.All.Index())
+        {
+            var app = AppGames.Find(entry.Code);
+            Assert.NotNull(app);
+            boards.Add(ScoreManager.GetLeaderboardID((ScoreManager.Leaderboard)(2 * index)));
+            boards.Add(ScoreManager.GetLeaderboardID((ScoreManager.Leaderboard)(2 * index + 1)));
+            Assert.Equal([$"{entry.Code}_s", $"{entry.Code}_b"], boards[^2..]);
+            Assert.Contains(entry.Code, HouseAdNetwork.Games);
+            Assert.NotNull(Pictures.Find($"game-{entry.Code}"));
+            Assert.NotNull(Pictures.Find($"table-{app.AdvertCloth}"));
+        }
+
+        Assert.Equal(GameRegistry.All.Count, HouseAdNetwork.Games.Count);
+        Assert.Equal(boards.Count, boards.Distinct().Count());
     }
 }

@@ -16,7 +16,6 @@ public class BaccaratTableTests : IDisposable
 {
     private readonly TestWorld _world;
     private readonly Table _table;
-    private readonly bool _overServer;
 
     public BaccaratTableTests()
         : this(overServer: false)
@@ -25,7 +24,7 @@ public class BaccaratTableTests : IDisposable
 
     protected BaccaratTableTests(bool overServer)
     {
-        (_world, _overServer) = (new(overServer: overServer), overServer);
+        _world = new(overServer: overServer);
         _table = new(_world, Settings.GameType.BC);
     }
 
@@ -110,9 +109,13 @@ public class BaccaratTableTests : IDisposable
         Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
     }
 
-    // Over the server each frame waits for the socket, so the fast suite plays fewer rounds there and the soak run all of them.
+    // A few dozen rounds in the fast suite; the soak run plays hundreds, here and over the server.
     [Fact]
-    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger() => PlayRobotMode(_overServer ? 40 : 500);
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger() => PlayRobotMode(30);
+
+    [Fact]
+    [Trait("Category", "Soak")]
+    public void Robot_mode_plays_five_hundred_rounds_without_a_stall() => PlayRobotMode(500);
 
     protected void PlayRobotMode(int rounds)
     {
@@ -208,6 +211,22 @@ public class BaccaratTableTests : IDisposable
         idle.Click("Sit");
         idle.WaitFor("Confirm bet", 90);
         Assert.Equal(table, Game(idle).gameID);
+    }
+
+    [Fact]
+    public void A_seat_that_goes_with_the_cycle_says_so_in_front_of_the_results_which_then_give_way()
+    {
+        var idle = Enter();
+        idle.PlaceChip("PLAYER spot", 0);
+        idle.Click("Confirm bet");
+        idle.WaitUntil(() => Game(idle).roundIndex == 2 && Game(idle).state == State.CLIENT_COMPARE, 120);
+        idle.WaitFor("Results", 90);
+
+        idle.WaitFor(MissedBet, 90);
+        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label { Text: MissedBet });
+        Assert.IsNotType<ResultPanelController>(inFront);
+        idle.WaitUntil(() => !idle.Sees("Results"), 2);
+        idle.Click("Sit");
     }
 
     [Fact]
@@ -363,9 +382,4 @@ public class BaccaratTableTests : IDisposable
         _table.Enter(localDealer, prepare, level, dataFolder);
 }
 
-public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true)
-{
-    [Fact]
-    [Trait("Category", "Soak")]
-    public void Robot_mode_plays_five_hundred_rounds_over_the_server_without_a_stall() => PlayRobotMode(500);
-}
+public sealed class BaccaratOverServerTests() : BaccaratTableTests(overServer: true);

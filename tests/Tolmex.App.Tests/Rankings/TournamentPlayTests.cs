@@ -10,7 +10,7 @@ namespace Tolmex.App.Tests.Rankings;
 
 public sealed class TournamentPlayTests : IDisposable
 {
-    private readonly AppDriver _app = new();
+    private readonly AppDriver _app = new(tournaments: true);
 
     private Settings.GameType _gameType = Settings.GameType.TW;
 

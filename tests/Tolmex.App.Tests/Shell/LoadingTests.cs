@@ -43,6 +43,24 @@ public sealed class LoadingTests : ShellTest
         FinishLoading(app);
     }
 
+    // A fault of the game's own is named in the log and said as it is, not passed off as a network problem.
+    [Fact]
+    public void A_fault_in_a_loading_step_is_logged_as_an_error_and_not_called_a_network_problem()
+    {
+        using var app = Launch(platform: UnreliableClient.Around(client =>
+            client.Faults = name => name == "m_getConfiguration" ? new InvalidOperationException("A planted fault.") : null));
+        app.FailsOnProblems = false;
+        SignInAsGuestUntilLoading(app);
+        app.WaitFor("Something went wrong. Please try again.");
+
+        Assert.False(app.Sees("Can't reach the server. Please check your connection and try again."));
+        Assert.Contains(app.Log.Take(), line => line.Contains("Get Configuration:") && line.Contains("A planted fault."));
+        if (app.Sees("Advert"))
+            app.Click("Close advert");
+        app.Click("OK");
+        WaitForScene(app, AppScenes.Start);
+    }
+
     [Theory]
     [InlineData("maintenance", "The casino is closed for maintenance. Please come back a little later.", 0)]
     [InlineData("old version", "A new version of the game is out. Please update it to play on.", 1)]

@@ -1,3 +1,5 @@
+using Tolmex.App.Shell;
+using Tolmex.App.Shell.Login;
 using Tolmex.App.Shell.Profile;
 
 namespace Tolmex.App.Tests.Shell;
@@ -33,6 +35,29 @@ public sealed class StartAndLoginTests : ShellTest
             Assert.Equal(Settings.Language.S_CHINESE, Session.Instance.settings.language);
             Assert.Equal(Settings.Language.S_CHINESE, SettingsManager.Instance.LoadFile().language);
         });
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 450)]
+    [InlineData(1000, 1000)]
+    [InlineData(3000, 1000)]
+    public void The_language_chooser_stands_below_the_logo_and_within_the_window_at_any_size(int width, int height)
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.Stage.Resize(width, height);
+        app.WaitFor("简体中文");
+        app.Wait(1);
+        var (logoBottom, ribbonTop, panelBottom) = app.Do(() =>
+        {
+            var logo = app.Find("Logo");
+            var panel = app.Find<Tolmex.App.Shell.SettingsScreens.SelectLanguageController>();
+            var (top, bottom) = (panel.CanvasCenter.Y - panel.Size.Y / 2, panel.CanvasCenter.Y + panel.Size.Y / 2);
+            return (logo.CanvasCenter.Y + logo.Size.Y / 2, top - Theme.Ribbon.Size.Y / 2, bottom);
+        });
+        Assert.True(ribbonTop >= logoBottom, $"The chooser's ribbon at {ribbonTop} covers the logo down to {logoBottom}.");
+        Assert.True(panelBottom <= app.Stage.Size.Y, $"The chooser ends at {panelBottom}, below the window.");
     }
 
     [Fact]
@@ -93,21 +118,47 @@ public sealed class StartAndLoginTests : ShellTest
         Assert.NotEqual(registered, app.Me.playerID);
     }
 
-    [Fact]
-    public void A_failed_guest_sign_in_says_so_without_a_spinner_and_can_be_tried_again()
+    [Theory]
+    [InlineData("Guest")]
+    [InlineData("Play now")]
+    public void A_failed_guest_sign_in_says_so_without_a_spinner_and_can_be_tried_again(string button)
     {
         UnreliableClient? client = null;
         using var app = Launch(platform: UnreliableClient.Around(unreliable => (client = unreliable).RefusesGuests = true));
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
-        app.Click("Guest");
+        app.Click(button);
         app.WaitFor("Sign-in failed. Please try again.");
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
+        Assert.Null(app.Find<LoginController>().sceneOperation);
 
         app.Click("OK");
         client!.RefusesGuests = false;
-        app.Click("Guest");
+        app.Click(button);
         FinishLoading(app);
+    }
+
+    [Fact]
+    public void Play_now_signs_in_a_new_guest_and_holds_loading_back_until_its_load_has_come_far_enough()
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.Click("繁體中文");
+        app.WaitFor("立即開玩");
+        var login = app.Find<LoginController>();
+        app.Click("Play now");
+
+        var progress = new List<float>();
+        app.WaitUntil(() =>
+        {
+            if (login.sceneOperation is { } load && SceneOf(app) == AppScenes.Login)
+                progress.Add(load.Progress);
+            return SceneOf(app) == AppScenes.LoadUser;
+        });
+        Assert.NotEmpty(progress);
+        Assert.True(progress[^1] >= HeldSceneLoad.ActivationProgress, "Loading came on before its load had come far enough.");
+        FinishLoading(app);
+        Assert.False(string.IsNullOrEmpty(app.Me.playerID));
     }
 
     [Fact]

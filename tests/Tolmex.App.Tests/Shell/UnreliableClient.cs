@@ -2,9 +2,13 @@ using Tolmex.Platform;
 
 namespace Tolmex.App.Tests.Shell;
 
-/// <summary>A backend client whose start-up check and guest sign-in a test can make fail or hang.</summary>
-internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, IAuthentication
+/// <summary>A backend client whose start-up check and guest sign-in a test can make fail or hang, and whose calls it can
+/// make throw as a fault of the client itself would.</summary>
+internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, IAuthentication, IFunctions
 {
+    /// <summary>What a call of this function throws instead of reaching the backend; null lets it through.</summary>
+    public Func<string, Exception?> Faults { get; set; } = _ => null;
+
     /// <summary>Replaces the start-up check.</summary>
     public Func<Task>? Check { get; set; }
 
@@ -15,7 +19,7 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
 
     public IAuthentication Authentication => this;
     public IIdentityProvider IdentityProvider => inner.IdentityProvider;
-    public IFunctions Functions => inner.Functions;
+    public IFunctions Functions => this;
     public IRealtimeDatabase Database => inner.Database;
 
     public AuthUser? CurrentUser => inner.Authentication.CurrentUser;
@@ -53,6 +57,9 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
     public Task<AuthUser> LinkAsync(Credential credential) => inner.Authentication.LinkAsync(credential);
 
     public void SignOut() => inner.Authentication.SignOut();
+
+    public Task<string> CallAsync(string name, string request) =>
+        Faults(name) is { } fault ? Task.FromException<string>(fault) : inner.Functions.CallAsync(name, request);
 
     public ValueTask DisposeAsync() => inner.DisposeAsync();
 }

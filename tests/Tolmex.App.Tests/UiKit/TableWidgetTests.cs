@@ -1,3 +1,4 @@
+using Tolmex.Rules.Tables;
 namespace Tolmex.App.Tests.UiKit;
 
 public sealed class TableWidgetTests : WidgetTest
@@ -125,9 +126,9 @@ public sealed class TableWidgetTests : WidgetTest
     public void TheSeatListShowsNoBetForTheBanker()
     {
         var panel = Open(() => new PlayerPanelController());
-        PaiGowPlayerSession[] seats = [new() { player = Human("Al"), bet = 7 }, new() { player = Human("Bo"), bet = 8 }, new()];
+        var table = new PaiGowGame { s0 = new() { player = Human("Al"), bet = 7 }, s1 = new() { player = Human("Bo"), bet = 8 }, bankerIndex = 1 };
 
-        App.Do(() => panel.SetUp(seats, bankerIndex: 1));
+        App.Do(() => panel.SetUp(table, TableRules.PaiGowTiles));
 
         Assert.Equal((true, false, true), (App.Sees("$7"), App.Sees("$8"), App.Sees("Banker")));
     }

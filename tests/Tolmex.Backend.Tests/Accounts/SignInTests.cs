@@ -27,7 +27,7 @@ public class SignInTests : BackendTest
     [Fact]
     public async Task NewPlayersHaveTheirOwnNamesAndOwnWhatTheyWear()
     {
-        await Task.WhenAll(Enumerable.Range(0, 500).Select(_ => Backend.Users.SignInAnonymouslyAsync()));
+        await Task.WhenAll(Enumerable.Range(0, 500).Select(_ => Backend.Users.SignInAnonymouslyAsync("embedded")));
         var player = await (await Guest()).Ok<Player>("me");
 
         Assert.All([player.avatarID, player.backgroundID, player.pinID], item => Assert.Contains(item, player.purchasedItems));
@@ -135,12 +135,13 @@ public class SignInTests : BackendTest
         await guest.Client.Authentication.LinkAsync(await Register(guest, "Mei"));
         var (path, ticket) = (TicketPath(guest), File.ReadAllText(TicketPath(guest)));
         var token = System.Text.Json.JsonElement.Parse(ticket).GetProperty("token").ToString();
+        var device = File.ReadAllText(Assert.Single(Directory.GetFiles(guest.Folder, "device-*")));
         await Restart();
 
         using var file = new FileStream(Folder["backend/tolmex.db"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var stored = new StreamReader(file, Encoding.Latin1).ReadToEnd();
         Assert.Contains(guest.ID, stored);
-        Assert.All([token, Password], secret => Assert.DoesNotContain(secret, stored));
+        Assert.All([token, Password, device], secret => Assert.DoesNotContain(secret, stored));
 
         var again = await NewDevice(guest.Folder);
         again.Client.Authentication.SignOut();
@@ -186,7 +187,7 @@ public class SignInTests : BackendTest
             table => Assert.False(Backend.Store.Read(db => db.Any($"SELECT 1 FROM {table}"))));
     }
 
-    private static string TicketPath(Device device) => Assert.Single(Directory.GetFiles(device.Folder));
+    private static string TicketPath(Device device) => Assert.Single(Directory.GetFiles(device.Folder, "sign-in-*"));
 
     private static async Task<Credential> Register(Device device, string name) =>
         Credential.SocialNetwork((await device.Client.IdentityProvider.RegisterAsync(name, Password)).Token);

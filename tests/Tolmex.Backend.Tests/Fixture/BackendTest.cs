@@ -35,6 +35,12 @@ public abstract class BackendTest : IAsyncLifetime
 
     protected virtual Func<GameBackend, Feature>[] ExtraFeatures => [];
 
+    /// <summary>Whether the hourly tournaments run, with robots playing their tables; only tests of tournaments want them.</summary>
+    protected virtual bool HostsTournaments => false;
+
+    /// <summary>The options of every start of this test's backend, as a server's settings would give them.</summary>
+    protected virtual BackendOptions Configure(BackendOptions options) => options;
+
     public virtual async ValueTask InitializeAsync() => await StartAsync(options => options);
 
     public virtual async ValueTask DisposeAsync()
@@ -95,7 +101,10 @@ public abstract class BackendTest : IAsyncLifetime
 
     /// <summary>The player as the store holds it.</summary>
     /// <summary>Founds an open team with a plain banner, led by <paramref name="founder"/>.</summary>
-    protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", new
+    protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", PlainBanner(name));
+
+    /// <summary>The request for an open team with a plain banner.</summary>
+    protected static object PlainBanner(string name) => new
     {
         name,
         shapeID = "shield0",
@@ -104,7 +113,7 @@ public abstract class BackendTest : IAsyncLifetime
         iconID = "pin0",
         description = "",
         type = 0,
-    });
+    };
 
     protected Player Stored(Device device) => Backend.Store.Read(db => db.Players.Get(device.ID));
 
@@ -159,7 +168,7 @@ public abstract class BackendTest : IAsyncLifetime
 
     private async Task StartAsync(Func<BackendOptions, BackendOptions> configure)
     {
-        var options = configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log });
+        var options = configure(Configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log, HostsTournaments = HostsTournaments }));
         _backend = await GameBackend.StartAsync(options, ExtraFeatures);
         if (this is not IOverServer)
             return;

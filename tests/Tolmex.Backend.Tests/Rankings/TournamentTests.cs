@@ -10,6 +10,8 @@ public sealed class TournamentTests : BackendTest
 {
     private static readonly TimeSpan Step = TimeSpan.FromSeconds(10);
 
+    protected override bool HostsTournaments => true;
+
     [Fact]
     public async Task Registration_takes_each_player_once_while_it_is_open()
     {

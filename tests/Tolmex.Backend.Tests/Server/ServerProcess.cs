@@ -11,9 +11,9 @@ internal sealed class ServerProcess : IDisposable
     private readonly Process _process = new();
     private readonly TaskCompletionSource<Uri> _url = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    public ServerProcess(string dataFolder, int port = 0)
+    public ServerProcess(string dataFolder, int port = 0, params string[] settings)
     {
-        string[] args = [typeof(GameServer).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data-dir", dataFolder];
+        string[] args = [typeof(GameServer).Assembly.Location, "--urls", $"http://127.0.0.1:{port}", "--data-dir", dataFolder, .. settings];
         _process.StartInfo = new ProcessStartInfo("dotnet", args) { RedirectStandardOutput = true, RedirectStandardError = true };
         _process.OutputDataReceived += (_, line) =>
         {

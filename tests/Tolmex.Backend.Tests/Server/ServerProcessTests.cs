@@ -5,10 +5,13 @@ namespace Tolmex.Backend.Tests.Server;
 
 public sealed class ServerProcessTests : BackendTest
 {
+    private static readonly string[] LiftGuestBound = ["--guest-burst", "0"];
+
     [Fact]
     public async Task AfterAKillListenersResumeAndEveryAnsweredWriteIsThere()
     {
-        using var server = new ServerProcess(Folder["server"]);
+        // All the writers come from one address.
+        using var server = new ServerProcess(Folder["server"], 0, LiftGuestBound);
         var url = await server.Url;
         await using var client = BackendClient.Remote(url, Folder["watcher"], Clock);
         var watcher = new Device(client, Folder["watcher"]);
@@ -24,7 +27,7 @@ public sealed class ServerProcessTests : BackendTest
         await killed.CancelAsync();
         await Task.WhenAll(writers);
 
-        using var successor = new ServerProcess(Folder["server"], url.Port);
+        using var successor = new ServerProcess(Folder["server"], url.Port, LiftGuestBound);
         await Eventually(() => counts.Texts.Count == 2);
         await watcher.Ok("m_getRequiredVersion");
         Assert.Equal([true, false, true], connected.All<bool>());

@@ -43,6 +43,26 @@ public class FriendTests : BackendTest
     }
 
     [Fact]
+    public async Task UnansweredRequestsExpireAndMakeRoomForNewOnes()
+    {
+        var ann = await Guest();
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Guest()));
+        foreach (var stranger in strangers)
+            await stranger.Ok("m_addFriend", new { playerID = ann.ID });
+        var friend = await Guest();
+        await friend.Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
+
+        await Advance(Backend.Options.FriendRequestLifetime + TimeSpan.FromMinutes(1));
+
+        Assert.Empty(await ann.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 }));
+        await ann.Refused("NoSuchRequest", "m_answerFriend", new { playerID = strangers[0].ID, accept = true });
+        await friend.Ok("m_addFriend", new { playerID = ann.ID });
+        await strangers[1].Ok("m_addFriend", new { playerID = ann.ID });
+        var requests = await ann.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 });
+        Assert.Equal([friend.ID, strangers[1].ID], requests.Select(entry => entry.player.playerID));
+    }
+
+    [Fact]
     public async Task ADeletedAccountLeavesNoFriendRequestOrMembershipBehind()
     {
         var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());

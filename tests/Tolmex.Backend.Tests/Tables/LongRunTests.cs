@@ -4,9 +4,15 @@ public abstract class LongRunTests(string code, int rounds) : TableTest
 {
     private const long Chips = 100_000_000;
 
+    // The soak plays hundreds of rounds; the fast suite plays a few, enough to see every view of a round once.
+    [Fact]
+    public Task A_few_rounds_leak_no_card_in_any_view() => Play(3);
+
     [Fact]
     [Trait("Category", "Soak")]
-    public async Task Rounds_with_random_delays_never_stall_leak_a_card_or_lose_a_chip()
+    public Task Rounds_with_random_delays_never_stall_leak_a_card_or_lose_a_chip() => Play(rounds);
+
+    private async Task Play(int rounds)
     {
         var (random, device) = (new Random(7), await Guest());
         await SetBalance(device, Currency.Chips, Chips);

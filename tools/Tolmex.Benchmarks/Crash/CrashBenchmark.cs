@@ -33,7 +33,7 @@ internal sealed class CrashBenchmark : Benchmark
         try
         {
             var data = Path.Combine(folder.FullName, "data");
-            using var server = new ServerChild(data, arguments.GetValue(_port), "--requests-per-second", "0");
+            using var server = new ServerChild(data, arguments.GetValue(_port), "--requests-per-second", "0", "--guest-burst", "0");
             await server.StartAsync(stop);
             long chipsPerDiamond;
             await using (var reader = await WireClient.ConnectAsync(server.Url, stop))

@@ -36,7 +36,7 @@ internal sealed class FuzzBenchmark : Benchmark
         {
             var (functions, patterns) = await ReadRegistryAsync(Path.Combine(folder.FullName, "registry"));
             var data = Path.Combine(folder.FullName, "data");
-            using var server = new ServerChild(data, arguments.GetValue(_port), "--requests-per-second", "0");
+            using var server = new ServerChild(data, arguments.GetValue(_port), "--requests-per-second", "0", "--guest-burst", "0");
             await server.StartAsync(stop);
 
             var (targets, secrets) = (new Targets(), new Secrets());

@@ -31,7 +31,7 @@ internal sealed class MonkeyRun : IDisposable
     public MonkeyRun(MonkeySettings settings)
     {
         _settings = settings;
-        _world = new(overServer: settings.OverServer);
+        _world = new(TestWorld.WithTournaments, overServer: settings.OverServer);
         _random = new(settings.Seed);
         _network = new(settings.Seed + 1);
         _hands = new(_random);

@@ -19,7 +19,7 @@ internal sealed class RankingsAlbum : Album
 
     public override void Shoot(Camera camera)
     {
-        using var world = new TestWorld();
+        using var world = new TestWorld(TestWorld.WithTournaments);
         using var app = new AppDriver(world);
         app.SignIn(camera.Language);
         app.Arrange((tx, me) =>

@@ -17,18 +17,7 @@ internal sealed class ShopAlbum : Album
 {
     public override void Shoot(Camera camera)
     {
-        using var app = new AppDriver();
-        app.SignIn(camera.Language);
-        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 1_234, "album"));
-        app.Do(() =>
-        {
-            Session.Instance.inAppPurchaseInfo = app.Await(() => BonusManager.Instance.GetInAppPurchaseInfoAsync());
-            PurchaseManager.Instance.SetUp();
-        });
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.WaitUntil(() => PurchaseManager.Instance.GetPriceString(PurchaseManager.PurchaseItem.DIAMOND_TIER_10) != "");
-        app.Show(() => new Image(Pictures.Find("main")));
-        app.Do(() => UIManager.Instance.BringToFront());
+        using var app = Open(camera);
 
         var shop = app.Do(() => ShopOpeners.PopShop(Mode.CHIPS));
         foreach (var mode in new[]
@@ -93,5 +82,23 @@ internal sealed class ShopAlbum : Album
             app.Wait(0.6);
             camera.Save(app, name);
         }
+    }
+
+    /// <summary>A player with diamonds to spend, the store's prices and the catalogue, over the lobby's backdrop.</summary>
+    internal static AppDriver Open(Camera camera)
+    {
+        var app = new AppDriver();
+        app.SignIn(camera.Language);
+        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 1_234, "album"));
+        app.Do(() =>
+        {
+            Session.Instance.inAppPurchaseInfo = app.Await(() => BonusManager.Instance.GetInAppPurchaseInfoAsync());
+            PurchaseManager.Instance.SetUp();
+        });
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.WaitUntil(() => PurchaseManager.Instance.GetPriceString(PurchaseManager.PurchaseItem.DIAMOND_TIER_10) != "");
+        app.Show(() => new Image(Pictures.Find("main")));
+        app.Do(() => UIManager.Instance.BringToFront());
+        return app;
     }
 }

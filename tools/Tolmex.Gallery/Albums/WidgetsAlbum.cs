@@ -5,6 +5,7 @@ using Tolmex.Engine;
 using Tolmex.Engine.Layout;
 using Tolmex.Engine.Widgets;
 using Tolmex.Rules.Records;
+using Tolmex.Rules.Tables;
 using Tolmex.Testing;
 
 namespace Tolmex.Gallery.Albums;
@@ -36,8 +37,9 @@ internal sealed class WidgetsAlbum : Album
 
         PlayerResult[] results = [new(Someone(1), 48_200), new(Someone(2), 48_200), new(Someone(0), 0), new(Someone(3), -96_400)];
         PaiGowPlayerSession[] seats = [.. results[..3].Select(r => new PaiGowPlayerSession { player = r.player, bet = 500 }), new()];
+        var table = new PaiGowGame { s0 = seats[0], s1 = seats[1], s2 = seats[2], s3 = seats[3], bankerIndex = 1 };
         ShootWindow("results", () => new ResultPanelController(), panel => panel.SetUp(results, true, 4));
-        ShootWindow("players", () => new PlayerPanelController(), panel => panel.SetUp(seats, 1));
+        ShootWindow("players", () => new PlayerPanelController(), panel => panel.SetUp(table, TableRules.PaiGowTiles));
         ShootWindow("emoji", () => new EmojiPanelController());
         ShootWindow("gifts", () => new GiftPanelController(Someone(1), _ => GameItemSpriteManager.drinkItemIDs.Select(Gift)));
         ShootWindow("send-gift", () => new SendGiftPanelController(Gift("love1", 4)));

@@ -11,6 +11,9 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
     /// <summary>The signed-in user as last seen on the main thread.</summary>
     public AuthUser? user;
 
+    /// <summary>Why the last attempt failed, so that a refusal the player can act on is told apart from a failure.</summary>
+    public BackendError? lastFailure;
+
     private Scope? _listener;
     private bool _signedInChecked;
 
@@ -77,10 +80,12 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
         try
         {
             user = await attempt.InLaterFrame();
+            lastFailure = null;
             return true;
         }
         catch (BackendException failure)
         {
+            lastFailure = failure.Error;
             Stage.Log.LogInformation("{Operation} failed: {Error}.", operation, failure.Error);
             return false;
         }

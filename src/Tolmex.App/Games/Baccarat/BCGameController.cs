@@ -66,7 +66,7 @@ public sealed class BCGameController : TableScene<BCGame, BCPlayerSession>
         _win.Visible = false;
     }
 
-    protected override async Task ShowCompare()
+    protected override async Task<CompareHold> ShowCompare()
     {
         UpdatePlayers(revertBalance: true);
         UpdateBets();
@@ -76,7 +76,7 @@ public sealed class BCGameController : TableScene<BCGame, BCPlayerSession>
         _win.Show(Game.result);
         await Delay(2);
         if (Bettors.All(bettor => bettor.Seat is { tieBet: 0, bankerBet: 0, playerBet: 0 }))
-            return;
+            return CompareHold.Moment;
 
         PlaySound("show_score");
         foreach (var (seat, widget) in Bettors)
@@ -85,6 +85,7 @@ public sealed class BCGameController : TableScene<BCGame, BCPlayerSession>
         PlaySound("shutter");
         await Delay(1.5);
         await SettleSeats(HideBets);
+        return CompareHold.Moment;
     }
 
     private async Task DealCoup(List<int> playerCards, List<int> bankerCards)

@@ -77,10 +77,11 @@ public sealed class CBGameController : PlayOrFoldScene<CBGame, CBPlayerSession>
         RefreshJackpot();
     }
 
-    protected override async Task ShowCompare()
+    protected override async Task<CompareHold> ShowCompare()
     {
-        await base.ShowCompare();
+        var hold = await base.ShowCompare();
         RefreshJackpot();
+        return hold;
     }
 
     protected override bool ShowSideResults(IReadOnlyList<(CBPlayerSession Seat, PlayOrFoldBetController Spots)> players)

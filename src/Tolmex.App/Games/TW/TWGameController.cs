@@ -36,7 +36,7 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
         _homeRun.Visible = false;
     }
 
-    protected override async Task ShowCompare()
+    protected override async Task<CompareHold> ShowCompare()
     {
         CloseAllHands();
         await Delay(1);
@@ -61,9 +61,9 @@ public sealed class TWGameController : ArrangingScene<TWGame, TWPlayerSession>
         await ShowShots(seats);
         await ShowHomeRun();
 
-        HoldsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         PlaySound("open_player");
         await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
+        return seats.Any(seat => seat.Seat.amountWon != 0) ? CompareHold.Moment : CompareHold.None;
     }
 
     private void OpenRow(List<(int Index, TWPlayerSession Seat)> seats, int row)

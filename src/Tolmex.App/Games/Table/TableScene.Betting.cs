@@ -5,19 +5,8 @@ namespace Tolmex.App.Games.Table;
 // The bet window. A game numbers its bet spots from 0; the one menu always edits the selected spot of the user's seat.
 public abstract partial class TableScene<TGame, TSeat>
 {
-    private const int Retries = 3;
-
-    private int _spot;
-
-    // Whether the user owed a bet when last seen in the bet window, until the next one; a table may take such a seat away,
-    // at once or after further rounds missed.
-    private bool _missedBet;
-
-    // Whether a window has kept the user from that bet, which answering it at the table makes up for.
-    private bool _isBusyAtTable;
-
     /// <summary>The spot that the user is adding chips to; none while the user cannot bet.</summary>
-    protected int? SelectedSpot => _betMenu.Visible ? _spot : null;
+    protected int? SelectedSpot => _betting.SelectedSpot;
 
     protected virtual int NoOfSpots => 1;
 
@@ -43,162 +32,7 @@ public abstract partial class TableScene<TGame, TSeat>
     protected virtual (long MaxBet, IReadOnlyList<long> Chips) GetSpotLimits(int spot) =>
         (Game.tableScheme.maxBet, Game.tableScheme.chips);
 
-    protected void SelectSpot(int spot)
-    {
-        if (SelectedSpot is null || spot == _spot)
-            return;
-
-        PlaySound("click");
-        _spot = spot;
-        ShowBetMenu();
-    }
-
-    private IEnumerable<long> Bets(TSeat seat) => Enumerable.Range(0, NoOfSpots).Select(spot => GetBet(seat, spot));
-
-    private async Task OnClientBet()
-    {
-        _shouldShowCompare = true;
-        UpdatePlayers();
-        UpdateBets();
-        _timer.SetUp(Limits.betTimeLimit);
-        if (Manager.UserNeedBet() && !_leave.IsAccepted)
-        {
-            OpenBetWindow();
-            return;
-        }
-
-        _timer.Show();
-        if (!Manager.UserMatchesState(PlayerSession.State.BET))
-            return;
-
-        // The local dealer lets a seat go only after a round, or while it owes a bet.
-        if (_leave.IsAccepted)
-            RequestLeave(_leave.Mode);
-        else
-            await ConfirmBankerBet();
-    }
-
-    private void OpenBetWindow()
-    {
-        CloseResultForTurn();
-        _spot = MainSpot;
-        ShowBetMenu();
-        SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);
-        AudioManager.Instance.PlayVoiceOver("place_bet");
-        Phase.After(RobotMode.Seconds, AutoBetIfNeeded);
-        Phase.After(Limits.betTimeLimit, OnBetTimeOut);
-    }
-
-    private void ShowBetMenu()
-    {
-        if (UserSeat is not { } seat)
-            return;
-
-        var (maxBet, chips) = GetSpotLimits(_spot);
-        var bet = GetBet(seat, _spot);
-        var balance = seat.balance - (Bets(seat).Sum() - bet);
-        _betMenu.SetUp(maxBet, chips, balance);
-        _betMenu.SetBetAndBalance(bet, balance);
-        _betMenu.SetTickOn(FindBetFault(seat) is null);
-        _betMenu.Visible = true;
-        UpdateBets();
-    }
-
-    private void HideBetMenu() => _betMenu.Visible = false;
-
-    /// <summary>Says why the seat went, once the table has taken it from a user who placed no bet.</summary>
-    private void ExplainMissedBet()
-    {
-        if (Game.state == TableGame.State.CLIENT_BET)
-            _missedBet = Manager.UserNeedBet() && !_leave.IsAccepted;
-        else if (_missedBet && !UserHasPlace)
-        {
-            ShowMessage(T("Missed bet message"));
-            _missedBet = false;
-        }
-        else if (_leave.IsAccepted)
-            _missedBet = false;
-    }
-
-    /// <summary>Tells the table that the user is here after all, once a window that came up over the bet is answered.</summary>
-    private void KeepSeatAfterWindow()
-    {
-        if (UIManager.Instance.HasOpenWindow)
-        {
-            _isBusyAtTable |= _missedBet;
-            return;
-        }
-        if (!_isBusyAtTable)
-            return;
-
-        _isBusyAtTable = false;
-        if (!Manager.UserIsOnTable() || _leave.IsAccepted)
-            return;
-
-        // Asking for the seat one holds keeps it; the answer changes nothing else.
-        _missedBet = false;
-        var request = new SitRequest(Game.gameID, Manager.GetUserIndex());
-        Table.Run(() => Manager.Sit(request));
-    }
-
-    private void OnPlayerBetChanged(long bet)
-    {
-        if (UserSeat is { } seat)
-            SetBet(seat, _spot, bet);
-        ShowBetMenu();
-    }
-
-    // The menu is up exactly while the seat owes a bet and none is on its way.
-    private void OnPlayerBetConfirmed()
-    {
-        if (!_betMenu.Visible || UserSeat is not { } seat)
-            return;
-
-        if (FindBetFault(seat) is { } fault)
-            UIUtils.PopMessage(fault);
-        else
-            Phase.Run(() => SendBet(seat));
-    }
-
-    private async Task SendBet(TSeat seat)
-    {
-        HideBetMenu();
-        UpdateBets();
-        if (!await Manager.ConfirmBet(CreateBetRequest(UserTurn, seat)))
-        {
-            ShowBetMenu();
-            return;
-        }
-
-        UserSeat?.state = PlayerSession.State.BET_COMPLETED;
-        HidePlayerProgress();
-        _timer.Show();
-    }
-
-    private void OnBetTimeOut()
-    {
-        if (!_betMenu.Visible || UserSeat is not { } seat)
-            return;
-
-        if (FindBetFault(seat) is not { } fault)
-        {
-            OnPlayerBetConfirmed();
-            return;
-        }
-
-        // A main bet that stands is never taken off the cloth unseen: the user is told what is wrong beside it.
-        if ((WarnsOfShortBetAtTimeOut && Bets(seat).Sum() > 0) || GetBet(seat, MainSpot) >= Game.tableScheme.minBet)
-        {
-            _timer.Hide();
-            UIUtils.PopMessage(fault);
-            return;
-        }
-
-        for (var spot = 0; spot < NoOfSpots; spot++)
-            SetBet(seat, spot, 0);
-        HideControls();
-        UpdateBets();
-    }
+    protected void SelectSpot(int spot) => _betting.Select(spot);
 
     /// <summary>Robot mode's bet, placed on the seat's spots; false when the balance allows none.</summary>
     protected virtual bool PlaceRobotBet(TSeat seat)
@@ -211,22 +45,219 @@ public abstract partial class TableScene<TGame, TSeat>
         return true;
     }
 
-    private void AutoBetIfNeeded()
-    {
-        if (_robot.IsOn && _betMenu.Visible && UserSeat is { } seat && PlaceRobotBet(seat))
-            OnPlayerBetConfirmed();
-    }
+    private IEnumerable<long> Bets(TSeat seat) => Enumerable.Range(0, NoOfSpots).Select(spot => GetBet(seat, spot));
 
-    /// <summary>A human banker bets nothing, and confirms that once the moment to walk away from the bank has passed.</summary>
-    private async Task ConfirmBankerBet()
+    /// <summary>
+    /// The bet window of each round: the menu, the time-out, robot mode's bet and the banker's, and the seat that the table
+    /// takes from a user who placed no bet.
+    /// </summary>
+    private sealed class Betting
     {
-        await Delay(Limits.bankerQuitTimeLimit);
-        for (var attempt = 0; attempt <= Retries; attempt++)
+        private readonly TableScene<TGame, TSeat> _scene;
+        private int _spot;
+
+        // Whether the user owed a bet when last seen in the bet window, until the next one; a table may take such a seat
+        // away, at once or after further rounds missed.
+        private bool _missedBet;
+
+        // Whether a window has kept the user from that bet, which answering it at the table makes up for.
+        private bool _isBusyAtTable;
+
+        public Betting(TableScene<TGame, TSeat> scene)
         {
-            if (UserSeat is not { state: PlayerSession.State.BET } seat || await Manager.ConfirmBet(CreateBetRequest(UserTurn, seat)))
-                return;
+            _scene = scene;
+            Menu.ChangeBetEvent = OnBetChanged;
+            Menu.ConfirmBetEvent = _ => OnBetConfirmed();
         }
 
-        UIUtils.PopMessage(T("Network problem"));
+        public BetMenuController Menu { get; } = new() { Position = new(110, 300), Visible = false };
+
+        /// <summary>The spot that the user is adding chips to; none while the user cannot bet.</summary>
+        public int? SelectedSpot => Menu.Visible ? _spot : null;
+
+        private TableManager<TGame> Manager => _scene.Manager;
+
+        private TGame Game => _scene.Game;
+
+        private TableConfiguration Limits => _scene.Limits;
+
+        private Leaving Leaving => _scene._leaving;
+
+        public void Select(int spot)
+        {
+            if (SelectedSpot is null || spot == _spot)
+                return;
+
+            PlaySound("click");
+            _spot = spot;
+            ShowMenu();
+        }
+
+        public void HideMenu() => Menu.Visible = false;
+
+        public void Reset() => (_missedBet, _isBusyAtTable) = (false, false);
+
+        public async Task OnClientBet()
+        {
+            _scene._compare.Expect();
+            _scene.UpdatePlayers();
+            _scene.UpdateBets();
+            _scene._timer.SetUp(Limits.betTimeLimit);
+            if (Manager.UserNeedBet() && !Leaving.IsAccepted)
+            {
+                OpenWindow();
+                return;
+            }
+
+            _scene._timer.Show();
+            if (!Manager.UserMatchesState(PlayerSession.State.BET))
+                return;
+
+            // The local dealer lets a seat go only after a round, or while it owes a bet.
+            if (Leaving.IsAccepted)
+                Leaving.Request(Leaving.Mode);
+            else
+                await ConfirmBankerBet();
+        }
+
+        /// <summary>Says why the seat went, once the table has taken it from a user who placed no bet.</summary>
+        public void ExplainMissedBet()
+        {
+            if (Game.state == TableGame.State.CLIENT_BET)
+                _missedBet = Manager.UserNeedBet() && !Leaving.IsAccepted;
+            else if (_missedBet && !_scene.UserHasPlace)
+            {
+                _scene.ShowMessage(T("Missed bet message"));
+                _missedBet = false;
+            }
+            else if (Leaving.IsAccepted)
+                _missedBet = false;
+        }
+
+        /// <summary>Tells the table that the user is here after all, once a window that came up over the bet is answered.</summary>
+        public void KeepSeatAfterWindow()
+        {
+            if (UIManager.Instance.HasOpenWindow)
+            {
+                _isBusyAtTable |= _missedBet;
+                return;
+            }
+            if (!_isBusyAtTable)
+                return;
+
+            _isBusyAtTable = false;
+            if (!Manager.UserIsOnTable() || Leaving.IsAccepted)
+                return;
+
+            // Asking for the seat one holds keeps it; the answer changes nothing else.
+            _missedBet = false;
+            var request = new SitRequest(Game.gameID, Manager.GetUserIndex());
+            _scene.Table.Run(() => Manager.Sit(request));
+        }
+
+        private void OpenWindow()
+        {
+            _scene._compare.CloseResultForTurn();
+            _spot = _scene.MainSpot;
+            ShowMenu();
+            _scene.SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);
+            AudioManager.Instance.PlayVoiceOver("place_bet");
+            _scene.Phase.After(RobotMode.Seconds, AutoBetIfNeeded);
+            _scene.Phase.After(Limits.betTimeLimit, OnTimeOut);
+        }
+
+        private void ShowMenu()
+        {
+            if (_scene.UserSeat is not { } seat)
+                return;
+
+            var (maxBet, chips) = _scene.GetSpotLimits(_spot);
+            var bet = _scene.GetBet(seat, _spot);
+            var balance = seat.balance - (_scene.Bets(seat).Sum() - bet);
+            Menu.SetUp(maxBet, chips, balance);
+            Menu.SetBetAndBalance(bet, balance);
+            Menu.SetTickOn(_scene.FindBetFault(seat) is null);
+            Menu.Visible = true;
+            _scene.UpdateBets();
+        }
+
+        private void OnBetChanged(long bet)
+        {
+            if (_scene.UserSeat is { } seat)
+                _scene.SetBet(seat, _spot, bet);
+            ShowMenu();
+        }
+
+        // The menu is up exactly while the seat owes a bet and none is on its way.
+        private void OnBetConfirmed()
+        {
+            if (!Menu.Visible || _scene.UserSeat is not { } seat)
+                return;
+
+            if (_scene.FindBetFault(seat) is { } fault)
+                UIUtils.PopMessage(fault);
+            else
+                _scene.Phase.Run(() => Send(seat));
+        }
+
+        private async Task Send(TSeat seat)
+        {
+            HideMenu();
+            _scene.UpdateBets();
+            if (!await Manager.ConfirmBet(_scene.CreateBetRequest(_scene.UserTurn, seat)))
+            {
+                ShowMenu();
+                return;
+            }
+
+            _scene.UserSeat?.state = PlayerSession.State.BET_COMPLETED;
+            _scene.HidePlayerProgress();
+            _scene._timer.Show();
+        }
+
+        private void OnTimeOut()
+        {
+            if (!Menu.Visible || _scene.UserSeat is not { } seat)
+                return;
+
+            if (_scene.FindBetFault(seat) is not { } fault)
+            {
+                OnBetConfirmed();
+                return;
+            }
+
+            // A main bet that stands is never taken off the cloth unseen: the user is told what is wrong beside it.
+            if ((_scene.WarnsOfShortBetAtTimeOut && _scene.Bets(seat).Sum() > 0) || _scene.GetBet(seat, _scene.MainSpot) >= Game.tableScheme.minBet)
+            {
+                _scene._timer.Hide();
+                UIUtils.PopMessage(fault);
+                return;
+            }
+
+            for (var spot = 0; spot < _scene.NoOfSpots; spot++)
+                _scene.SetBet(seat, spot, 0);
+            _scene.HideControls();
+            _scene.UpdateBets();
+        }
+
+        private void AutoBetIfNeeded()
+        {
+            if (_scene._robot.IsOn && Menu.Visible && _scene.UserSeat is { } seat && _scene.PlaceRobotBet(seat))
+                OnBetConfirmed();
+        }
+
+        /// <summary>A human banker bets nothing, and confirms that once the moment to walk away from the bank has passed.</summary>
+        private async Task ConfirmBankerBet()
+        {
+            await _scene.Delay(Limits.bankerQuitTimeLimit);
+            for (var attempt = 0; attempt <= Retries; attempt++)
+            {
+                if (_scene.UserSeat is not { state: PlayerSession.State.BET } seat
+                    || await Manager.ConfirmBet(_scene.CreateBetRequest(_scene.UserTurn, seat)))
+                    return;
+            }
+
+            UIUtils.PopMessage(T("Network problem"));
+        }
     }
 }

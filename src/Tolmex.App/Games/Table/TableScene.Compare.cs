@@ -1,21 +1,23 @@
 namespace Tolmex.App.Games.Table;
 
-// The frame round a game's compare: the hold after it, the results, and the end of a table.
+/// <summary>What the table does once a game's compare is over.</summary>
+public enum CompareHold
+{
+    /// <summary>It moves on at once, as when nothing was won or lost.</summary>
+    None,
+
+    /// <summary>It stays on show for a moment, under a button to move on, within the compare's time limit.</summary>
+    Moment,
+
+    /// <summary>It stays for the longest moment, however long the compare took, as when nobody played.</summary>
+    Full,
+}
+
 public abstract partial class TableScene<TGame, TSeat>
 {
-    private const double LongestHold = 5;
-
-    private bool _shouldShowCompare;
-    private ResultPanelController? _resultPanel;
-
-    /// <summary>Whether the finished compare stays on show for a moment, under a button to move on; set as each begins.</summary>
-    protected bool HoldsAfterCompare { get; set; }
-
-    /// <summary>Whether that moment is the longest hold, however long the compare took, as when nobody played.</summary>
-    protected bool HoldsInFull { get; set; }
-
-    /// <summary>Reveals and settles the round. It stops at its next await when the table moves on.</summary>
-    protected abstract Task ShowCompare();
+    /// <summary>Reveals and settles the round, and says how long it stays on show. It stops at its next await when the
+    /// table moves on.</summary>
+    protected abstract Task<CompareHold> ShowCompare();
 
     /// <summary>Shows what each seat won or lost, then its new balance.</summary>
     /// <param name="hideBets">Takes the bets off the cloth as the balances change.</param>
@@ -44,98 +46,144 @@ public abstract partial class TableScene<TGame, TSeat>
         hideBets();
     }
 
-    private async Task OnClientCompare()
+    /// <summary>The frame round a game's compare: the hold after it, the results, and the end of a table.</summary>
+    private sealed class Comparing
     {
-        // Whoever arrives during a compare waits for the next round. A seat that was kept for a returning app is still
-        // owed to the compare, which would otherwise hold the whole table until its time limit.
-        if (!_shouldShowCompare)
+        private const double LongestHold = 5;
+
+        private readonly TableScene<TGame, TSeat> _scene;
+
+        // Whether the user saw this round from its bets or its set-up, and so is owed its compare.
+        private bool _isExpected;
+        private ResultPanelController? _resultPanel;
+
+        // The cycle's results and the end of their time on show, after which they stay open only for a seated user.
+        private (ResultPanelController Panel, double Until)? _heldResult;
+
+        public Comparing(TableScene<TGame, TSeat> scene)
         {
-            if (Manager.UserMatchesState(PlayerSession.State.COMPARE))
-                await CompleteCompare();
-            return;
+            _scene = scene;
+            NextButton.Clicked = () => NextButton.Visible = false;
         }
 
-        TableFeatures.CompareBegan?.Invoke();
-        var deadline = Stage.Time + Limits.compareTimeLimit;
-        (HoldsAfterCompare, HoldsInFull) = (true, false);
-        await ShowCompare();
-        var results = Manager.GetPlayerResults();
-        if (HoldsAfterCompare)
-            await HoldCompare(HoldsInFull ? LongestHold : Math.Min(deadline - Stage.Time, LongestHold));
-        if (Game.IsFinalRound())
+        /// <summary>Moves on from a finished compare before its time.</summary>
+        public TextButton NextButton { get; } = new(T("Next round")) { Position = new(110, 300), Visible = false };
+
+        private TableManager<TGame> Manager => _scene.Manager;
+
+        private TGame Game => _scene.Game;
+
+        /// <summary>Marks this round's compare as one to show, as its bets or set-up begin.</summary>
+        public void Expect() => _isExpected = true;
+
+        public void Reset() => _isExpected = false;
+
+        public async Task OnClientCompare()
         {
-            await results;
-            await HoldResult();
+            // Whoever arrives during a compare waits for the next round. A seat that was kept for a returning app is still
+            // owed to the compare, which would otherwise hold the whole table until its time limit.
+            if (!_isExpected)
+            {
+                if (Manager.UserMatchesState(PlayerSession.State.COMPARE))
+                    await Complete();
+                return;
+            }
+
+            TableFeatures.CompareBegan?.Invoke();
+            var deadline = _scene.Stage.Time + _scene.Limits.compareTimeLimit;
+            var hold = await _scene.ShowCompare();
+            var results = Manager.GetPlayerResults();
+            if (hold != CompareHold.None)
+                await Hold(hold == CompareHold.Full ? LongestHold : Math.Min(deadline - _scene.Stage.Time, LongestHold));
+            if (Game.IsFinalRound())
+            {
+                await results;
+                await HoldResult();
+            }
+
+            if (Manager.UserIsOnTable())
+                await Complete();
         }
 
-        if (Manager.UserIsOnTable())
-            await CompleteCompare();
-    }
-
-    private async Task HoldCompare(double seconds)
-    {
-        var isSeated = _nextButton.Visible = Manager.UserIsOnTable();
-        var end = Stage.Time + _robot.Hold(seconds, isSeated);
-        await Phase.Until(() => Stage.Time >= end || (isSeated && !_nextButton.Visible));
-        _nextButton.Visible = false;
-    }
-
-    private async Task HoldResult()
-    {
-        var panel = PopResult(showDiamond: true);
-        if (!Manager.UserIsOnTable())
-            PlaySound("level");
-        else if (Manager.GetPlayerResult(Me) > 0)
-            PlaySound("win");
-
-        // The panel stays open until the user closes it; the table moves on underneath once the time is up.
-        // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
-        if (_robot.IsOn)
-            Table.After(RobotMode.Seconds, () => CloseResult(panel));
-        var end = Stage.Time + Limits.showResultTimeLimit;
-        await Phase.Until(() => !UIUtils.IsOpen(panel) || Stage.Time >= end);
-    }
-
-    private async Task CompleteCompare()
-    {
-        var completion = Manager.CompleteCompare(UserTurn);
-        if (_leave.LeavesTable)
-            Leave(_leave.Mode);
-        else if (!await completion)
-            UIUtils.PopMessage(T("Network problem"));
-    }
-
-    private async Task OnClientEnd()
-    {
-        UpdatePlayers();
-        await Manager.GetPlayerResults();
-        UIUtils.PopMessage(T("Round end"), () =>
+        public async Task OnClientEnd()
         {
-            if (Manager.playerResults.Count == 0)
-                GoMain();
-            else
-                PopResult(showDiamond: false).CloseEvent = GoMain;
-        });
-    }
+            _scene.UpdatePlayers();
+            await Manager.GetPlayerResults();
+            UIUtils.PopMessage(T("Round end"), () =>
+            {
+                if (Manager.playerResults.Count == 0)
+                    _scene._leaving.GoMain();
+                else
+                    PopResult(showDiamond: false).CloseEvent = _scene._leaving.GoMain;
+            });
+        }
 
-    /// <summary>A tournament's results are stacks, and so have no sign. They leave the rest of the table usable.</summary>
-    private ResultPanelController PopResult(bool showDiamond)
-    {
-        CloseResult(_resultPanel);
-        _resultPanel = UIUtils.PopPanel(new ResultPanelController(), modal: false);
-        _resultPanel.SetUp(Manager.playerResults, showDiamond, Game.tableScheme.tableSchemeID, showSign: !IsTournament);
-        return _resultPanel;
-    }
+        /// <summary>A tournament's results are stacks, and so have no sign. They leave the rest of the table usable.</summary>
+        public ResultPanelController PopResult(bool showDiamond)
+        {
+            CloseResult(_resultPanel);
+            _resultPanel = UIUtils.PopPanel(new ResultPanelController(), modal: false);
+            _resultPanel.SetUp(Manager.playerResults, showDiamond, Game.tableScheme.tableSchemeID, showSign: !_scene.IsTournament);
+            return _resultPanel;
+        }
 
-    /// <summary>
-    /// The results left open over the table give way once the user is asked to bet or decide: they would hide the bet
-    /// spots, the own hand or the arrangement, and time would run out under them.
-    /// </summary>
-    private void CloseResultForTurn() => CloseResult(_resultPanel);
+        /// <summary>
+        /// The results left open over the table give way once the user is asked to bet or decide: they would hide the bet
+        /// spots, the own hand or the arrangement, and time would run out under them.
+        /// </summary>
+        public void CloseResultForTurn() => CloseResult(_resultPanel);
 
-    private static void CloseResult(ResultPanelController? panel)
-    {
-        if (panel is not null && UIUtils.IsOpen(panel))
-            UIUtils.ClosePanel(panel);
+        /// <summary>
+        /// Results left open give way to the table once the user has no seat there: nothing would close them, and they
+        /// would hide the rounds that go on and the way back to a seat.
+        /// </summary>
+        public void LetResultGiveWay()
+        {
+            if (_heldResult is not var (panel, until) || _scene.Stage.Time < until || Manager.UserIsOnTable())
+                return;
+
+            _heldResult = null;
+            CloseResult(panel);
+        }
+
+        private static void CloseResult(ResultPanelController? panel)
+        {
+            if (panel is not null && UIUtils.IsOpen(panel))
+                UIUtils.ClosePanel(panel);
+        }
+
+        private async Task Hold(double seconds)
+        {
+            var isSeated = NextButton.Visible = Manager.UserIsOnTable();
+            var end = _scene.Stage.Time + _scene._robot.Hold(seconds, isSeated);
+            await _scene.Phase.Until(() => _scene.Stage.Time >= end || (isSeated && !NextButton.Visible));
+            NextButton.Visible = false;
+        }
+
+        private async Task HoldResult()
+        {
+            var panel = PopResult(showDiamond: true);
+            if (!Manager.UserIsOnTable())
+                PlaySound("level");
+            else if (Manager.GetPlayerResult(Me) > 0)
+                PlaySound("win");
+
+            // The panel stays open until the user closes it; the table moves on underneath once the time is up.
+            // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
+            if (_scene._robot.IsOn)
+                _scene.Table.After(RobotMode.Seconds, () => CloseResult(panel));
+            var end = _scene.Stage.Time + _scene.Limits.showResultTimeLimit;
+            _heldResult = (panel, end);
+            await _scene.Phase.Until(() => !UIUtils.IsOpen(panel) || _scene.Stage.Time >= end);
+        }
+
+        private async Task Complete()
+        {
+            var completion = Manager.CompleteCompare(_scene.UserTurn);
+            if (_scene._leaving.LeavesTable)
+                _scene._leaving.Leave(_scene._leaving.Mode);
+            else if (!await completion)
+                UIUtils.PopMessage(T("Network problem"));
+        }
     }
 }

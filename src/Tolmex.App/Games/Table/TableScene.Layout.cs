@@ -9,12 +9,9 @@ public abstract partial class TableScene<TGame, TSeat>
     private readonly PlayerController[] _playerObjects =
         [.. TablePlaces.Seats.Select((centre, place) => new PlayerController(place) { Position = centre })];
 
-    private readonly BetMenuController _betMenu = new() { Position = new(110, 300), Visible = false };
-    private readonly TextButton _nextButton = new(T("Next round")) { Position = new(110, 300), Visible = false };
     private readonly TimerController _timer = new() { Anchor = Anchor.BottomRight, Margin = new(46, 26) };
     private readonly MessageController _banner = new();
     private readonly MessageController _countDown = new() { Name = "Count-down", Position = new(-400, -316) };
-    private readonly ToolMenuController _toolMenu = new();
     private readonly MessageMenuController _messageMenu = new() { Visible = false };
 
     private readonly Label _infoText = new("", Theme.Type.Quiet with { Size = 15 })
@@ -39,19 +36,16 @@ public abstract partial class TableScene<TGame, TSeat>
         BackgroundManager.Instance.ChooseTable(Session.Instance.tableSchemeID);
         Add(new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         Cloth.Background = BackgroundManager.Instance.GetSprite();
-        Children.Add([Cloth, .. _playerObjects, _infoText, _betMenu, _nextButton, _messageMenu, Foreground]);
-        Children.Add([_timer, _countDown, _banner, _toolMenu]);
+        Children.Add([Cloth, .. _playerObjects, _infoText, _betting.Menu, _compare.NextButton, _messageMenu, Foreground]);
+        Children.Add([_timer, _countDown, _leaving.Menu]);
 
-        _betMenu.ChangeBetEvent = OnPlayerBetChanged;
-        _betMenu.ConfirmBetEvent = _ => OnPlayerBetConfirmed();
-        _nextButton.Clicked = () => _nextButton.Visible = false;
-        _toolMenu.ClickEvent = OnToolButton;
+        _leaving.Menu.ClickEvent = _leaving.OnToolButton;
         _messageMenu.ClickEvent = OnMessageButton;
         _messages.MessageReceivedEvent = HandleMessage;
         foreach (var seat in _playerObjects)
         {
             seat.SetGameTypeID(Manager.Rules.Code);
-            seat.SitEvent = index => Table.Run(() => OnPlayerSit(index));
+            seat.SitEvent = index => Table.Run(() => _joining.Sit(index));
             seat.SendGiftEvent = PopGiftPanel;
             seat.PlayerEvent = PopOtherPlayerPanel;
         }

@@ -53,7 +53,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private bool IsDealer(int index) => Banking == Banking.Dealer && index == 0;
 
     private bool IsOnOffer(int index, TSeat seat) =>
-        _hasBeenInGame && !UserHasPlace && !seat.IsHuman() && !IsDealer(index)
+        _joining.HasBeenInGame && !UserHasPlace && !seat.IsHuman() && !IsDealer(index)
         && (!IsTournament || index == Game.GetSchedulePositionIndex(Me.playerID));
 
     private void HidePlayerProgress()

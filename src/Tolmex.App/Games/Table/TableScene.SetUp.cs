@@ -50,7 +50,8 @@ public abstract partial class TableScene<TGame, TSeat>
 
     private async Task OnClientSetUp()
     {
-        (_shouldShowCompare, _isHoldOver, _awaitsDecision, UserCards) = (true, false, false, []);
+        _compare.Expect();
+        (_isHoldOver, _awaitsDecision, UserCards) = (false, false, []);
         UpdatePlayers(revertBalance: true);
         UpdateBets();
         OnGetCards();
@@ -71,11 +72,18 @@ public abstract partial class TableScene<TGame, TSeat>
 
         var seconds = Math.Max(0, (int)(Limits.setUpTimeLimit - (Stage.Time - startTime) - COLD_START_BUFFER));
         (_awaitsDecision, _decisionDeadline) = (true, Stage.Time + seconds);
-        CloseResultForTurn();
+        _compare.CloseResultForTurn();
         SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
         ShowDecision(seconds, isRetry: false);
         Phase.After(RobotMode.Seconds, () => Decide(turn => _robot.IsOn ? GetRobotDecision(turn) : null));
         Phase.After(seconds, () => Decide(GetDefaultDecision));
+    }
+
+    /// <summary>A newer snapshot of the set-up on show.</summary>
+    private void RefreshSetUp()
+    {
+        if (_isHoldOver)
+            OnWaitSetUp();
     }
 
     private async Task<bool> FetchCards()

@@ -10,16 +10,23 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     where TGame : TableGame<TSeat>
     where TSeat : PlayerSession, new()
 {
+    private const int Retries = 3;
+
     private readonly Watchdog _watchdog = new();
+    private readonly RobotMode _robot = new();
+    private readonly Joining _joining;
+    private readonly Betting _betting;
+    private readonly Leaving _leaving;
+    private readonly Comparing _compare;
     private Scope? _table;
     private Scope? _phase;
     private (long RoundID, TableGame.State State)? _shownPhase;
-    private readonly RobotMode _robot = new();
 
     protected TableScene(TableManager<TGame> manager)
     {
         Manager = Add(manager);
         Add(_messages);
+        (_joining, _betting, _leaving, _compare) = (new(this), new(this), new(this), new(this));
         BuildTable();
     }
 
@@ -57,12 +64,15 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
         }
 
+        // The table's notices, such as a seat given up, must not hide behind a window that happens to be open.
+        UIManager.Instance.Notices.Add(_banner);
+
         // A player may watch a table for long without touching anything; the rest of the app lets the screen sleep.
         Stage.Host.KeepScreenAwake(true);
         AudioManager.Instance.PlayBackgroundMusic($"game_background_{Session.Instance.tableSchemeID % 2}");
         Children.Add(TableFeatures.CreateCompanions());
         UnlinkCurrentGame();
-        Table.Run(JoinFirstTable);
+        Table.Run(_joining.JoinFirst);
     }
 
     protected override void OnDestroy()
@@ -74,28 +84,27 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     protected override void Update()
     {
         var hasChanged = Manager.UpdateGame();
-        if (!_hasJoined)
+        if (!_joining.HasJoined)
             return;
 
-        LeaveLostTable();
-        if (!_hasJoined)
+        _joining.LeaveLostTable();
+        if (!_joining.HasJoined)
             return;
 
-        _hasBeenInGame |= UserHasPlace;
-        if (UserHasPlace)
-            _unseenPlace = null;
-        ExplainMissedBet();
-        KeepSeatAfterWindow();
+        _joining.Observe();
+        _betting.ExplainMissedBet();
+        _compare.LetResultGiveWay();
+        _betting.KeepSeatAfterWindow();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
             EnterPhase();
         else if (hasChanged)
             RefreshPhase();
 
-        if (_hasBeenInGame && Config.pingGame == 1 && _watchdog.IsPingDue(Game, Limits, Stage.Time))
+        if (_joining.HasBeenInGame && Config.pingGame == 1 && _watchdog.IsPingDue(Game, Limits, Stage.Time))
             Manager.Ping(new(Game.gameID, Game.roundID));
-        if (_leave.IsAccepted && !Manager.UserIsOnTable() && _unseenPlace is null)
-            Leave(_leave.Mode);
+        if (_leaving.IsAccepted && !Manager.UserIsOnTable() && _joining.UnseenPlace is null)
+            _leaving.Leave(_leaving.Mode);
     }
 
     private void EnterPhase()
@@ -109,10 +118,10 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         UpdateTableInfo();
         Phase.Run(Game.state switch
         {
-            TableGame.State.CLIENT_BET => OnClientBet,
+            TableGame.State.CLIENT_BET => _betting.OnClientBet,
             TableGame.State.CLIENT_SET_UP => OnClientSetUp,
-            TableGame.State.CLIENT_COMPARE => OnClientCompare,
-            TableGame.State.CLIENT_END => OnClientEnd,
+            TableGame.State.CLIENT_COMPARE => _compare.OnClientCompare,
+            TableGame.State.CLIENT_END => _compare.OnClientEnd,
             _ => OnBetweenRounds,
         });
     }
@@ -126,8 +135,8 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
                 UpdatePlayers();
                 UpdateBets();
                 break;
-            case TableGame.State.CLIENT_SET_UP when _isHoldOver:
-                OnWaitSetUp();
+            case TableGame.State.CLIENT_SET_UP:
+                RefreshSetUp();
                 break;
             case TableGame.State.CLIENT_COMPARE:
                 UpdateQueues();
@@ -160,9 +169,34 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     private void HideControls()
     {
         _timer.Hide();
-        _nextButton.Visible = false;
-        HideBetMenu();
+        _compare.NextButton.Visible = false;
+        _betting.HideMenu();
         HideDecision();
         HidePlayerProgress();
+    }
+
+    private void GiveUp(string message)
+    {
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopMessage(message, _leaving.GoMain);
+    }
+
+    /// <summary>Ends everything that belongs to the present table, so that none of it carries over to the next.</summary>
+    private void UnlinkCurrentGame()
+    {
+        Scope.Renew(ref _table);
+        Manager.UnlinkGame();
+        _messages.RemoveMessageListener();
+        _shownPhase = null;
+        _leaving.Clear();
+        _joining.Reset();
+        _compare.Reset();
+        _betting.Reset();
+        _messageMenu.Visible = _countDown.Visible = false;
+        foreach (var seat in _playerObjects)
+            seat.Visible = false;
+        ResetUIs();
+        UpdateTableInfo();
+        _leaving.SetUpMenu();
     }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Tolmex.App.Games;
 using Tolmex.Engine.Input;
 using Tolmex.Platform.Adverts;
 
@@ -15,9 +16,6 @@ internal sealed class AdvertPanel : Node
     private readonly ProgressBarController _bar = new(width: 360, height: 14);
     private readonly Label _rewardText = new("", Theme.Type.Small with { Shadow = true });
     private readonly double _shownAt;
-
-    // The cloth that goes with each game's colour.
-    private static readonly Dictionary<string, int> Tables = new() { ["pg"] = 2, ["cp"] = 0, ["tp"] = 1, ["cb"] = 4, ["bc"] = 3, ["tw"] = 5 };
 
     private AdvertPanel(AdOffer advert)
     {
@@ -44,7 +42,7 @@ internal sealed class AdvertPanel : Node
             words.Add(new Column { Gap = 8, Margin = new(0, 12, 0, 0), Children = { _bar, _rewardText } });
         Children.Add([
             new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover },
-            new Image(PictureOf($"table-{Tables.GetValueOrDefault(advert.Subject)}")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover },
+            new Image(PictureOf($"table-{AppGames.Find(advert.Subject)?.AdvertCloth ?? 0}")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover },
             words,
             new Label(T("Advertisement"), Theme.Type.Small with { Fill = Theme.Colors.OnGold })
             {

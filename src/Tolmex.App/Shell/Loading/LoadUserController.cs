@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Tolmex.App.Games.Table;
 using Tolmex.App.Shell.Ads;
+using Tolmex.App.Social;
+using Tolmex.Platform;
 
 namespace Tolmex.App.Shell.Loading;
 
@@ -113,10 +115,17 @@ public sealed partial class LoadUserController : AppScene
             }
             FailedStep = null;
         }
-        catch (Exception failure)
+        catch (Exception failure) when (IsBackendFailure(failure))
         {
             Stage.Log.LogInformation(failure, "Loading stopped at {Step}.", FailedStep);
-            PopNetworkProblem();
+            PopStartAgain("Network problem");
+            return;
+        }
+        catch (Exception failure)
+        {
+            // A fault of the game is no network problem: it is named in the log with its stack, and said as it is.
+            Stage.Log.LogError(failure, "Loading failed at {Step}.", FailedStep);
+            PopStartAgain("Unknown error");
             return;
         }
 
@@ -154,6 +163,10 @@ public sealed partial class LoadUserController : AppScene
         return true;
     }
 
+    /// <summary>Whether a failure came from the backend or the way to it, rather than from a fault of the game itself.</summary>
+    private static bool IsBackendFailure(Exception failure) =>
+        failure is CloudException or BackendException or TeamRefusalError or TimeoutException;
+
     private bool WantsAppOpenAd() => AdManager.OffersAppOpenAds && !InGameImageMode && Session.player?.IsVip(Now) == false;
 
     private void ShowSlogan()
@@ -177,10 +190,10 @@ public sealed partial class LoadUserController : AppScene
     }
 
     // Closing it starts the app's start-up again.
-    private void PopNetworkProblem()
+    private void PopStartAgain(string key)
     {
         TextManager.Instance.Refresh();
         UIManager.Instance.HideSpinner();
-        UIUtils.PopMessage(T("Network problem"), () => Stage.Scenes.Load(AppScenes.Start));
+        UIUtils.PopMessage(T(key), () => Stage.Scenes.Load(AppScenes.Start));
     }
 }

@@ -8,7 +8,8 @@ using Settings = Tolmex.Rules.Records.Settings;
 
 /// <summary>
 /// Signs the player in, as a guest or with a name and password at the backend's identity provider, and goes on to
-/// loading. Without a display language it asks for one first.
+/// loading. Without a display language it asks for one first. "Play now" is the guest's sign-in too, but lets loading on
+/// stage only once it has come far enough to switch without a gap.
 /// </summary>
 public sealed class LoginController : AppScene
 {
@@ -16,12 +17,17 @@ public sealed class LoginController : AppScene
     private readonly Label _gameNameText = new("", Theme.Type.Subtitle);
     private readonly Label _noticeText = new("", Theme.Type.Quiet with { Shadow = true });
     private readonly TextButton _guestButton;
+    private readonly TextButton _playNowButton;
     private readonly TextButton _accountButton;
+    private readonly Image _logo = new(PictureOf("logo")) { Name = "Logo", Width = 448, Height = 224 };
     private SelectLanguageController? _languagePanel;
+
+    private const float LanguagePanelGap = 8;
 
     public LoginController()
     {
         _guestButton = new("", OnGuestButton, Theme.Boxes.GoldButton) { Name = "Guest", Width = 360, Height = 60 };
+        _playNowButton = new("", OnPlayNowButton, Theme.Boxes.ConfirmButton) { Name = "Play now", Width = 360, Height = 60 };
         _accountButton = new("", OnAccountButton, Theme.Boxes.InformationButton) { Name = "Account", Width = 360, Height = 60 };
         Add(new Image(PictureOf("welcome-screen")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         Add(new Column
@@ -31,16 +37,16 @@ public sealed class LoginController : AppScene
             Gap = 10,
             Children =
             {
-                new Image(PictureOf("logo")) { Width = 448, Height = 224 },
+                _logo,
                 _welcomeText,
                 _gameNameText,
-                new Column { Gap = 16, Margin = new(0, 18, 0, 0), Children = { _guestButton, _accountButton } },
+                new Column { Gap = 16, Margin = new(0, 18, 0, 0), Children = { _guestButton, _playNowButton, _accountButton } },
             },
         });
         Add(new Node { Anchor = Anchor.Bottom, Position = new(0, -14), Children = { _noticeText } });
     }
 
-    /// <summary>The load of the loading scene after an account sign-in, let on stage once it is far enough.</summary>
+    /// <summary>The load of the loading scene after a "Play now" or an account sign-in, let on stage once it is far enough.</summary>
     public HeldSceneLoad? sceneOperation { get; private set; }
 
     protected override void OnStart()
@@ -56,11 +62,28 @@ public sealed class LoginController : AppScene
         UpdateUIs();
     }
 
-    protected override void Update() => sceneOperation?.Update();
+    protected override void Update()
+    {
+        sceneOperation?.Update();
+        PlaceLanguagePanel();
+    }
+
+    /// <summary>Keeps the language chooser, ribbon and all, below the logo, so that the name on its plaque reads whole.</summary>
+    private void PlaceLanguagePanel()
+    {
+        if (_languagePanel is not { } panel || !UIUtils.IsOpen(panel))
+            return;
+        var centredTop = panel.CanvasCenter.Y - panel.Position.Y - panel.Size.Y / 2 - Theme.Ribbon.Size.Y / 2;
+        var logoBottom = _logo.CanvasCenter.Y + _logo.Size.Y / 2;
+        var offset = Math.Max(WindowController.DefaultOffset, logoBottom + LanguagePanelGap - centredTop);
+        if (panel.Position.Y != offset)
+            panel.Position = new(0, offset);
+    }
 
     private void UpdateUIs()
     {
         _guestButton.SetText(T("Log in as Guest"));
+        _playNowButton.SetText(T("Play now"));
         _accountButton.SetText(T("Sign in with account"));
         _welcomeText.Text = T("Welcome");
         _gameNameText.Text = T("Game name");
@@ -79,13 +102,21 @@ public sealed class LoginController : AppScene
         };
     }
 
-    private void OnGuestButton() => Run(async () =>
+    private void OnGuestButton() => SignInByAnonymous(held: false);
+
+    private void OnPlayNowButton() => SignInByAnonymous(held: true);
+
+    private void SignInByAnonymous(bool held) => Run(async () =>
     {
         var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
-        if (signedIn)
-            Stage.Scenes.Load(AppScenes.LoadUser);
-        else
+        if (!signedIn && AuthenticationManager.Instance.lastFailure == BackendError.TooManyGuests)
+            UIUtils.PopMessage(T("Too many new guests"));
+        else if (!signedIn)
             UIUtils.PopMessage(T("Login failure"));
+        else if (held)
+            sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
+        else
+            Stage.Scenes.Load(AppScenes.LoadUser);
     });
 
     // Stands in for the social network's sign-in: the identity provider grants the token that it would have given.

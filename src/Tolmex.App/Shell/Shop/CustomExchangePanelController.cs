@@ -19,22 +19,17 @@ public abstract class CustomExchangePanelController : WindowController
     private readonly Row _images = new() { Gap = -30, Height = 120 };
     private readonly IconButton _minusButton;
     private readonly IconButton _plusButton;
-    private readonly ClickButton _diamondButton;
-    private readonly Label _diamondText = new("", Theme.Type.Strong);
+    private readonly DiamondButtonController _diamondButton;
 
     protected CustomExchangePanelController(string title)
         : base(title, 720, null)
     {
         _minusButton = new IconButton(Glyphs.Minus, () => Change(-1), Theme.Boxes.InformationButton, 56) { Name = "Minus" };
         _plusButton = new IconButton(Glyphs.Plus, () => Change(1), Theme.Boxes.InformationButton, 56) { Name = "Plus" };
-        _diamondButton = new ClickButton
+        _diamondButton = new DiamondButtonController(220, 56)
         {
             Name = "Exchange",
-            Width = 220,
-            Height = 56,
-            Background = Theme.Boxes.ConfirmButton,
-            Clicked = () => PurchaseEvent?.Invoke(NoOfUnits * AmountPerUnit, NoOfUnits * DiamondsPerUnit),
-            Children = { new Row { Gap = 10, Children = { new Image(PictureOf("icon-diamond"), 30), _diamondText } } },
+            ClickEvent = () => PurchaseEvent?.Invoke(NoOfUnits * AmountPerUnit, NoOfUnits * DiamondsPerUnit),
         };
         Body.Add(new Column
         {
@@ -79,7 +74,8 @@ public abstract class CustomExchangePanelController : WindowController
         _confirmText.Text = $"{Utils.FormatNumber(NoOfUnits * DiamondsPerUnit)} {T("Diamonds")} -> {AmountText(NoOfUnits * AmountPerUnit)}";
         var largest = LargestChoice;
         var can = Me.noOfDiamonds >= DiamondsPerUnit && largest > 0;
-        _diamondButton.Interactive = _minusButton.Interactive = _plusButton.Interactive = can;
+        _diamondButton.SetEnabled(can);
+        _minusButton.Interactive = _plusButton.Interactive = can;
         if (can)
         {
             _minusButton.Interactive = NoOfUnits > 1;
@@ -87,10 +83,9 @@ public abstract class CustomExchangePanelController : WindowController
         }
         _blockedText.Text = can ? "" : BlockedText();
         _blockedText.Visible = !can;
-        _diamondButton.Background = can ? Theme.Boxes.ConfirmButton : Theme.Boxes.Row;
         _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
         _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
-        _diamondText.Text = ShortNumber(NoOfUnits * DiamondsPerUnit);
+        _diamondButton.SetText(DiamondPrice(NoOfUnits * DiamondsPerUnit));
         for (var k = 0; k < _images.Children.Count; k++)
         {
             var image = (Image)_images.Children[k];

@@ -20,9 +20,10 @@ public sealed class ItemAndButtonController : Node
     private readonly Node _discount;
     private readonly TextButton _textButton;
     private readonly ClickButton _videoButton;
-    private readonly ClickButton _diamondButton;
-    private readonly Label _diamondText = new("", Theme.Type.Strong);
+    private readonly DiamondButtonController _diamondButton;
     private readonly RedDot _redDot = new() { Position = new(-4, -4) };
+    private readonly Label _timeText = new("", Theme.Type.Small);
+    private readonly Node _timeLabel;
     private int _index;
     private ButtonMode _buttonMode;
     private bool _unpriced;
@@ -54,6 +55,15 @@ public sealed class ItemAndButtonController : Node
             Children = { _discountText },
         };
         _discountText.Style = _discountText.Style with { Fill = Theme.Colors.OnGold };
+        _timeLabel = new Node
+        {
+            Width = Length.Auto,
+            Height = 26,
+            Padding = new(8, 0, 10, 0),
+            Background = Theme.Boxes.Pill,
+            Visible = false,
+            Children = { new Row { Gap = 4, Children = { new Image(Glyphs.Emoji("⏰"), 16), _timeText } } },
+        };
         _textButton = new TextButton("", OnButton) { Name = "Price", Width = 170, IsSilent = true };
         // The video sign alone reads faintly on the green: the button says that the video makes the offer free.
         _videoButton = new ClickButton
@@ -69,23 +79,7 @@ public sealed class ItemAndButtonController : Node
                 new Row { Gap = 8, Children = { new Image(Glyphs.Emoji("🎬"), 28), new Label(T("Free"), Theme.Type.Strong) } },
             },
         };
-        _diamondButton = new ClickButton
-        {
-            Name = "DiamondPrice",
-            Width = 170,
-            Height = 52,
-            IsSilent = true,
-            Clicked = OnButton,
-            Background = Theme.Boxes.ConfirmButton,
-            Children =
-            {
-                new Row
-                {
-                    Gap = 10,
-                    Children = { new Image(PictureOf("icon-diamond"), 28), _diamondText },
-                },
-            },
-        };
+        _diamondButton = new DiamondButtonController { Name = "DiamondPrice", IsSilent = true, ClickEvent = OnButton };
         Children.Add(
         [
             _itemImage,
@@ -94,7 +88,7 @@ public sealed class ItemAndButtonController : Node
                 Anchor = Anchor.Left,
                 Position = new(170, 0),
                 Gap = 4,
-                Children = { _titleText, _noteText, _label },
+                Children = { _titleText, _noteText, new Row { Gap = 8, Children = { _label, _timeLabel } } },
             },
             _discount,
             new Node
@@ -144,12 +138,12 @@ public sealed class ItemAndButtonController : Node
     /// <summary>A diamond price other than 0 shows the diamond button and leaves the button text unused.</summary>
     public void SetUp(string text, string buttonText, long noOfDiamonds, Picture? sprite)
     {
-        _discount.Visible = _label.Visible = _noteText.Visible = false;
+        _discount.Visible = _label.Visible = _noteText.Visible = _timeLabel.Visible = false;
         _titleText.Text = text;
         _itemImage.Picture = sprite;
         if (noOfDiamonds != 0)
         {
-            _diamondText.Text = ShortNumber(noOfDiamonds);
+            _diamondButton.SetText(DiamondPrice(noOfDiamonds));
             _buttonMode = ButtonMode.DIAMOND;
         }
         else
@@ -223,6 +217,22 @@ public sealed class ItemAndButtonController : Node
     }
 
     public void ShowRedDot(bool show) => _redDot.Visible = show;
+
+    /// <summary>A gold frame that singles the row out from its neighbours.</summary>
+    public void ShowFrame(bool showFrame) => Background = showFrame ? Theme.Boxes.SelectedRow : Theme.Boxes.Row;
+
+    public bool IsFramed => Background == Theme.Boxes.SelectedRow;
+
+    /// <summary>The badge that says how long the offer lasts; every set-up hides it.</summary>
+    public void ShowTimeLabel(bool showTimeLabel) => _timeLabel.Visible = showTimeLabel;
+
+    public void SetTimeText(string text) => _timeText.Text = text;
+
+    /// <summary>The badge's text; empty while it is hidden.</summary>
+    public string TimeText => _timeLabel.Visible ? _timeText.Text : "";
+
+    /// <summary>Grows or shrinks the picture about its centre, as a picture drawn with a wider margin needs.</summary>
+    public void SetImageScale(float ratio) => _itemImage.Scale = new(ratio, ratio);
 
     private static readonly Brush[] RibbonColours =
     [

@@ -11,11 +11,10 @@ public sealed class PurchaseItemPanelController : Node
 
     private readonly Dictionary<Item.Type, MenuButtonController> _typeButtons = [];
     // Beside the type buttons it takes only the room they leave, and shrinks to fit it.
-    private readonly Label _remainingTimeText = new("", Theme.Type.Quiet) { Width = Length.Fill, Align = TextAlign.Right };
+    private readonly RotationCountdown _remainingTimeText = new() { Width = Length.Fill, Align = TextAlign.Right };
     private readonly Grid _grid = new(6) { Width = Length.Fill, Gap = 12 };
     private readonly ScrollView _scrollRect;
     private readonly List<PurchaseItemColumnController> purchaseItemObjects = [];
-    private long _lastMinute = -1;
 
     public PurchaseItemPanelController()
     {
@@ -103,18 +102,5 @@ public sealed class PurchaseItemPanelController : Node
         UpdateText();
     }
 
-    public void UpdateText()
-    {
-        _remainingTimeText.Text = RemainingText(ItemManager.Instance.GetRemainingTime());
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        var minute = Now.ToUnixTimeSeconds() / 60;
-        if (minute == _lastMinute)
-            return;
-        _lastMinute = minute;
-        UpdateText();
-    }
+    public void UpdateText() => _remainingTimeText.UpdateText();
 }

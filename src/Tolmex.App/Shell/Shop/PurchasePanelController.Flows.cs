@@ -40,35 +40,7 @@ public sealed partial class PurchasePanelController
             UIUtils.PopMessage(T("Membership not allow downgrade"));
             return;
         }
-        var player = Me;
-        UIManager.Instance.ShowSpinner();
-        Run(async () =>
-        {
-            var (saved, error) = await PlayerManager.Instance.SetPlayer(player);
-            if (!saved)
-            {
-                UIManager.Instance.HideSpinner();
-                UIUtils.PopMessage(PlayerManager.GetSaveFailureText(error, player.name));
-                return;
-            }
-            PurchaseManager.Instance.Purchase(Me, item, (result, newPlayer) =>
-            {
-                UIManager.Instance.HideSpinner();
-                if (result == PurchaseResult.SUCCESS && newPlayer is not null)
-                {
-                    Session.Instance.player = newPlayer;
-                    UpdateUIs();
-                    UIUtils.PopMessage(T("Purchase success"));
-                    return;
-                }
-                UIUtils.PopMessage(T(result switch
-                {
-                    PurchaseResult.NOT_ENOUGH_CHIPS => "Not enough chips",
-                    PurchaseResult.NOT_ENOUGH_DIAMONDS => "Not enough diamonds",
-                    _ => "Purchase failure",
-                }));
-            });
-        });
+        ItemPurchase.Buy(this, item, UpdateUIs);
     }
 
     private void PopCustomChipPanel(int chipIndex, long chipsPerUnit, long diamondsPerUnit)

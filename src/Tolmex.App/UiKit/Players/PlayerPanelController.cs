@@ -1,3 +1,5 @@
+using Tolmex.Rules.Tables;
+
 namespace Tolmex.App.UiKit;
 
 /// <summary>Who sits where, with balances, bets and the banker, for a user whose own cards cover the table.</summary>
@@ -8,22 +10,19 @@ public sealed class PlayerPanelController : WindowController
     public PlayerPanelController()
         : base(T("Players"), width: 820, height: null) => Body.Add(_seats);
 
-    public void SetUp(IReadOnlyList<PaiGowPlayerSession> seats, int bankerIndex) =>
-        Fill(seats, bankerIndex, Settings.GameType.PAI_GOW);
+    /// <summary>Any arranging game's seats; the banker is marked where the rules have one that rotates.</summary>
+    public void SetUp(TableGame game, TableRules rules) => Fill(
+        game.Seats.Cast<ArrangingPlayerSession>().ToList(),
+        rules.Banking == Banking.Rotating ? game.bankerIndex : null,
+        rules.Code);
 
-    public void SetUp(IReadOnlyList<ChinesePokerPlayerSession> seats, int bankerIndex) =>
-        Fill(seats, bankerIndex, Settings.GameType.CHINESE_POKER);
-
-    /// <summary>The thirteen-card game has no banker.</summary>
-    public void SetUp(IReadOnlyList<TWPlayerSession> seats) => Fill(seats, null, Settings.GameType.TW);
-
-    private void Fill(IReadOnlyList<ArrangingPlayerSession> seats, int? bankerIndex, Settings.GameType gameType)
+    private void Fill(IReadOnlyList<ArrangingPlayerSession> seats, int? bankerIndex, string code)
     {
         _seats.Children.Clear();
         foreach (var (index, seat) in seats.Index())
         {
             var row = _seats.Add(new PlayerController { Interactive = false });
-            row.SetGameTypeID(GameCodes.Of(gameType));
+            row.SetGameTypeID(code);
             row.SetPlayer(seat.player, showGift: false);
             row.SetIsBanker(index == bankerIndex);
             if (seat.player is null)

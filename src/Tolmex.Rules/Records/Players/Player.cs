@@ -117,5 +117,5 @@ public sealed partial class Player
 
     public override bool Equals(object? obj) => obj is Player other && other.playerID == playerID;
 
-    public override int GetHashCode() => playerID.GetHashCode();
+    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(playerID);
 }

@@ -159,8 +159,15 @@ public sealed class CaribbeanStudTableTests : IDisposable
         Assert.Equal(larks.teamID, bob.Me.teamID);
     }
 
+    // A few dozen rounds in the fast suite, hundreds in the soak run.
     [Fact]
-    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger()
+    public void Robot_mode_never_stalls_under_random_delays_and_the_wallet_equals_its_ledger() => PlayRobotMode(30);
+
+    [Fact]
+    [Trait("Category", "Soak")]
+    public void Robot_mode_plays_five_hundred_rounds_without_a_stall() => PlayRobotMode(500);
+
+    private void PlayRobotMode(int rounds)
     {
         // Enough chips that a long losing streak does not stand the user up.
         var app = _table.Enter(prepare: app => app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 990_000, "test")));
@@ -168,7 +175,7 @@ public sealed class CaribbeanStudTableTests : IDisposable
         app.Network.Delay = _ => random.NextDouble() * 3;
         var (opening, won) = (app.Me.balance, 0L);
         app.Click("Robot mode");
-        for (var round = 0; round < 500; round++)
+        for (var round = 0; round < rounds; round++)
         {
             Table.WaitForState(app, State.CLIENT_BET);
             Table.WaitForState(app, State.CLIENT_COMPARE);

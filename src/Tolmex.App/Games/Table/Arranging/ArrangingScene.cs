@@ -188,19 +188,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
     private Node CreatePlayersPanel()
     {
         var panel = new PlayerPanelController();
-        switch (Game)
-        {
-            case TWGame tw:
-                panel.SetUp(tw.playerSessions);
-                break;
-            case ChinesePokerGame cp:
-                panel.SetUp(cp.playerSessions, cp.bankerIndex);
-                break;
-            case PaiGowGame pg:
-                panel.SetUp(pg.playerSessions, pg.bankerIndex);
-                break;
-        }
-
+        panel.SetUp(Game, Manager.Rules);
         return panel;
     }
 

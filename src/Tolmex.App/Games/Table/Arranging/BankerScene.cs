@@ -11,7 +11,7 @@ public abstract class BankerScene<TGame, TSeat>(
     where TGame : TableGame<TSeat>
     where TSeat : ArrangingPlayerSession, new()
 {
-    protected override async Task ShowCompare()
+    protected override async Task<CompareHold> ShowCompare()
     {
         CloseAllHands();
         await Delay(1);
@@ -29,7 +29,7 @@ public abstract class BankerScene<TGame, TSeat>(
         PlaySound("show_score");
         foreach (var (index, seat) in seats)
             DisplayOf(index).ShowScore(seat.scores);
-        HoldsAfterCompare = seats.Any(seat => seat.Seat.amountWon != 0);
         await SettleSeats(() => { }, sound: null, seconds: 2, waitsAlways: true);
+        return seats.Any(seat => seat.Seat.amountWon != 0) ? CompareHold.Moment : CompareHold.None;
     }
 }

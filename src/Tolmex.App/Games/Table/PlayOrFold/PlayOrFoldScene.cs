@@ -157,7 +157,7 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
             spots.ShowAmountWon(BetType.PLAY, seat.amountWons[(int)BetType.PLAY]);
     }
 
-    protected override async Task ShowCompare()
+    protected override async Task<CompareHold> ShowCompare()
     {
         CloseCards();
         await Delay(1);
@@ -172,12 +172,11 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
                 .Where(player => player.Item2 is not null && player.Item3 is { Visible: true })
                 .Select(player => (player.Seat, player.Item2!, player.Item3!)),
         ];
-        HoldsInFull = players.Count == 0;
         if (players.Count == 0)
         {
             // Nobody plays against the dealer: the table rests a while as it would have opened the hands.
             await Delay(2);
-            return;
+            return CompareHold.Full;
         }
 
         PlaySound("open_player");
@@ -199,11 +198,11 @@ public abstract class PlayOrFoldScene<TGame, TSeat> : TableScene<TGame, TSeat>
         if (players.Any(player => player.Seat.amountWon != 0))
         {
             await SettleSeats(HideBets);
-            return;
+            return CompareHold.Moment;
         }
 
         HideBets();
-        HoldsAfterCompare = false;
+        return CompareHold.None;
     }
 
     private HandController? HandAt(int index) => _handObjects.GetValueOrDefault(UIIndexFromPlayerIndex(index));
