@@ -51,16 +51,19 @@ public sealed class AddFriendPanelController : Node
     private async Task Search()
     {
         UIManager.Instance.ShowSpinner();
+        List<Player>? found;
         try
         {
-            foundPlayers = await PlayerManager.Instance.SearchPlayer(_nameInputField.Text) ?? [];
+            found = await PlayerManager.Instance.SearchPlayer(_nameInputField.Text);
         }
         finally
         {
             UIManager.Instance.HideSpinner();
         }
 
-        _results.EmptyText = T("No players found");
+        // A search that was refused, for coming too soon after others, or that failed has not shown that nobody is called so.
+        foundPlayers = found ?? [];
+        _results.EmptyText = T(found is null ? "Search failure" : "No players found");
         _results.SetItems(foundPlayers);
     }
 
