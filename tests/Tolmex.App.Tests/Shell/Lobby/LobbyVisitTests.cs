@@ -152,7 +152,8 @@ public sealed class LobbyVisitTests : IDisposable
 
     [Theory]
     [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
-    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, and all of them must show.")]
+    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
+    [InlineData("T\u0430ken", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
     [InlineData("Fresh", null)]
     public void A_changed_profile_is_saved_and_a_refused_name_is_told_why(string name, string? message)
     {
