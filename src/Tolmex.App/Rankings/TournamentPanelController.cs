@@ -85,9 +85,13 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
         if (tournament is null)
             return T("Tournament Rules without figures");
         var registrationMinutes = (tournament.registerEndTime - tournament.registerStartTime) / MinuteMs;
-        return T("Tournament Rules", registrationMinutes, tournament.noOfRounds, tournament.gameDuration / MinuteMs,
-            tournament.noOfPlayerPerGame, tournament.maxNoOfPlayers, Money(tournament.buyIn));
+        return T("Tournament Rules", Count(registrationMinutes, "Tournament minutes"), Count(tournament.noOfRounds, "Tournament rounds"),
+            Count(tournament.gameDuration / MinuteMs, "Tournament minutes"), tournament.noOfPlayerPerGame,
+            tournament.maxNoOfPlayers, Money(tournament.buyIn));
     }
+
+    /// <summary>A count of the timetable with its unit, which the Chinese rules write themselves; the key followed by " one" has one.</summary>
+    private static string Count(long count, string key) => T(count == 1 ? $"{key} one" : key, count);
 
     private static string StageKey(Tournament.State state) => state switch
     {

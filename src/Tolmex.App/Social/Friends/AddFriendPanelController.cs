@@ -91,7 +91,13 @@ public sealed class AddFriendPanelController : Node
         FriendManager.Instance.AddFriend(player.playerID, sent =>
         {
             UIManager.Instance.HideSpinner();
-            UIUtils.PopMessage(sent ? T("Friend request sent message") : T("Friend request failure message", Config.friendRequestLimit));
+            UIUtils.PopMessage(RequestAnswer(sent));
         });
     }
+
+    /// <summary>What a friend request's answer tells the user; a refusal names the limit of requests waiting.</summary>
+    public static string RequestAnswer(bool sent) =>
+        sent ? T("Friend request sent message")
+        : Config.friendRequestLimit == 1 ? T("Friend request failure message one")
+        : T("Friend request failure message", Config.friendRequestLimit);
 }
