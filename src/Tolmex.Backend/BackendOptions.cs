@@ -20,6 +20,10 @@ public sealed record BackendOptions
     /// <summary>How many requests one connection may make each second, after a first burst of four times as many.</summary>
     public int? RequestsPerSecond { get; init; }
 
+    /// <summary>How many player searches one player may make at once, and the milliseconds after which each may be made
+    /// again; no pace at all when null.</summary>
+    public (int Burst, long IntervalMs)? SearchPace { get; init; } = (5, 1000);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes shuffles, draws and user ids repeatable, and so guessable. Tokens and salts never depend on it.</summary>

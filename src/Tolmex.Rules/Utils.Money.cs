@@ -35,6 +35,17 @@ public static partial class Utils
         return Sign(value, needSign) + Format(decimal.Truncate(number), "F0") + unit;
     }
 
+    /// <summary>
+    /// A price of diamonds in short: the short count with the digits after the point that make it exact, "1.2M" or "120万",
+    /// or every digit, "1,234,567", when no short form is. Cutting or rounding would show a price other than the one taken.
+    /// </summary>
+    public static string ConvertToShortPrice(long value, Settings.Language language) =>
+        Sign(value, needSign: false) + PriceForm(Magnitude(value), language);
+
+    /// <summary>A price of chips in short, exact as <see cref="ConvertToShortPrice"/>: "$1.25M", "$125万", "$1,234,567".</summary>
+    public static string ConvertToShortDollarPrice(long value, Settings.Language language) =>
+        $"{Sign(value, needSign: false)}${PriceForm(Magnitude(value), language)}";
+
     /// <summary>The long money text: "$12,345,678", "$1.234568B", "$1.2346万".</summary>
     public static string ConvertToLongDollar(long value, bool needSign, Settings.Language language) =>
         $"{Sign(value, needSign)}${LongForm(Magnitude(value), language)}";
@@ -55,6 +66,14 @@ public static partial class Utils
         var (number, unit) = ShortScale(amount, language);
         var fraction = IsChinese(language) || noOfDigitsAfterDot == 1 ? "F1" : "F2";
         return Format(number, decimal.IsInteger(number) ? "F0" : fraction) + unit;
+    }
+
+    private static string PriceForm(decimal amount, Settings.Language language)
+    {
+        if (amount < FirstShortened)
+            return Format(amount, "#,0");
+        var (number, unit) = ShortScale(amount, language);
+        return decimal.Round(number, DefaultDigitsAfterDot) == number ? Format(number, "0.##") + unit : Format(amount, "#,0");
     }
 
     private static string LongForm(decimal amount, Settings.Language language)

@@ -40,9 +40,10 @@ public static partial class Utils
             { TotalHours: < 2 } => ("an hour ago", "1小时前", "1小時前"),
             { Days: < 1, Hours: var n } => ($"{n} hours ago", $"{n}小时前", $"{n}小時前"),
             { Days: < 2 } => ("yesterday", "昨天", "昨天"),
-            { Days: < 30 and var n } => ($"{n} days ago", $"{n}天前", $"{n}天前"),
+            // The thirtieth day is still counted in days, and the 365th in months.
+            { TotalDays: <= 30, Days: var n } => ($"{n} days ago", $"{n}天前", $"{n}天前"),
             _ when months < 2 => ("a month ago", "1个月前", "1個月前"),
-            _ when years < 1 => ($"{months} months ago", $"{months}月前", $"{months}月前"),
+            { TotalDays: <= 365 } => ($"{months} months ago", $"{months}月前", $"{months}月前"),
             _ when years < 2 => ("a year ago", "1年前", "1年前"),
             _ => ($"{years} years ago", $"{years}年前", $"{years}年前"),
         };

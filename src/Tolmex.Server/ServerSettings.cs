@@ -15,6 +15,11 @@ internal static class ServerSettings
     {
         var defaults = new BackendOptions { DataFolder = settings["data-dir"] ?? "data" };
         var rate = Read(settings, "requests-per-second", DefaultRequestsPerSecond);
+        var (searchBurst, searchIntervalMs) = defaults.SearchPace ?? default;
+        searchBurst = Read(settings, "search-burst", searchBurst);
+        searchIntervalMs = Read(settings, "search-interval-ms", searchIntervalMs);
+        if (searchBurst < 1 || searchIntervalMs < 0)
+            throw new SettingsException("The setting search-burst must be at least 1, and search-interval-ms at least 0.");
         var guestBurst = Read(settings, "guest-burst", DefaultGuestBurst);
         var slots = Read(settings, "password-hashing-slots", defaults.HashingSlots);
         if (slots < 2)
@@ -24,6 +29,7 @@ internal static class ServerSettings
             Maintenance = Read(settings, "maintenance", defaults.Maintenance),
             RequiredVersion = Read(settings, "required-version", defaults.RequiredVersion),
             RequestsPerSecond = rate > 0 ? rate : null,
+            SearchPace = searchIntervalMs > 0 ? (searchBurst, searchIntervalMs) : null,
             HashingSlots = slots,
             GuestBurst = guestBurst > 0 ? guestBurst : null,
             GuestInterval = Positive(settings, "guest-interval-seconds", defaults.GuestInterval, TimeSpan.FromSeconds),

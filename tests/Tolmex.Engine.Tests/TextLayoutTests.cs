@@ -78,6 +78,19 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
     }
 
+    // The width holds the text up to the given length. A short last word takes the word before it along, if the two fit;
+    // a long one stays alone, and so does a word in a paragraph of its own.
+    [Theory]
+    [InlineData("Open the chests of a treasure hunt to find a jewel.", 44, 43)]
+    [InlineData("Open the chests of a treasure hunt to find extraordinarily", 42, 43)]
+    [InlineData("Open the chests of a treasure\njewel.", 29, 30)]
+    public void AnEnglishParagraphDoesNotEndOnOneShortWordAlone(string text, int fits, int secondLine)
+    {
+        var layout = new TextLayout(text, Style, wrapWidth: new TextLayout(text[..fits], Style).Size.X + 0.5f);
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
+    }
+
     [Theory]
     [InlineData(200, false, false)]
     [InlineData(100, true, false)]

@@ -41,6 +41,22 @@ public class UtilsTests
         Assert.Equal(expected, Utils.ConvertToShortNumber(value, false, language));
 
     [Theory]
+    [InlineData(5_000, Language.ENGLISH, "5,000")]
+    [InlineData(1_200_000, Language.ENGLISH, "1.2M")]
+    [InlineData(1_250_000, Language.INDONESIAN, "1.25M")]
+    [InlineData(1_800_000_000, Language.ENGLISH, "1.8B")]
+    [InlineData(1_234_567, Language.ENGLISH, "1,234,567")]
+    [InlineData(1_200_000, Language.S_CHINESE, "120万")]
+    [InlineData(12_000_000, Language.S_CHINESE, "1.2千万")]
+    [InlineData(1_800_000_000, Language.T_CHINESE, "18億")]
+    [InlineData(1_234_567, Language.T_CHINESE, "1,234,567")]
+    public void A_price_shows_the_digits_that_make_it_exact_or_all_of_them(long value, Language language, string expected)
+    {
+        Assert.Equal(expected, Utils.ConvertToShortPrice(value, language));
+        Assert.Equal("$" + expected, Utils.ConvertToShortDollarPrice(value, language));
+    }
+
+    [Theory]
     [InlineData(0, "0B")]
     [InlineData(-1_536, "-1.5KB")]
     [InlineData(1_048_575, "1024KB")]
@@ -58,11 +74,13 @@ public class UtilsTests
     [InlineData(Day - 1, "23 hours ago", "23小時前")]
     [InlineData(Day, "yesterday", "昨天")]
     [InlineData(29 * Day, "29 days ago", "29天前")]
-    [InlineData(30 * Day, "a month ago", "1個月前")]
+    [InlineData(30 * Day, "30 days ago", "30天前")]
+    [InlineData(30 * Day + 1, "a month ago", "1個月前")]
     [InlineData(61 * Day, "2 months ago", "2月前")]
-    [InlineData(365 * Day, "a year ago", "1年前")]
+    [InlineData(365 * Day, "12 months ago", "12月前")]
+    [InlineData(365 * Day + 1, "a year ago", "1年前")]
     [InlineData(800 * Day, "2 years ago", "2年前")]
-    public void Each_boundary_of_an_age_belongs_to_the_larger_unit(int seconds, string english, string traditional)
+    public void An_age_takes_the_larger_unit_at_its_boundary_save_the_last_day_of_a_month_and_of_a_year(int seconds, string english, string traditional)
     {
         Assert.Equal(english, Utils.TimeAgo(Midnight.AddSeconds(-seconds), Language.ENGLISH, Midnight));
         Assert.Equal(traditional, Utils.TimeAgo(Midnight.AddSeconds(-seconds), Language.T_CHINESE, Midnight));

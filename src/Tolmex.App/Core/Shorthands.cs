@@ -39,6 +39,12 @@ public static class Shorthands
     /// <summary>A count of diamonds or coins in short.</summary>
     public static string ShortNumber(long count) => Utils.ConvertToShortNumber(count, false, MySettings.language);
 
+    /// <summary>A price in diamonds in short, never reading other than what is taken: "1.2M", "1,234,567".</summary>
+    public static string DiamondPrice(long noOfDiamonds) => Utils.ConvertToShortPrice(noOfDiamonds, MySettings.language);
+
+    /// <summary>A price in chips in short, never reading other than what is taken: "$1.25M", "$1,234,567".</summary>
+    public static string ChipPrice(long chips) => Utils.ConvertToShortDollarPrice(chips, MySettings.language);
+
     /// <summary>A number of diamonds in words: "1 Diamond", "5 Diamonds".</summary>
     public static string DiamondCount(long noOfDiamonds) =>
         T(noOfDiamonds == 1 ? "Bonus diamond info one" : "Bonus diamond info", noOfDiamonds);

@@ -104,7 +104,7 @@ public sealed partial class PurchaseManager
         if (item.diamonds > 0)
             parts.Add($"{Utils.FormatNumber(item.diamonds)} {T("Diamonds")}");
         if (item.membershipPack is { } pack)
-            parts.Add($"{GetMembershipString(pack.membership)} {T("Days info", pack.days)}");
+            parts.Add($"{GetMembershipString(pack.membership)} {T(pack.days > 1 ? "Days info" : "Day info", pack.days)}");
         return string.Join("\n+ ", parts);
     }
 

@@ -22,7 +22,7 @@ public sealed class StoreSheet : WindowController
                     Children =
                     {
                         new Image(PictureOf("icon-diamond"), 44),
-                        new Label(diamonds > 0 ? T("Store diamonds", Utils.FormatNumber(diamonds)) : T("Store product"), Theme.Type.Heading),
+                        new Label(diamonds > 0 ? (diamonds == 1 ? T("Bonus diamond info one") : T("Store diamonds", Utils.FormatNumber(diamonds))) : T("Store product"), Theme.Type.Heading),
                     },
                 },
                 new Label(T("Store price", product.price), Theme.Type.Strong),

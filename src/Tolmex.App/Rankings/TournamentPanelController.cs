@@ -57,20 +57,41 @@ public sealed partial class TournamentPanelController : TabbedWindow<TournamentP
 
     private static string GameCode => MySettings.GetGameTypeID();
 
-    /// <summary>The rules, with the timetable, stack and field of the tournament as the server has set it up.</summary>
+    /// <summary>
+    /// The rules, with the timetable, stack and field of the tournament as the server has set it up. They show at once from
+    /// the tournament last read, and without figures while none has been; a failed read is said, and the rules stay.
+    /// </summary>
     private static void BuildRuleTab(Column page)
     {
-        var rules = new Label("", Theme.Type.Body) { Name = "Rules text", Width = Length.Fill, Wrap = true, Align = TextAlign.Left };
+        var rules = new Label(RulesText(TournamentManager.Instance.LastRead(GameCode)), Theme.Type.Body)
+        {
+            Name = "Rules text",
+            Width = Length.Fill,
+            Wrap = true,
+            Align = TextAlign.Left,
+        };
         page.Add(new ScrollPane { Width = Length.Fill, Height = Length.Fill, Children = { rules } });
         page.Run(async () =>
         {
-            if (await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode)) is not { } tournament)
-                return;
-            var registrationMinutes = (tournament.registerEndTime - tournament.registerStartTime) / MinuteMs;
-            rules.Text = T("Tournament Rules", registrationMinutes, tournament.noOfRounds, tournament.gameDuration / MinuteMs,
-                tournament.noOfPlayerPerGame, tournament.maxNoOfPlayers, Money(tournament.buyIn));
+            if (await WithSpinner(() => TournamentManager.Instance.GetTournamentAsync(GameCode)) is { } tournament)
+                rules.Text = RulesText(tournament);
+            else
+                UIUtils.PopMessage(T("Network problem"));
         });
     }
+
+    private static string RulesText(Tournament? tournament)
+    {
+        if (tournament is null)
+            return T("Tournament Rules without figures");
+        var registrationMinutes = (tournament.registerEndTime - tournament.registerStartTime) / MinuteMs;
+        return T("Tournament Rules", Count(registrationMinutes, "Tournament minutes"), Count(tournament.noOfRounds, "Tournament rounds"),
+            Count(tournament.gameDuration / MinuteMs, "Tournament minutes"), tournament.noOfPlayerPerGame,
+            tournament.maxNoOfPlayers, Money(tournament.buyIn));
+    }
+
+    /// <summary>A count of the timetable with its unit, which the Chinese rules write themselves; the key followed by " one" has one.</summary>
+    private static string Count(long count, string key) => T(count == 1 ? $"{key} one" : key, count);
 
     private static string StageKey(Tournament.State state) => state switch
     {

@@ -23,18 +23,28 @@ public static class CompatibilityForm
         if (Ascii.IsValid(text))
             return text;
 
-        var data = Data.Value;
-        var runes = new List<int>(text.Length);
-        foreach (var rune in text.EnumerateRunes())
-            Decompose(data, rune.Value, runes);
-        SortMarks(data, runes);
-        Compose(data, runes);
+        var runes = Decompose(text);
+        Compose(Data.Value, runes);
 
         var result = new StringBuilder(runes.Count);
         foreach (var value in runes)
             result.Append(new Rune(value).ToString());
         return result.ToString();
     }
+
+    /// <summary>The code points of the text's compatibility decomposed form (NFKD).</summary>
+    internal static List<int> Decompose(string text)
+    {
+        var data = Data.Value;
+        var runes = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+            Decompose(data, rune.Value, runes);
+        SortMarks(data, runes);
+        return runes;
+    }
+
+    /// <summary>Puts the marks of decomposed text into their canonical order again, after a change to its code points.</summary>
+    internal static void SortMarks(List<int> runes) => SortMarks(Data.Value, runes);
 
     private static void Decompose(Tables data, int value, List<int> runes)
     {

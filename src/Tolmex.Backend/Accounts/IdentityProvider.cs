@@ -32,7 +32,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)
             throw new BackendException(BackendError.InvalidPassword);
 
-        var key = PlayerSet.NameKey(name);
+        var key = PlayerSet.LogInKey(name);
         var salt = RandomNumberGenerator.GetBytes(16);
         var iterations = backend.Options.PasswordIterations;
         byte[] hash;
@@ -68,7 +68,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (!IsValidName(login.Name.Trim()))
             throw new BackendException(BackendError.WrongPassword);
 
-        var key = PlayerSet.NameKey(login.Name);
+        var key = PlayerSet.LogInKey(login.Name);
         var former = PlayerSet.FormerNameKey(login.Name);
         var device = DeviceHash(login);
 

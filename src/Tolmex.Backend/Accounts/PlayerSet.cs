@@ -5,10 +5,15 @@ public sealed class PlayerSet(Db db, Presence presence)
 {
     private readonly Dictionary<string, PlayerRow> _loaded = [];
 
-    /// <summary>A name as it is compared, and as the column name_key holds it: full-width letters, ligatures and a letter
-    /// with a separate accent are their plain forms, and case does not count.</summary>
-    /// <remarks>A stored key that clashed with an older name when this form came in is kept until that name changes.</remarks>
-    public static string NameKey(string name) => CompatibilityForm.Normalize(name.Trim()).Trim().ToUpperInvariant();
+    /// <summary>A player's or team's name as it is compared, and as the column name_key of players and teams holds it:
+    /// full-width letters, ligatures and a letter with a separate accent are their plain forms, letters of other scripts
+    /// and digits that look like letters are those letters, and case does not count.</summary>
+    /// <remarks>A stored key that clashed with an older name when a form came in is kept until that name changes.</remarks>
+    public static string NameKey(string name) => NameCharacters.Key(name);
+
+    /// <summary>A log-in name as it is compared, and as identities hold it: in its compatibility form, without case. It
+    /// is shown to nobody else, so letters that merely look alike stay apart.</summary>
+    public static string LogInKey(string name) => CompatibilityForm.Normalize(name.Trim()).Trim().ToUpperInvariant();
 
     /// <summary>The key as it was made before names were compared in their compatibility form.</summary>
     public static string FormerNameKey(string name) => name.Trim().ToUpperInvariant();

@@ -54,16 +54,49 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
         return shown;
     }
 
-    private static List<Player> Search(ReadCall call, SearchRequest request)
+    // Each way of matching reads at most this many players, so that a common piece of a name costs no more than a rare one.
+    private const int SearchWindow = 100;
+
+    private PlayerPace? _searches;
+
+    private PlayerPace? Searches => Backend.Options.SearchPace is var (burst, intervalMs)
+        ? LazyInitializer.EnsureInitialized(ref _searches, () => new PlayerPace(burst, intervalMs))
+        : null;
+
+    /// <summary>The player of that id or name first, then those whose names begin with the text, then those whose names
+    /// hold it elsewhere (from three letters on); shorter names first within each.</summary>
+    private List<Player> Search(ReadCall call, SearchRequest request)
     {
-        if (!Profiles.IsValidName(request.Name.Trim()))
+        Refusal.Unless(Searches?.TryTake(call.PlayerID, Backend.Now) ?? true, "TooFast");
+        var text = request.Name.Trim();
+        if (!Profiles.IsValidName(text))
             return [];
+        var key = PlayerSet.NameKey(text);
         var ids = call.Db.Query<string>(
             """
-            SELECT id FROM players WHERE id <> @PlayerID AND (id = @key OR instr(name_key, @key) > 0)
-            ORDER BY id = @key DESC, length(name_key), name_key LIMIT @limit
+            SELECT id FROM (
+                SELECT id, name_key, 0 AS way FROM players WHERE id = @id OR name_key = @key
+                UNION ALL
+                SELECT * FROM (
+                    SELECT id, name_key, 1 FROM players WHERE name_key > @key AND name_key < @key || char(1114111)
+                    ORDER BY name_key LIMIT @window)
+                UNION ALL
+                SELECT * FROM (
+                    SELECT players.id, players.name_key, 2 FROM player_names JOIN players ON players.rowid = player_names.rowid
+                    WHERE length(@key) >= 3 AND player_names MATCH @phrase AND instr(players.name_key, @key) > 0
+                    LIMIT @window))
+            WHERE id <> @PlayerID
+            GROUP BY id ORDER BY min(way), length(name_key), name_key LIMIT @limit
             """,
-            new { call.PlayerID, key = PlayerSet.NameKey(request.Name), limit = SearchLimit });
+            new
+            {
+                call.PlayerID,
+                id = text.ToUpperInvariant(),
+                key,
+                phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
+                window = SearchWindow,
+                limit = SearchLimit,
+            });
         return ids.ConvertAll(id => call.Db.Players.Get(id).ToPublic());
     }
 

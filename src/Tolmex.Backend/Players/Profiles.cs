@@ -31,7 +31,9 @@ public sealed class Profiles(GameBackend backend) : Feature(backend)
     private Player SetPlayer(WriteCall call, Player sent)
     {
         var player = call.Player;
-        var name = sent.name.Trim();
+        // A name kept from before is left as it is; a new one has a single space wherever several were typed.
+        var typed = sent.name.Trim();
+        var name = typed == player.name ? typed : SocialText.FoldSpaces(typed);
         if (name != player.name)
         {
             Refusal.Unless(IsValidName(name), "NameInvalid", new { error = NameInvalid, player });

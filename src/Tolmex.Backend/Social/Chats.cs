@@ -45,6 +45,7 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
     private Chat Line(WriteCall call, string? message)
     {
         Refusal.Unless(message is not null && SocialText.IsValidText(message, _content.MaxChatLength, allowEmpty: false), "MessageInvalid");
+        SocialText.RefuseUnreadable(message);
         Limit(call);
 
         // Clients page and mark lines as read by their times, so no two lines share one.

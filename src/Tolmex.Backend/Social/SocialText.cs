@@ -1,13 +1,19 @@
 using System.Globalization;
 using System.Text;
+using Tolmex.Backend.Accounts;
 
 namespace Tolmex.Backend.Social;
 
 /// <summary>The rules for what players write for each other to read.</summary>
 public static class SocialText
 {
-    /// <summary>A name: not blank, no longer than the limit, and nothing invisible that could make it look like another.</summary>
-    public static bool IsValidName(string name, int maxLength) => name.Length is > 0 && name.Length <= maxLength && !HasHiddenCharacter(name);
+    /// <summary>A name: not blank, no longer than the limit, nothing invisible that could make it look like another, and
+    /// written as <see cref="NameCharacters.IsWellFormed"/> asks.</summary>
+    public static bool IsValidName(string name, int maxLength) =>
+        name.Length is > 0 && name.Length <= maxLength && !HasHiddenCharacter(name) && NameCharacters.IsWellFormed(name);
+
+    /// <summary>A name as it is kept: trimmed, with one space where it was typed with several.</summary>
+    public static string FoldSpaces(string name) => string.Join(' ', name.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     /// <summary>Whether the text holds a character that shows nothing, so that it would pass for the same text without it.</summary>
     /// <remarks>
@@ -21,10 +27,7 @@ public static class SocialText
         foreach (var rune in text.EnumerateRunes())
         {
             var category = Rune.GetUnicodeCategory(rune);
-            var value = rune.Value;
-            if (Rune.IsControl(rune) || value is >= 0xFFFD and <= 0xFFFF || category == UnicodeCategory.Format
-                || value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x2800 or 0x3164 or 0xFFA0
-                || (value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF) && !IsSymbol(previous)))
+            if (ShowsNothing(rune) && !(IsSelector(rune.Value) && IsSymbol(previous)))
                 return true;
 
             previous = category;
@@ -33,12 +36,33 @@ public static class SocialText
         return false;
     }
 
+    /// <summary>Whether a line would draw nothing at all, being made of spaces and characters that show nothing.</summary>
+    public static bool IsBlank(string text) => text.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || ShowsNothing(rune));
+
+    private static bool ShowsNothing(Rune rune)
+    {
+        var value = rune.Value;
+        return Rune.IsControl(rune) || value is >= 0xFFFD and <= 0xFFFF || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+            || value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x2800 or 0x3164 or 0xFFA0
+            || IsSelector(value);
+    }
+
+    private static bool IsSelector(int value) => value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
+
     /// <summary>Free text such as a chat line: joiners between emoji are fine; control characters are not, nor the
     /// separators that break a line as they do, nor the direction overrides that would turn the rest of a reader's screen
     /// around.</summary>
     public static bool IsValidText(string text, int maxLength, bool allowEmpty) =>
         (allowEmpty || text.Trim().Length > 0) && text.Length <= maxLength
         && !text.Any(c => char.IsControl(c) || c is '\u2028' or '\u2029' or >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+
+    /// <summary>Refuses a chat line that would draw nothing, with "MessageBlank", or whose letters carry so many marks
+    /// that they draw over the lines around it, with "TooManyMarks".</summary>
+    public static void RefuseUnreadable(string line)
+    {
+        Refusal.If(IsBlank(line), "MessageBlank");
+        Refusal.If(NameCharacters.HasStackedMarks(line), "TooManyMarks");
+    }
 
     private static bool IsSymbol(UnicodeCategory category) => category is UnicodeCategory.OtherSymbol or UnicodeCategory.MathSymbol
         or UnicodeCategory.CurrencySymbol or UnicodeCategory.ModifierSymbol;

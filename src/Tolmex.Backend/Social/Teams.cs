@@ -54,7 +54,8 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
     private void Apply(Transaction tx, Team team, TeamRequest request, bool isNew)
     {
         // A name or description is held to the rules when it is written, so that one kept from before the rules still saves.
-        var name = (request.name ?? "").Trim();
+        var typed = (request.name ?? "").Trim();
+        var name = !isNew && typed == team.name ? typed : SocialText.FoldSpaces(typed);
         var isRenamed = isNew || name != team.name;
         Refusal.If(name.Length == 0, "NameEmpty", ErrorNameEmpty);
         Refusal.Unless(!isRenamed || SocialText.IsValidName(name, _content.MaxTeamNameLength), "NameInvalid", ErrorUnknown);

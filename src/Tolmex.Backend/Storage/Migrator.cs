@@ -18,8 +18,10 @@ internal static class Migrator
 
     public static void Apply(SqliteConnection connection)
     {
-        // Scripts that put stored names into the form in which they are compared.
-        connection.CreateFunction<string?, string?>("name_key", name => name is null ? null : PlayerSet.NameKey(name), isDeterministic: true);
+        // Scripts that put stored names into the form in which they are compared: name_key is the compatibility form,
+        // which log-in names keep, and look_alike_key that of players' and teams' names since look-alikes became one.
+        connection.CreateFunction<string?, string?>("name_key", name => name is null ? null : PlayerSet.LogInKey(name), isDeterministic: true);
+        connection.CreateFunction<string?, string?>("look_alike_key", name => name is null ? null : PlayerSet.NameKey(name), isDeterministic: true);
 
         using var transaction = connection.BeginTransaction();
         connection.Execute("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY) STRICT");

@@ -42,6 +42,8 @@ public sealed class TableMessages(GameBackend backend) : Feature(backend)
                 // An empty line is sent as it was typed.
                 message.messageText = Utils.Truncate(sent.messageText ?? "", Message.MAX_LENGTH);
                 Refusal.Unless(SocialText.IsValidText(message.messageText, Message.MAX_LENGTH, allowEmpty: true), "MessageInvalid");
+                if (message.messageText.Length > 0)
+                    SocialText.RefuseUnreadable(message.messageText);
                 Pace(call);
                 break;
             case Message.Type.EMOTION:

@@ -9,6 +9,7 @@ public sealed class TextLayout
 {
     private const int EmojiSelector = 0xFE0F;
     private const float SmallestShrink = 0.65f;
+    private const float ShortWordsPerLine = 3;
     private const string NeverStartsLine = "，。、！？：；）」』》〉】〕〗’”…,.!?:;)]%";
     private const string NeverEndsLine = "（「『《〈【〔〖‘“([";
 
@@ -232,8 +233,32 @@ public sealed class TextLayout
         }
         _lines.Add(CreateLine(start, _clusters.Count));
         for (var row = 1; row < _lines.Count; row++)
+        {
             KeepCompanyForLoneCharacter(row, wrapWidth);
+            KeepCompanyForLoneWord(row, wrapWidth);
+        }
     }
+
+    /// <summary>
+    /// Nor does it end on one short word alone: the line above gives up its last word when the two fit. A word of a third of
+    /// the width or more stands well enough by itself.
+    /// </summary>
+    private void KeepCompanyForLoneWord(int row, float wrapWidth)
+    {
+        var (above, line) = (_lines[row - 1], _lines[row]);
+        if (!EndsParagraph(row) || above.End != line.Start || line.Start == line.End)
+            return;
+        if (_clusters[line.Start].First >= 0x2E80 || line.Width * ShortWordsPerLine >= wrapWidth)
+            return;
+        for (var i = line.Start + 1; i < line.End; i++)
+        {
+            if (MayBreakBefore(i))
+                return;
+        }
+        TakeFromLineAbove(row, above.Start + 1, wrapWidth);
+    }
+
+    private bool EndsParagraph(int row) => row == _lines.Count - 1 || _lines[row + 1].Start > _lines[row].End;
 
     /// <summary>
     /// A paragraph does not end on a line of one Chinese character: the line above gives up its last one when it can.
@@ -241,15 +266,24 @@ public sealed class TextLayout
     private void KeepCompanyForLoneCharacter(int row, float wrapWidth)
     {
         var (above, line) = (_lines[row - 1], _lines[row]);
-        var endsParagraph = row == _lines.Count - 1 || _lines[row + 1].Start > line.End;
-        if (!endsParagraph || above.End != line.Start)
+        if (!EndsParagraph(row) || above.End != line.Start)
             return;
         var shown = Enumerable.Range(line.Start, line.End - line.Start).Where(i => !IsPunctuationOrSpace(i)).ToArray();
         if (shown is not [var lone] || _clusters[lone].First < 0x2E80)
             return;
 
         // The character given up may bring its closing punctuation along.
-        for (var start = line.Start - 1; start > above.Start + 1 && start >= line.Start - 2; start--)
+        TakeFromLineAbove(row, Math.Max(above.Start + 2, line.Start - 2), wrapWidth);
+    }
+
+    /// <summary>
+    /// Moves the end of the line above, from its last break at <paramref name="lowest"/> or later, to the start of this
+    /// line, if the line then still fits.
+    /// </summary>
+    private void TakeFromLineAbove(int row, int lowest, float wrapWidth)
+    {
+        var (above, line) = (_lines[row - 1], _lines[row]);
+        for (var start = line.Start - 1; start >= lowest; start--)
         {
             if (!MayBreakBefore(start))
                 continue;

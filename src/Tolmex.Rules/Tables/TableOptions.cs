@@ -62,6 +62,16 @@ public sealed record TableOptions
         IsShared = true,
     };
 
+    /// <summary>The time limits of the local dealer's tables, which the table shows as it counts down.</summary>
+    /// <remarks>At a rotating banker's table the bet window is short and the compare shorter than online.</remarks>
+    public static TableConfiguration LocalLimits(TableRules rules)
+    {
+        var limits = TableConfiguration.For(rules.Code);
+        if (rules.Banking == Banking.Rotating)
+            (limits.betTimeLimit, limits.compareTimeLimit) = (5, 20);
+        return limits;
+    }
+
     public static TableOptions ForLocalDealer(TableRules rules)
     {
         var scheme = TableScheme.For(rules.Code, 0);
@@ -70,14 +80,14 @@ public sealed record TableOptions
             (scheme.minBet, scheme.maxBet) = stakes;
         if (game.LocalNoOfRounds is { } rounds)
             scheme.noOfRounds = rounds;
-        var (hasBanker, limits) = (rules.Banking == Banking.Rotating, TableConfiguration.For(rules.Code));
+        var (hasBanker, limits) = (rules.Banking == Banking.Rotating, LocalLimits(rules));
         return new()
         {
             Scheme = scheme,
 
             // A seat that lets the bet window pass sits the round out, and the robots play on without it.
-            BetWindow = hasBanker ? 5 * Second : limits.betTimeLimit * Second + NetworkGrace,
-            CompareWindow = (hasBanker ? 20 : limits.compareTimeLimit) * Second,
+            BetWindow = limits.betTimeLimit * Second + (hasBanker ? 0 : NetworkGrace),
+            CompareWindow = limits.compareTimeLimit * Second,
             SeatsFilled = hasBanker ? 2 : TableGame.SEAT_COUNT,
             UnseatsLateBettors = hasBanker,
             TopsUpRobots = rules.Banking == Banking.None,

@@ -206,6 +206,22 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_seat_that_goes_with_the_cycle_says_so_in_front_of_the_results_which_then_give_way()
+    {
+        var idle = Enter();
+        idle.PlaceChip("PLAYER spot", 0);
+        idle.Click("Confirm bet");
+        idle.WaitUntil(() => Game(idle).roundIndex == 2 && Game(idle).state == State.CLIENT_COMPARE, 120);
+        idle.WaitFor("Results", 90);
+
+        idle.WaitFor(MissedBet, 90);
+        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label { Text: MissedBet });
+        Assert.IsNotType<ResultPanelController>(inFront);
+        idle.WaitUntil(() => !idle.Sees("Results"), 2);
+        idle.Click("Sit");
+    }
+
+    [Fact]
     public void Sit_at_a_table_that_has_closed_since_finds_another_at_the_level()
     {
         var idle = Enter();

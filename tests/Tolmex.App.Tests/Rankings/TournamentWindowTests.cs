@@ -64,16 +64,53 @@ public sealed class TournamentWindowTests : IDisposable
         Assert.Contains("3 rounds of 15 minutes", rules, StringComparison.Ordinal);
         Assert.Contains("stack of $80K", rules, StringComparison.Ordinal);
         Assert.Contains(field, rules, StringComparison.Ordinal);
+    }
 
-        static string Retimed(string answer)
-        {
-            var tournament = System.Text.Json.Nodes.JsonNode.Parse(answer)!["data"]!;
-            tournament["registerEndTime"] = tournament["registerStartTime"]!.GetValue<long>() + 25 * 60_000;
-            tournament["gameDuration"] = 15 * 60_000;
-            tournament["noOfRounds"] = 3;
-            tournament["buyIn"] = 80_000;
-            return tournament.Root.ToJsonString();
-        }
+    [Theory]
+    [InlineData(true, "open for 25 minutes")]
+    [InlineData(false, "played in timed rounds")]
+    public void A_failed_read_keeps_the_rules_of_the_tournament_last_read_or_those_without_figures_and_says_so(bool readBefore, string shown)
+    {
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        _app.Network.Rewrites = (name, answer) => name == "m_getTournament" ? Retimed(answer) : answer;
+        _app.Network.Fails = name => !readBefore && name == "m_getTournament";
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.WaitUntil(() => !_app.Do(() => UIManager.Instance.IsSpinnerShown));
+        Assert.Equal(readBefore, _app.Sees("Tournament info"));
+
+        _app.Network.Fails = name => name == "m_getTournament";
+        _app.Click("Rules");
+        _app.WaitFor(_app.Do(() => Shorthands.T("Network problem")));
+        Assert.Contains(shown, Info("Rules text"), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(Settings.Language.ENGLISH, "open for 1 minute;", "played in 1 round of 1 minute,")]
+    [InlineData(Settings.Language.S_CHINESE, "报名开放1分钟；", "比赛分1轮，每轮1分钟，")]
+    public void A_timetable_of_one_round_and_one_minute_is_told_in_the_singular(Settings.Language language, string registration, string rounds)
+    {
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        _app.Do(() => Session.Instance.settings.language = language);
+        _app.Network.Rewrites = (name, answer) => name == "m_getTournament" ? Retimed(answer, 1, 1, 1) : answer;
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.WaitUntil(() => !_app.Do(() => UIManager.Instance.IsSpinnerShown));
+        _app.Click(_app.Do(() => Shorthands.T("Rules")));
+        _app.WaitUntil(() => !_app.Do(() => UIManager.Instance.IsSpinnerShown));
+        var rules = Info("Rules text");
+        Assert.Contains(registration, rules, StringComparison.Ordinal);
+        Assert.Contains(rounds, rules, StringComparison.Ordinal);
+    }
+
+    private static string Retimed(string answer) => Retimed(answer, 25, 15, 3);
+
+    private static string Retimed(string answer, int registrationMinutes, int roundMinutes, int rounds)
+    {
+        var tournament = System.Text.Json.Nodes.JsonNode.Parse(answer)!["data"]!;
+        tournament["registerEndTime"] = tournament["registerStartTime"]!.GetValue<long>() + registrationMinutes * 60_000;
+        tournament["gameDuration"] = roundMinutes * 60_000;
+        tournament["noOfRounds"] = rounds;
+        tournament["buyIn"] = 80_000;
+        return tournament.Root.ToJsonString();
     }
 
     private string Info(string name) => _app.Do(() => ((Label)_app.Find(name)).Text);

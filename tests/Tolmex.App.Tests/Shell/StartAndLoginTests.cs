@@ -37,6 +37,29 @@ public sealed class StartAndLoginTests : ShellTest
         });
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 450)]
+    [InlineData(1000, 1000)]
+    [InlineData(3000, 1000)]
+    public void The_language_chooser_stands_below_the_logo_and_within_the_window_at_any_size(int width, int height)
+    {
+        using var app = Launch();
+        WaitForScene(app, AppScenes.Login);
+        app.Stage.Resize(width, height);
+        app.WaitFor("简体中文");
+        app.Wait(1);
+        var (logoBottom, ribbonTop, panelBottom) = app.Do(() =>
+        {
+            var logo = app.Find("Logo");
+            var panel = app.Find<Tolmex.App.Shell.SettingsScreens.SelectLanguageController>();
+            var (top, bottom) = (panel.CanvasCenter.Y - panel.Size.Y / 2, panel.CanvasCenter.Y + panel.Size.Y / 2);
+            return (logo.CanvasCenter.Y + logo.Size.Y / 2, top - Theme.Ribbon.Size.Y / 2, bottom);
+        });
+        Assert.True(ribbonTop >= logoBottom, $"The chooser's ribbon at {ribbonTop} covers the logo down to {logoBottom}.");
+        Assert.True(panelBottom <= app.Stage.Size.Y, $"The chooser ends at {panelBottom}, below the window.");
+    }
+
     [Fact]
     public void A_returning_player_goes_straight_to_loading_and_gets_the_same_player()
     {

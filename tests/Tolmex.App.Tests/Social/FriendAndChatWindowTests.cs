@@ -55,15 +55,20 @@ public sealed class FriendAndChatWindowTests : IDisposable
     [Fact]
     public void Enter_in_the_name_field_searches_as_the_button_does()
     {
-        Named("Bobby");
-        var ann = Named("Annika");
-        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
-        ann.Click("Add Friend");
-        ann.Click("Player name");
-        ann.Type("Bobby");
+        var ann = TypingInTheSearchTab("Bobby");
         ann.Press(Tolmex.Engine.Input.Key.Enter);
         ann.WaitFor("Bobby");
         Assert.True(ann.Sees("Add friend button"));
+    }
+
+    [Fact]
+    public void A_failed_search_says_so_rather_than_that_nobody_has_the_name()
+    {
+        var ann = TypingInTheSearchTab("Bobby");
+        ann.Network.Fails = name => name == "m_searchPlayer";
+        ann.Click("Search button");
+        ann.WaitFor("The search could not be made just now. Please wait a moment and try again.");
+        Assert.False(ann.Sees("Add friend button"));
     }
 
     [Fact]
@@ -120,6 +125,18 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Wait(1);
         carl.Do(() => FriendManager.Instance.AnswerFriend(ann.Me.playerID, true, _ => { }));
         ann.WaitFor("Carla is now your friend!");
+    }
+
+    // Annika, with Bobby to be found, has typed his name in the search tab of the friends window.
+    private AppDriver TypingInTheSearchTab(string name)
+    {
+        Named("Bobby");
+        var ann = Named("Annika");
+        ann.Do(() => SocialOpeners.PopFriends(_ => { }, () => { }));
+        ann.Click("Add Friend");
+        ann.Click("Player name");
+        ann.Type(name);
+        return ann;
     }
 
     private AppDriver Named(string name)

@@ -98,7 +98,7 @@ public class NameFormTests : BackendTest
             UPDATE teams SET name_key = 'ＴＩＧＥＲＳ', record = json_set(record, '$.name', 'Ｔｉｇｅｒｓ');
             UPDATE identities SET name_key = 'ＬＩＮ' WHERE name = 'Ｌｉｎ';
             UPDATE identities SET name_key = 'ＬＥＥ' WHERE name = 'Ｌｅｅ';
-            DELETE FROM migrations WHERE name = '018-name-keys';
+            DELETE FROM migrations WHERE name IN ('018-name-keys', '021-look-alike-names');
             """,
             new { bob = bob.ID, cat = cat.ID }));
         await lin.Client.IdentityProvider.RegisterAsync("Lee", "another password");

@@ -101,7 +101,10 @@ public abstract class BackendTest : IAsyncLifetime
 
     /// <summary>The player as the store holds it.</summary>
     /// <summary>Founds an open team with a plain banner, led by <paramref name="founder"/>.</summary>
-    protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", new
+    protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", PlainBanner(name));
+
+    /// <summary>The request for an open team with a plain banner.</summary>
+    protected static object PlainBanner(string name) => new
     {
         name,
         shapeID = "shield0",
@@ -110,7 +113,7 @@ public abstract class BackendTest : IAsyncLifetime
         iconID = "pin0",
         description = "",
         type = 0,
-    });
+    };
 
     protected Player Stored(Device device) => Backend.Store.Read(db => db.Players.Get(device.ID));
 

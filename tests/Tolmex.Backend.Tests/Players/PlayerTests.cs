@@ -67,6 +67,70 @@ public class PlayerTests : BackendTest
     }
 
     [Fact]
+    public async Task SearchGivesTheExactMatchThenNamesThatBeginWithTheTextThenNamesThatHoldIt()
+    {
+        var named = new Dictionary<string, Device>();
+        foreach (var name in new[] { "Joanna", "Anna Lee", "Ann", "Hannah", "ＡＮＮＥ", "Bob", "Jo \"Ace\" Li" })
+        {
+            named[name] = await Guest();
+            await named[name].Ok("m_setPlayer", new Player { name = name });
+        }
+        await named["Bob"].Ok("m_setPlayer", new Player { name = "Robert" });
+        var searcher = await Guest();
+
+        foreach (var (text, found) in new (string, string[])[]
+        {
+            ("ann", ["Ann", "ＡＮＮＥ", "Anna Lee", "Hannah", "Joanna"]),
+            (" AN ", ["Ann", "ＡＮＮＥ", "Anna Lee"]),
+            ("nna", ["Hannah", "Joanna", "Anna Lee"]),
+            ("bob", []),
+            ("obe", ["Robert"]),
+            (named["Hannah"].ID.ToLowerInvariant(), ["Hannah"]),
+            ("ace\" li", ["Jo \"Ace\" Li"]),
+            ("ann\" OR \"rob", []),
+        })
+        {
+            var players = await searcher.Ok<List<Player>>("m_searchPlayer", new { name = text });
+            Assert.Equal(found, players.Select(player => player.name));
+            await Advance(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    [Fact]
+    public async Task SearchingHasAPaceOfItsOwnForEachPlayer()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        for (var search = 0; search < 5; search++)
+            await ann.Ok("m_searchPlayer", new { name = "bob" });
+        await ann.Refused("TooFast", "m_searchPlayer", new { name = "bob" });
+        await ann.Ok("m_getPlayer");
+        await bob.Ok("m_searchPlayer", new { name = "ann" });
+
+        await Advance(TimeSpan.FromSeconds(1));
+        await ann.Ok("m_searchPlayer", new { name = "bob" });
+        await ann.Refused("TooFast", "m_searchPlayer", new { name = "bob" });
+    }
+
+    [Fact]
+    public async Task PlayersStoredBeforeTheSearchIndexAreFound()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        await bob.Ok("m_setPlayer", new Player { name = "Big Bob" });
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            DROP TRIGGER player_names_on_insert;
+            DROP TRIGGER player_names_on_rename;
+            DROP TRIGGER player_names_on_delete;
+            DROP TABLE player_names;
+            DELETE FROM migrations WHERE name = '020-player-search';
+            """));
+        await Restart();
+        ann = await NewDevice(ann.Folder);
+
+        Assert.Equal([bob.ID], (await ann.Ok<List<Player>>("m_searchPlayer", new { name = "g bo" })).Select(player => player.playerID));
+    }
+
+    [Fact]
     public async Task SettingsBeginWithTheLanguageSentAndRefuseWhatIsOutOfRange()
     {
         var ann = await Guest();

@@ -41,6 +41,29 @@ public class ChatTests : BackendTest
         Assert.Equal(2, TeamLines(ann).Count);
     }
 
+    // Lines that draw nothing, or whose marks pile up over the lines around them; a few marks on a letter are writing.
+    [Theory]
+    [InlineData("\u200B", "MessageBlank")]
+    [InlineData("\u3164\u3164", "MessageBlank")]
+    [InlineData(" \u2800 \uFE0F\u2060 ", "MessageBlank")]
+    [InlineData("Z\u0301\u0301\u0301", "TooManyMarks")]
+    [InlineData("ok ệ\u0301", "TooManyMarks")]
+    [InlineData("Nguyễn ❤️ \u0E17\u0E31\u0E49\u0E07", null)]
+    public async Task RoomAndTeamLinesMustShowSomethingReadable(string message, string? reason)
+    {
+        var ann = await Guest();
+        var team = await FoundTeam(ann, "Readers");
+        foreach (var (function, request) in new (string, object)[] { ("m_sendChat", new { chatRoomID = "en", message }), ("m_sendTeamChat", new { team.teamID, message }) })
+        {
+            if (reason is null)
+                await ann.Ok(function, request);
+            else
+                await ann.Refused(reason, function, request);
+        }
+
+        Assert.Equal(reason is null ? 1 : 0, TeamLines(ann).Count);
+    }
+
     private List<(string Key, string Json)> TeamLines(Device device) =>
         Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, $"userOnly/{device.ID}/teamChats"));
 }

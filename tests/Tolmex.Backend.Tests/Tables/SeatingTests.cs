@@ -147,6 +147,24 @@ public sealed class SeatingTests : TableTest
         Assert.Equal(10_000, Stored(punter.Device).balance);
     }
 
+    [Theory]
+    [InlineData("cp")]
+    [InlineData("pg")]
+    public async Task At_a_banker_table_a_seat_asked_for_late_in_a_bet_window_is_lost_only_after_a_whole_window_of_its_own(string code)
+    {
+        var first = await Join(code);
+        await RunUntil(() => first.Game is { state: TableGame.State.CLIENT_BET, roundIndex: 1 }, first);
+        await Advance(TimeSpan.FromSeconds(12));
+        var late = await Watch(code, first.GameID);
+        Assert.True((await late.Sit()).IsAccepted());
+
+        await RunUntil(() => first.Game is { state: TableGame.State.CLIENT_BET, roundIndex: 2 }, first);
+        var opened = Backend.Now;
+        Assert.Equal(PlayerSession.State.BET, late.Seat?.state);
+        await RunUntil(() => late.Index < 0, first);
+        Assert.True(Backend.Now - opened >= 15_000, "The seat went before its bet window was over.");
+    }
+
     [Fact]
     public async Task The_bank_moves_on_every_two_rounds()
     {

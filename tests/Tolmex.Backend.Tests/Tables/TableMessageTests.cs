@@ -53,6 +53,8 @@ public class TableMessageTests : TableTest
         using var heard = me.Device.OnChildAdded(GameCodes.MessagesPath("tp", me.GameID));
         foreach (var text in new[] { "nul\0", "bell\a", "\u001b[2Jwiped", "two\nlines", "two\u2028lines", "two\u2029paragraphs", "\u202Edesrever", "\u2067isolated" })
             Assert.Equal("MessageInvalid", (await Send(me, Line(text))).Reason);
+        foreach (var (text, reason) in new[] { ("\u200B", "MessageBlank"), ("\u3164 \u3164", "MessageBlank"), ("a" + new string('\u0301', 200), "TooManyMarks") })
+            Assert.Equal(reason, (await Send(me, Line(text))).Reason);
 
         var flood = await Task.WhenAll(Enumerable.Range(0, 150).Select(number => Send(me, Line($"line {number}"))));
         Assert.Equal(5, flood.Count(reply => reply.Success));

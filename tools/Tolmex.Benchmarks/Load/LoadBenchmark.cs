@@ -7,8 +7,9 @@ namespace Tolmex.Benchmarks.Load;
 
 /// <summary>
 /// Many guests connected to one real server, each playing at a table of one of the six games, at 500, 2,000 and 5,000 of
-/// them; then as many player reads as the server answers in a burst. The server is a child process on loopback with its
-/// per-connection rate limit lifted, since all players come from one address here.
+/// them; then, when asked, players who search for others as fast as they may beside a crowd of stored players; then as many
+/// player reads as the server answers in a burst. The server is a child process on loopback with its per-connection rate
+/// limit lifted, since all players come from one address here.
 /// </summary>
 internal sealed class LoadBenchmark : Benchmark
 {
@@ -25,6 +26,10 @@ internal sealed class LoadBenchmark : Benchmark
     private readonly Option<int> _readEvery;
     private readonly Option<int> _port;
     private readonly Option<int> _seed;
+    private readonly Option<int> _population;
+    private readonly Option<int> _searchers;
+    private readonly Option<int> _searchSeconds;
+    private readonly Option<int> _searchRate;
 
     public LoadBenchmark() : base("load", "Players at tables of all six games on one real server: latency, throughput and memory.")
     {
@@ -36,6 +41,10 @@ internal sealed class LoadBenchmark : Benchmark
         _readEvery = AddOption("--read-every", 15, "Seconds between a player's reads of its own record while playing.");
         _port = AddOption("--port", 5790, "The loopback port of the server.");
         _seed = AddOption("--seed", 1, "Seeds the choice of game and each player's thinking time.");
+        _population = AddOption("--population", 0, "Players stored in the database before the server starts, who never connect.");
+        _searchers = AddOption("--searchers", 0, "Players who search for stored names after the last step, each on a connection of its own.");
+        _searchSeconds = AddOption("--search-seconds", 30, "How long the searchers search while the others play.");
+        _searchRate = AddOption("--search-rate", 50, "Searches a second each searcher sends: a connection's default bound.");
     }
 
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
@@ -58,6 +67,8 @@ internal sealed class LoadBenchmark : Benchmark
                 return;
             }
             Console.WriteLine($"Server at {url}, rate limit lifted (requests-per-second 0).");
+            var names = await PopulateAsync(server, tally, arguments.GetValue(_population), seed, stop);
+            var playingCores = double.NaN;
             foreach (var count in steps)
             {
                 var joining = Stopwatch.GetTimestamp();
@@ -68,7 +79,13 @@ internal sealed class LoadBenchmark : Benchmark
                 report.Check(players.Count == count, $"Only {players.Count} of {count} players could sign in and join a table.");
 
                 await Task.Delay(TimeSpan.FromSeconds(arguments.GetValue(_settle)), stop);
-                await MeasureAsync(server, tally, players, count, TimeSpan.FromSeconds(arguments.GetValue(_seconds)), report, stop);
+                playingCores = await MeasureAsync(server, tally, players, count, TimeSpan.FromSeconds(arguments.GetValue(_seconds)), report, stop);
+            }
+
+            var flood = new SearchFlood(names, arguments.GetValue(_searchRate), seed);
+            if (arguments.GetValue(_searchers) is > 0 and var searchers && names.Count > 0)
+            {
+                await SearchAsync(server, url, tally, players.Count, flood, searchers, playingCores, TimeSpan.FromSeconds(arguments.GetValue(_searchSeconds)), report, stop);
             }
 
             await BurstAsync(server, tally, players, arguments.GetValue(_burstCallers), TimeSpan.FromSeconds(arguments.GetValue(_burstSeconds)), report, stop);
@@ -86,6 +103,14 @@ internal sealed class LoadBenchmark : Benchmark
             foreach (var error in server.Errors.Take(10))
                 Console.WriteLine($"Server: {error}");
             report.Check(server.Errors.Count == 0, $"The server reported {server.Errors.Count} errors.");
+
+            if (names.Count > 0)
+            {
+                await Task.WhenAll(players.Select(entry => entry.Client.DisposeAsync().AsTask()));
+                players.Clear();
+                await server.StopAsync();
+                await SearchCostAsync(folder.FullName, arguments.GetValue(_port), flood, TimeSpan.FromSeconds(arguments.GetValue(_burstSeconds)), report, stop);
+            }
         }
         finally
         {
@@ -106,6 +131,22 @@ internal sealed class LoadBenchmark : Benchmark
         {
             return null;
         }
+    }
+
+    // The stored players copy a guest who signed in once; the server is stopped while they are written and started again.
+    private static async Task<List<string>> PopulateAsync(ServerChild server, Tally tally, int count, int seed, CancellationToken stop)
+    {
+        if (count <= 0)
+            return [];
+        string templateID;
+        await using (var template = await WireClient.SignInAsync(server.Url, tally, stop))
+            templateID = template.PlayerID;
+        await server.StopAsync();
+        var writing = Stopwatch.GetTimestamp();
+        var names = Population.Add(server.DataFolder, templateID, count, seed);
+        Console.WriteLine($"{names.Count:#,0} players stored in {Stopwatch.GetElapsedTime(writing).TotalSeconds:0.0} s.");
+        await server.StartAsync(stop);
+        return names;
     }
 
     private static async Task<List<(WireClient Client, TablePlayer Player)>> JoinAsync(
@@ -139,13 +180,16 @@ internal sealed class LoadBenchmark : Benchmark
         return joined;
     }
 
-    private static async Task MeasureAsync(
+    /// <summary>Answers the server's processor cores over the window.</summary>
+    private static async Task<double> MeasureAsync(
         ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int count, TimeSpan length, Report report, CancellationToken stop)
     {
-        var (cpu, clientCpu) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
+        using var data = new DataFile(server.DataFolder);
+        var (cpu, clientCpu, ledger) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data));
         tally.Open();
         await Task.Delay(length, stop);
         var (byTarget, open) = tally.Close();
+        var moneyMoved = (LedgerRows(data) - ledger) / open.TotalSeconds;
         var serverCores = (server.ProcessorTime - cpu) / open;
         var clientCores = (Process.GetCurrentProcess().TotalProcessorTime - clientCpu) / open;
         var seated = players.Count(entry => entry.Player.HasPlace);
@@ -160,16 +204,84 @@ internal sealed class LoadBenchmark : Benchmark
         var name = $"{count:#,0} players,";
         report.Check(all.Count > 0, $"No call was answered at {count} players.");
         if (all.Count == 0)
-            return;
+            return serverCores;
         report.Figure($"{name} calls answered a second", all.Count / open.TotalSeconds, "/s");
         report.Figure($"{name} latency p50", all.Median.TotalMilliseconds, "ms");
         report.Figure($"{name} latency p99", all.Percentile(99).TotalMilliseconds, "ms", atMost: LatencyTarget);
         report.Figure($"{name} latency max", all.Percentile(100).TotalMilliseconds, "ms");
         report.Figure($"{name} server memory (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
         report.Figure($"{name} server processor", serverCores, "cores");
+        report.Figure($"{name} ledger rows written a second", moneyMoved, "/s");
         report.Figure($"{name} load clients' processor", clientCores, "cores");
         report.Figure($"{name} with a seat or queued", 100.0 * seated / count, "%", atLeast: 90);
         report.Figure($"{name} machine's load average", LoadAverage(), "procs");
+        return serverCores;
+    }
+
+    // Every other call is timed as before; each search answered costs what the server's processor used above play alone.
+    private static async Task SearchAsync(
+        ServerChild server, Uri url, Tally tally, int playing, SearchFlood flood, int searchers, double playingCores, TimeSpan length,
+        Report report, CancellationToken stop)
+    {
+        var clients = new List<WireClient>();
+        try
+        {
+            for (var searcher = 0; searcher < searchers; searcher++)
+                clients.Add(await WireClient.SignInAsync(url, tally, stop));
+            var (cpu, refusedBefore) = (server.ProcessorTime, Refused(tally));
+            tally.Open();
+            await flood.RunAsync(clients, length, stop);
+            var (byTarget, open) = tally.Close();
+            var serverCores = (server.ProcessorTime - cpu) / open;
+            var refused = (Refused(tally) - refusedBefore) / open.TotalSeconds;
+
+            var others = new Samples();
+            foreach (var (_, samples) in byTarget.Where(entry => entry.Key != SearchFlood.Function))
+                others.Add(samples);
+            var searches = byTarget.GetValueOrDefault(SearchFlood.Function) ?? new Samples();
+            var answered = (searches.Count / open.TotalSeconds) - refused;
+            var name = $"{searchers} searching, {playing:#,0} playing,";
+            report.Check(others.Count > 0 && searches.Count > 0, "No call was answered while players searched.");
+            if (others.Count == 0 || searches.Count == 0)
+                return;
+            report.Figure($"{name} other calls' latency p99", others.Percentile(99).TotalMilliseconds, "ms", atMost: LatencyTarget);
+            report.Figure($"{name} other calls' latency max", others.Percentile(100).TotalMilliseconds, "ms");
+            report.Figure($"{name} searches found a second", answered, "/s");
+            report.Figure($"{name} searches refused a second", refused, "/s");
+            report.Figure($"{name} search latency p99", searches.Percentile(99).TotalMilliseconds, "ms");
+            report.Figure($"{name} server processor", serverCores, "cores");
+            report.Figure($"{name} server processor above play alone", serverCores - playingCores, "cores");
+            report.Figure($"{name} machine's load average", LoadAverage(), "procs");
+        }
+        finally
+        {
+            await Task.WhenAll(clients.Select(client => client.DisposeAsync().AsTask()));
+        }
+
+        static int Refused(Tally tally) => tally.Refusals.Where(entry => entry.Key.StartsWith(SearchFlood.Function, StringComparison.Ordinal)).Sum(entry => entry.Value);
+    }
+
+    // The server again on the same data with searching's pace lifted and nobody else connected: the processor that a search
+    // takes, from a single connection that waits for each answer.
+    private static async Task SearchCostAsync(string folder, int port, SearchFlood flood, TimeSpan length, Report report, CancellationToken stop)
+    {
+        using var server = new ServerChild(folder, port, "--requests-per-second", "0", "--search-interval-ms", "0");
+        await server.StartAsync(stop);
+        var tally = new Tally();
+        await using var client = await WireClient.SignInAsync(server.Url, tally, stop);
+        var cpu = server.ProcessorTime;
+        tally.Open();
+        var searches = await flood.OneAfterAnotherAsync(client, length);
+        var (byTarget, open) = tally.Close();
+        var cores = (server.ProcessorTime - cpu) / open;
+        var samples = byTarget.GetValueOrDefault(SearchFlood.Function) ?? new Samples();
+        report.Check(tally.Faults.Count == 0 && tally.Refusals.Count == 0 && samples.Count > 0, "Searches one after another failed or were refused.");
+        report.Check(server.Errors.Count == 0, $"The server reported {server.Errors.Count} errors while searched alone.");
+        if (samples.Count == 0)
+            return;
+        report.Figure("Searches one after another, on one connection, a second", searches / open.TotalSeconds, "/s");
+        report.Figure("Searches one after another, latency p50", samples.Median.TotalMilliseconds, "ms");
+        report.Figure("Searches one after another, server processor per search", 1000 * cores * open.TotalSeconds / searches, "ms");
     }
 
     private static async Task BurstAsync(
@@ -197,6 +309,8 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure("Server memory at the end (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
     }
+
+    private static long LedgerRows(DataFile data) => data.Query<long>("SELECT coalesce(max(id), 0) FROM ledger").Single();
 
     // Others' work on the same machine slows the server down; this tells how busy the machine was.
     private static double LoadAverage() => File.Exists("/proc/loadavg")

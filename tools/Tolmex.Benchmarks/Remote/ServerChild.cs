@@ -22,6 +22,8 @@ internal sealed class ServerChild : IDisposable
 
     public Uri Url => new($"http://127.0.0.1:{_port}");
 
+    public string DataFolder => _dataFolder;
+
     /// <summary>The lines in which the server reported an error of its own, over all its runs.</summary>
     public ConcurrentQueue<string> Errors { get; } = new();
 

@@ -49,7 +49,7 @@ public sealed class CBRulesPanelController : HandRulesPanel<CBRulesPanelControll
                 T("Pays to one", CaribbeanStudRules.GetRaiseMultiplier(row.Hand)),
                 JackpotPrize(CaribbeanStudRules.GetJackpotMultiplier(row.Hand)),
             })),
-            T("CB Payout Notes", Money(_jackpotBet))),
+            T("CB Payout Notes", ChipPrice(_jackpotBet))),
         Tab.STRAIGHT_RANK => StraightRankPage(
             [Card(10, 1), Card(11, 2), Card(12, 0), Card(13, 3), Card(1, 1)],
             [Card(6, 3), Card(7, 1), Card(8, 0), Card(9, 2), Card(10, 1)],

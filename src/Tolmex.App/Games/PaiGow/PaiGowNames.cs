@@ -14,5 +14,7 @@ public static class PaiGowNames
 
     /// <summary>The name in the display language.</summary>
     public static string Of(int combination) =>
-        combination < Keys.Length ? T(Keys[combination]) : T("PG Points", ZeroPoints - combination);
+        combination < Keys.Length ? T(Keys[combination]) : Points(ZeroPoints - combination);
+
+    private static string Points(int points) => T(points == 1 ? "PG Point" : "PG Points", points);
 }

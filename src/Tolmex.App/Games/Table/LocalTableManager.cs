@@ -23,7 +23,7 @@ public class LocalTableManager<TGame> : TableManager<TGame>
     }
 
     public override Task<TableConfiguration?> GetTableConfiguration(int tableSchemeID) =>
-        Task.FromResult<TableConfiguration?>(TableConfiguration.For(Rules.Code));
+        Task.FromResult<TableConfiguration?>(TableOptions.LocalLimits(Rules));
 
     public override Task<string?> GetGameID(int level, List<string> exceptIDs) =>
         Task.FromResult<string?>(LocalDealer.GetGameID(exceptIDs));

@@ -57,6 +57,9 @@ public abstract partial class TableScene<TGame, TSeat>
         private bool _isExpected;
         private ResultPanelController? _resultPanel;
 
+        // The cycle's results and the end of their time on show, after which they stay open only for a seated user.
+        private (ResultPanelController Panel, double Until)? _heldResult;
+
         public Comparing(TableScene<TGame, TSeat> scene)
         {
             _scene = scene;
@@ -130,6 +133,19 @@ public abstract partial class TableScene<TGame, TSeat>
         /// </summary>
         public void CloseResultForTurn() => CloseResult(_resultPanel);
 
+        /// <summary>
+        /// Results left open give way to the table once the user has no seat there: nothing would close them, and they
+        /// would hide the rounds that go on and the way back to a seat.
+        /// </summary>
+        public void LetResultGiveWay()
+        {
+            if (_heldResult is not var (panel, until) || _scene.Stage.Time < until || Manager.UserIsOnTable())
+                return;
+
+            _heldResult = null;
+            CloseResult(panel);
+        }
+
         private static void CloseResult(ResultPanelController? panel)
         {
             if (panel is not null && UIUtils.IsOpen(panel))
@@ -157,6 +173,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (_scene._robot.IsOn)
                 _scene.Table.After(RobotMode.Seconds, () => CloseResult(panel));
             var end = _scene.Stage.Time + _scene.Limits.showResultTimeLimit;
+            _heldResult = (panel, end);
             await _scene.Phase.Until(() => !UIUtils.IsOpen(panel) || _scene.Stage.Time >= end);
         }
 

@@ -37,7 +37,7 @@ public abstract partial class TableScene<TGame, TSeat>
         Add(new Image(PictureOf("main")) { Width = Length.Fill, Height = Length.Fill, Fit = ImageFit.Cover });
         Cloth.Background = BackgroundManager.Instance.GetSprite();
         Children.Add([Cloth, .. _playerObjects, _infoText, _betting.Menu, _compare.NextButton, _messageMenu, Foreground]);
-        Children.Add([_timer, _countDown, _banner, _leaving.Menu]);
+        Children.Add([_timer, _countDown, _leaving.Menu]);
 
         _leaving.Menu.ClickEvent = _leaving.OnToolButton;
         _messageMenu.ClickEvent = OnMessageButton;

@@ -64,6 +64,9 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
             return;
         }
 
+        // The table's notices, such as a seat given up, must not hide behind a window that happens to be open.
+        UIManager.Instance.Notices.Add(_banner);
+
         // A player may watch a table for long without touching anything; the rest of the app lets the screen sleep.
         Stage.Host.KeepScreenAwake(true);
         AudioManager.Instance.PlayBackgroundMusic($"game_background_{Session.Instance.tableSchemeID % 2}");
@@ -90,6 +93,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
 
         _joining.Observe();
         _betting.ExplainMissedBet();
+        _compare.LetResultGiveWay();
         _betting.KeepSeatAfterWindow();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))

@@ -1,6 +1,7 @@
 using Tolmex.App.Shell.Profile;
 using Tolmex.App.Shell.SettingsScreens;
 using Tolmex.App.Social;
+using Tolmex.Art.Lobby;
 
 namespace Tolmex.App.Shell.Lobby;
 
@@ -16,17 +17,19 @@ public sealed partial class MainController
 
     private static readonly LobbyTool[] BottomTools =
     [
-        new(ToolButton.PURCHASE, "Shop", "🛍", () => Me.HasAnyRewardedVideo(Config, Now)),
-        new(ToolButton.GAME, "Lucky Draw", "🎴", () => Me.HasFreeMiniGame(Config, Now)),
-        new(ToolButton.TREASURE, "Treasure", "🗝", () => Me.HasFreeTreasure(Config, Now)),
-        new(ToolButton.SIGN_IN_BONUS, "Sign-in bonus", "📅", () => Me.HasSignInBonus(Config, Now)),
-        new(ToolButton.RELIEF, "Relief", "🛟", () => Me.NeedRelief(Config, Now) && Me.HasRelief(Config, Now)),
-        new(ToolButton.TEAM, "Team", "🛡", HasNewTeamChatOf),
-        new(ToolButton.FRIEND, "Friends", "🤝", HasFriendRequests),
-        new(ToolButton.RANKING, "Ranking", "🏅"),
-        new(ToolButton.LEADERBOARD, "Leaderboard", "📊"),
-        new(ToolButton.COLLECTION, "Collection", "💎"),
+        new(ToolButton.PURCHASE, "Shop", LobbyTool.Emoji("🛍"), () => Me.HasAnyRewardedVideo(Config, Now)),
+        new(ToolButton.GAME, "Lucky Draw", LobbyTool.Emoji("🎴"), () => Me.HasFreeMiniGame(Config, Now)),
+        new(ToolButton.TREASURE, "Treasure", LobbyTool.Emoji("🗝"), () => Me.HasFreeTreasure(Config, Now)),
+        new(ToolButton.SIGN_IN_BONUS, "Sign-in bonus", () => CalendarPage.Of(LocalNow.Day), () => Me.HasSignInBonus(Config, Now)),
+        new(ToolButton.RELIEF, "Relief", LobbyTool.Emoji("🛟"), () => Me.NeedRelief(Config, Now) && Me.HasRelief(Config, Now)),
+        new(ToolButton.TEAM, "Team", LobbyTool.Emoji("🛡"), HasNewTeamChatOf),
+        new(ToolButton.FRIEND, "Friends", LobbyTool.Emoji("🤝"), HasFriendRequests),
+        new(ToolButton.RANKING, "Ranking", LobbyTool.Emoji("🏅")),
+        new(ToolButton.LEADERBOARD, "Leaderboard", LobbyTool.Emoji("📊")),
+        new(ToolButton.COLLECTION, "Collection", LobbyTool.Emoji("💎")),
     ];
+
+    private static DateTimeOffset LocalNow => TimeZoneInfo.ConvertTime(Now, Stage.Current.Clock.LocalTimeZone);
 
     // The windows that the lobby opens, one a line.
     private Action PopProfilePanel => () => ProfileOpeners.PopProfile(changed => Run(() => OnProfileClosed(changed)));

@@ -4,11 +4,13 @@ namespace Tolmex.App.Shell.Lobby;
 public sealed class ToolButtonController : ClickButton
 {
     private readonly Label _text = new("", Theme.Type.Small with { Size = 16 }) { Width = 104 };
+    private readonly Image _icon;
     private readonly RedDot _redDot = new() { Width = 18, Height = 18, Position = new(-18, 6) };
 
     public ToolButtonController(LobbyTool tool)
     {
         Tool = tool;
+        _icon = new Image(tool.Icon(), 52);
         IsSilent = true;
         Width = 104;
         Height = 96;
@@ -18,7 +20,7 @@ public sealed class ToolButtonController : ClickButton
             {
                 Anchor = Anchor.Center,
                 Gap = 4,
-                Children = { new Image(Glyphs.Emoji(tool.Emoji), 52), _text },
+                Children = { _icon, _text },
             },
             _redDot,
         ]);
@@ -26,6 +28,13 @@ public sealed class ToolButtonController : ClickButton
 
     public LobbyTool Tool { get; }
     public bool HasRedDot => _redDot.Visible;
+    public Picture? Icon => _icon.Picture;
+
+    protected override void Update()
+    {
+        base.Update();
+        _icon.Picture = Tool.Icon();
+    }
 
     public void SetText(string text) => (_text.Text, Name) = (text, text);
 

@@ -19,7 +19,10 @@ public sealed class LoginController : AppScene
     private readonly TextButton _guestButton;
     private readonly TextButton _playNowButton;
     private readonly TextButton _accountButton;
+    private readonly Image _logo = new(PictureOf("logo")) { Name = "Logo", Width = 448, Height = 224 };
     private SelectLanguageController? _languagePanel;
+
+    private const float LanguagePanelGap = 8;
 
     public LoginController()
     {
@@ -34,7 +37,7 @@ public sealed class LoginController : AppScene
             Gap = 10,
             Children =
             {
-                new Image(PictureOf("logo")) { Width = 448, Height = 224 },
+                _logo,
                 _welcomeText,
                 _gameNameText,
                 new Column { Gap = 16, Margin = new(0, 18, 0, 0), Children = { _guestButton, _playNowButton, _accountButton } },
@@ -59,7 +62,23 @@ public sealed class LoginController : AppScene
         UpdateUIs();
     }
 
-    protected override void Update() => sceneOperation?.Update();
+    protected override void Update()
+    {
+        sceneOperation?.Update();
+        PlaceLanguagePanel();
+    }
+
+    /// <summary>Keeps the language chooser, ribbon and all, below the logo, so that the name on its plaque reads whole.</summary>
+    private void PlaceLanguagePanel()
+    {
+        if (_languagePanel is not { } panel || !UIUtils.IsOpen(panel))
+            return;
+        var centredTop = panel.CanvasCenter.Y - panel.Position.Y - panel.Size.Y / 2 - Theme.Ribbon.Size.Y / 2;
+        var logoBottom = _logo.CanvasCenter.Y + _logo.Size.Y / 2;
+        var offset = Math.Max(WindowController.DefaultOffset, logoBottom + LanguagePanelGap - centredTop);
+        if (panel.Position.Y != offset)
+            panel.Position = new(0, offset);
+    }
 
     private void UpdateUIs()
     {

@@ -1,4 +1,5 @@
 using Tolmex.App.Social;
+using Tolmex.App.Social.Friends;
 
 namespace Tolmex.App.Shell.Profile;
 
@@ -13,7 +14,7 @@ public sealed partial class OtherProfilePanelController
         FriendManager.Instance.AddFriend(player.playerID, sent =>
         {
             UIManager.Instance.HideSpinner();
-            UIUtils.PopMessage(sent ? T("Friend request sent message") : T("Friend request failure message", Config.friendRequestLimit));
+            UIUtils.PopMessage(AddFriendPanelController.RequestAnswer(sent));
         });
     }
 }

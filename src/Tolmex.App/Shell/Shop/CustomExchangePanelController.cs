@@ -85,7 +85,7 @@ public abstract class CustomExchangePanelController : WindowController
         _blockedText.Visible = !can;
         _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
         _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
-        _diamondButton.SetText(ShortNumber(NoOfUnits * DiamondsPerUnit));
+        _diamondButton.SetText(DiamondPrice(NoOfUnits * DiamondsPerUnit));
         for (var k = 0; k < _images.Children.Count; k++)
         {
             var image = (Image)_images.Children[k];

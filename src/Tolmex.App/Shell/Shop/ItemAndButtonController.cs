@@ -143,7 +143,7 @@ public sealed class ItemAndButtonController : Node
         _itemImage.Picture = sprite;
         if (noOfDiamonds != 0)
         {
-            _diamondButton.SetText(ShortNumber(noOfDiamonds));
+            _diamondButton.SetText(DiamondPrice(noOfDiamonds));
             _buttonMode = ButtonMode.DIAMOND;
         }
         else

@@ -45,6 +45,9 @@ public sealed class VipBenefitPanelController : WindowController
 
     public static string ComposeVipBenefit() => string.Join("\n- ", [$"{T("Vip benefit")}{T(":")}", .. Benefits()]);
 
+    /// <summary>A benefit that counts something; the key followed by " one" has its singular.</summary>
+    private static string OneOrMany(string key, int count) => T(count == 1 ? $"{key} one" : key, count);
+
     private static IEnumerable<string> Benefits()
     {
         var relief = Config.vipReliefAmount;
@@ -53,9 +56,9 @@ public sealed class VipBenefitPanelController : WindowController
             T("Relief benefit", Money(relief), Money(relief * 5), Money(relief * 10)),
             T("Coin benefit"),
             T("Trophy bonus"),
-            T("Mini game benefit", Config.vipMiniGameTime),
-            T("Sign in bonus benefit", Config.vipSignInBonusTime),
-            T("Treasure benefit", Config.vipTreasureKey),
+            OneOrMany("Mini game benefit", Config.vipMiniGameTime),
+            OneOrMany("Sign in bonus benefit", Config.vipSignInBonusTime),
+            OneOrMany("Treasure benefit", Config.vipTreasureKey),
             T("Commission bonus"),
             T("No Ads"),
             T("Food benefit"),

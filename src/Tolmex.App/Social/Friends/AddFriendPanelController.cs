@@ -51,16 +51,19 @@ public sealed class AddFriendPanelController : Node
     private async Task Search()
     {
         UIManager.Instance.ShowSpinner();
+        List<Player>? found;
         try
         {
-            foundPlayers = await PlayerManager.Instance.SearchPlayer(_nameInputField.Text) ?? [];
+            found = await PlayerManager.Instance.SearchPlayer(_nameInputField.Text);
         }
         finally
         {
             UIManager.Instance.HideSpinner();
         }
 
-        _results.EmptyText = T("No players found");
+        // A search that was refused, for coming too soon after others, or that failed has not shown that nobody is called so.
+        foundPlayers = found ?? [];
+        _results.EmptyText = T(found is null ? "Search failure" : "No players found");
         _results.SetItems(foundPlayers);
     }
 
@@ -77,7 +80,13 @@ public sealed class AddFriendPanelController : Node
         FriendManager.Instance.AddFriend(player.playerID, sent =>
         {
             UIManager.Instance.HideSpinner();
-            UIUtils.PopMessage(sent ? T("Friend request sent message") : T("Friend request failure message", Config.friendRequestLimit));
+            UIUtils.PopMessage(RequestAnswer(sent));
         });
     }
+
+    /// <summary>What a friend request's answer tells the user; a refusal names the limit of requests waiting.</summary>
+    public static string RequestAnswer(bool sent) =>
+        sent ? T("Friend request sent message")
+        : Config.friendRequestLimit == 1 ? T("Friend request failure message one")
+        : T("Friend request failure message", Config.friendRequestLimit);
 }

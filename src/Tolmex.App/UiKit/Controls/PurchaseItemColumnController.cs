@@ -62,7 +62,7 @@ public sealed class PurchaseItemColumnController : ClickButton
     /// <summary>A diamond price as a plain number; a chip price in short, or "Free" for a member or a price of 0.</summary>
     public static string PriceText(Item item) => item.costType == Item.CostType.DIAMOND ? $"{item.diamondCost}"
         : item.chipCost == 0 || Me.IsVip(Now) ? T("Free")
-        : Money(item.chipCost);
+        : ChipPrice(item.chipCost);
 
     public bool IsItem(Item item) => item.Equals(_item);
 

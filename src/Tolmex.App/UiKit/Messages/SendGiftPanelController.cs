@@ -26,7 +26,7 @@ public sealed class SendGiftPanelController : WindowController
         });
     }
 
-    private static string Price(long chipCost) => Me.IsVip(Now) ? T("Free") : Money(chipCost);
+    private static string Price(long chipCost) => Me.IsVip(Now) ? T("Free") : ChipPrice(chipCost);
 
     private BottomButtonController Choice(string text, Item item, bool toAll)
     {

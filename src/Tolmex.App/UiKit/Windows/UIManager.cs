@@ -1,6 +1,6 @@
 namespace Tolmex.App.UiKit;
 
-/// <summary>What lies in front of a scene: its open windows, then the one dialog, then the busy spinner.</summary>
+/// <summary>What lies in front of a scene: its open windows, then the one dialog, then its notices, then the busy spinner.</summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
     private const float DegreesPerSecond = 400;
@@ -14,7 +14,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
         Width = Height = Length.Fill;
         var plate = new Node { Background = Theme.Boxes.Plate, Padding = 24, Children = { _spinner } };
         _backgroundPanel = new() { Name = "Spinner", Visible = false, Children = { plate } };
-        Children.Add([Windows, new PanelLayer(AskPanel) { Visible = false, KeepsPanel = true }, _backgroundPanel]);
+        Children.Add([Windows, new PanelLayer(AskPanel) { Visible = false, KeepsPanel = true }, Notices, _backgroundPanel]);
     }
 
     public AskPanelController AskPanel { get; } = new();
@@ -24,6 +24,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
     public bool HasOpenWindow => Windows.Children.Append(AskPanel.Parent).Any(layer => layer is PanelLayer { Visible: true, Interactive: true });
 
     internal Node Windows { get; } = new() { Width = Length.Fill, Height = Length.Fill };
+
+    /// <summary>Where a scene puts what the player must read whatever is open, such as why a seat was given up.</summary>
+    public Node Notices { get; } = new() { Width = Length.Fill, Height = Length.Fill };
 
     /// <summary>Blocks all input at once, and fades in so that a quick answer does not make it flash. Calls do not nest.</summary>
     /// <remarks>The spinner goes with the work that showed it last: a window closed under its wait cannot leave it up.</remarks>

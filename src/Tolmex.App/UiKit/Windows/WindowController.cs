@@ -11,12 +11,15 @@ public class WindowController : Node
     private readonly Label _title;
     private readonly Image _ribbon;
 
+    /// <summary>How far below the middle a window stands, so that its ribbon and its body look centred together.</summary>
+    public const float DefaultOffset = 8;
+
     /// <param name="height">None makes the window as high as its body needs.</param>
     public WindowController(string title, float width = 1040, float? height = 604)
     {
         Width = width;
         Height = height ?? Length.Auto;
-        Position = new(0, 8);
+        Position = new(0, DefaultOffset);
         Background = Theme.Boxes.Window;
         BlocksInput = true;
         Body = Add(new Node { Width = Length.Fill, Height = height is null ? Length.Auto : Length.Fill, Margin = new(24, 52, 24, 24) });

@@ -38,6 +38,34 @@ public sealed class ArrangedHandMarksTests : WidgetTest
         Assert.Empty(stamped);
     }
 
+    [Fact]
+    public void Tile_icons_grow_in_when_a_seat_opens_both_hands_and_show_at_once_when_the_banker_opens_one()
+    {
+        var (banker, player) = (
+            App.Show(() => new ArrangedHandDisplay(HandShape.FourTiles, 96, 46, 26)),
+            App.Show(() => new ArrangedHandDisplay(HandShape.FourTiles, 96, 46, 26)));
+        App.Do(() =>
+        {
+            foreach (var display in new[] { banker, player })
+            {
+                display.SetUp([0, 1, 2, 3], Poker.Natural.NONE, isMisSet: false);
+                display.CloseCards();
+            }
+            banker.OpenRow(0);
+            player.OpenAll();
+        });
+        App.RunFrame();
+
+        var icons = App.Do(() => (Banker: Icons(banker), Player: Icons(player)));
+        Assert.Equal([1f], icons.Banker);
+        Assert.All(icons.Player, scale => Assert.True(scale < 0.5f));
+        App.Wait(0.6);
+        Assert.Equal([1f, 1f], App.Do(() => Icons(player)));
+    }
+
+    private static List<float> Icons(ArrangedHandDisplay display) =>
+        [.. display.Descendants().OfType<RowBadge>().Where(badge => badge.Visible).Select(badge => badge.Scale.X)];
+
     // The stamp is tilted, so points across the index are tried in the stamp's own frame.
     private static bool Covers(Node stamp, (Vector2 Low, Vector2 High) box) =>
         Enumerable.Range(0, 25)

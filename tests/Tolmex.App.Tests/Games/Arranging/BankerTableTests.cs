@@ -51,7 +51,11 @@ public sealed class BankerTableTests : IDisposable
         var message = app.Do(() => Shorthands.T("Missed bet message"));
         Assert.False(app.Sees(message));
 
-        app.WaitUntil(() => !ArrangingTable<PaiGowGame, PaiGowPlayerSession>.Manager(app).UserIsOnTable(), 30);
+        // The seat goes only once the count-down that the table showed for the bet has run out.
+        var manager = ArrangingTable<PaiGowGame, PaiGowPlayerSession>.Manager(app);
+        var (shown, opened) = (app.Await(() => manager.GetTableConfiguration(0))!.betTimeLimit, app.Stage.Time);
+        app.WaitUntil(() => !manager.UserIsOnTable(), 30);
+        Assert.InRange(app.Stage.Time - opened, shown, shown + 2);
         app.WaitFor(message, 5);
         Assert.True(app.Sees("Sit"));
     }

@@ -98,7 +98,7 @@ public sealed class LobbySocialTests : IDisposable
     public void A_verified_receipt_and_the_automatic_pop_up_are_both_shown_whichever_comes_first(bool receiptFirst)
     {
         const string thanks = "Thank you! Your purchase is complete.";
-        const string relief = "Your balance is low, so here are $10,000 to keep you playing!";
+        const string relief = "Your balance is low, so here is $10,000 to keep you playing!";
         var app = new AppDriver(_world);
         app.SignIn();
         app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Chips, 9_000, "test"));

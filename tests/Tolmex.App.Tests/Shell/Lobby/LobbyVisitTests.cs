@@ -39,6 +39,22 @@ public sealed class LobbyVisitTests : IDisposable
         Assert.True(bar.Chips.PlusButton.Visible);
     }
 
+    [Fact]
+    public void The_sign_in_bonus_button_shows_the_players_own_day_and_turns_the_page_at_their_midnight()
+    {
+        var app = new AppDriver(_world);
+        _world.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("UTC+13", TimeSpan.FromHours(13), "UTC+13", "UTC+13"));
+        app.SignIn();
+        app.OpenLobby(Settings.GameType.BC);
+        var button = app.Do(() => app.Lobby().bottomMenu.Descendants().OfType<ToolButtonController>()
+            .Single(tool => tool.Tool.Tag == MainController.ToolButton.SIGN_IN_BONUS));
+        Assert.Same(Tolmex.Art.Lobby.CalendarPage.Of(3), app.Do(() => button.Icon));
+
+        _world.Clock.Advance(new DateTimeOffset(2026, 3, 3, 11, 0, 0, TimeSpan.Zero) - _world.Clock.GetUtcNow());
+        app.Wait(0.1);
+        Assert.Same(Tolmex.Art.Lobby.CalendarPage.Of(4), app.Do(() => button.Icon));
+    }
+
     [Theory]
     [InlineData(30, 3, true)]
     [InlineData(60, 3, false)]
@@ -65,7 +81,7 @@ public sealed class LobbyVisitTests : IDisposable
         app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Currency.Chips, 9_000, "test"));
         app.OpenLobby(Settings.GameType.BC);
 
-        app.WaitFor("Your balance is low, so here are $10,000 to keep you playing!");
+        app.WaitFor("Your balance is low, so here is $10,000 to keep you playing!");
         Assert.Equal(11_000, app.Me.balance);
         Assert.Contains("small_win", app.Played);
         app.Click("OK");
@@ -136,7 +152,8 @@ public sealed class LobbyVisitTests : IDisposable
 
     [Theory]
     [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
-    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, and all of them must show.")]
+    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
+    [InlineData("T\u0430ken", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
     [InlineData("Fresh", null)]
     public void A_changed_profile_is_saved_and_a_refused_name_is_told_why(string name, string? message)
     {

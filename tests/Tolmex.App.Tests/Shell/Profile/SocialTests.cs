@@ -23,13 +23,16 @@ public sealed class SocialTests : ProfileTest
         Assert.True(App.Do(() => ((Label)App.Find("Player relation")).Text) == "Friend" && !App.Sees("Add friend button"));
     }
 
-    [Fact]
-    public void AFailedRequestNamesTheLimitAndKeepsTheButton()
+    [Theory]
+    [InlineData(10, "You can have at most 10 requests waiting.")]
+    [InlineData(1, "You can have at most 1 request waiting.")]
+    public void AFailedRequestNamesTheLimitAndKeepsTheButton(int limit, string named)
     {
         App.Network.Fails = call => call == "m_addFriend";
+        App.Do(() => Session.Instance.configuration.friendRequestLimit = limit);
         OpenOther(new() { playerID = "elsewhere", name = "Ella" });
         App.Click("Add friend button");
-        App.WaitFor(T("Friend request failure message", App.Do(() => Session.Instance.configuration.friendRequestLimit)));
+        App.WaitFor("The friend request could not be sent. " + named);
         Assert.True(App.Sees("Add friend button"));
         Assert.False(App.Do(() => UIManager.Instance.IsSpinnerShown));
     }

@@ -83,6 +83,31 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal((largest, canExchange), (app.Do(() => chooser.LargestChoice), chooser.CanExchange));
     }
 
+    [Fact]
+    public void The_chip_choosers_diamond_button_reads_the_whole_price_it_takes_in_every_language()
+    {
+        var app = Connected();
+        app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 2_000_000, "test"));
+        var chooser = app.Do(() => UIUtils.PopPanel(new CustomChipPanelController()));
+        app.Do(() => chooser.SetUp(5, 5_000 * 200_000, 200_000));
+        for (var i = 1; i < 6; i++)
+            app.Click("Plus");
+        long? taken = null;
+        app.Do(() => chooser.PurchaseEvent = (_, diamonds) => taken = diamonds);
+        app.Click("Exchange");
+        Assert.Equal(1_200_000, taken);
+        Assert.Contains("1.2M", app.Texts);
+        foreach (var (language, price) in new[] { (Settings.Language.S_CHINESE, "120万"), (Settings.Language.T_CHINESE, "120萬") })
+        {
+            app.Do(() =>
+            {
+                Shorthands.MySettings.language = language;
+                chooser.UpdateUIs();
+            });
+            Assert.Contains(price, app.Texts);
+        }
+    }
+
     [Theory]
     [InlineData(1_000, 995, 5, 1)]
     [InlineData(1_000, 1_000, 5, 0)]

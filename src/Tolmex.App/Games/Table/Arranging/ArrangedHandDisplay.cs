@@ -171,7 +171,9 @@ public sealed partial class ArrangedHandDisplay : Node
     }
 
     /// <summary>Turns one row face up and names what it makes.</summary>
-    public void OpenRow(int row)
+    public void OpenRow(int row) => OpenRow(row, growsIn: false);
+
+    private void OpenRow(int row, bool growsIn)
     {
         if (!_shape.IsComplete(_cards) || row >= _shape.Rows.Count)
             return;
@@ -181,14 +183,14 @@ public sealed partial class ArrangedHandDisplay : Node
             Flip(_pieces[position], _shape.Face(_cards[position]));
         var category = _shape.CategoryOf(_cards, row);
         _scores[row].Visible = false;
-        _icons[row].ShowCategory(_shape.CategoryName(category), _shape.CategoryStrength(category));
+        _icons[row].ShowCategory(_shape.CategoryName(category), _shape.CategoryStrength(category), growsIn);
     }
 
     /// <summary>Every row at once, and the natural or mis-set label.</summary>
     public void OpenAll()
     {
         for (var row = 0; row < _shape.Rows.Count; row++)
-            OpenRow(row);
+            OpenRow(row, _shape.IconsGrowWhenAllOpen);
         ShowInfo();
     }
 

@@ -42,12 +42,16 @@ public sealed class HandShape
         Arrange = tiles => Tiles.MakeCards(tiles),
         Hint = _ => null,
         InRankOrder = tiles => [.. tiles.Order(Comparer<int>.Create(Tiles.CompareSingle))],
+        IconsGrowWhenAllOpen = true,
     };
 
     /// <summary>Where each row starts in the arrangement, and how many pieces it holds.</summary>
     public IReadOnlyList<(int Start, int Count)> Rows { get; private init; } = [];
 
     public int HandSize => Rows.Sum(row => row.Count);
+
+    /// <summary>Whether the icons of a hand opened all at once grow in; those opened row by row always show at once.</summary>
+    public bool IconsGrowWhenAllOpen { get; private init; }
 
     /// <summary>A piece's width for a height of 1.</summary>
     public float PieceWidth { get; private init; }

@@ -13,12 +13,15 @@ public sealed class RowBadge : Label
         Padding = new(6, 0);
     }
 
-    /// <summary>Names a row's category on a badge whose colour grows warmer with its strength.</summary>
-    public void ShowCategory(string name, int strength)
+    /// <summary>Names a row's category on a badge whose colour grows warmer with its strength; it may grow in.</summary>
+    public void ShowCategory(string name, int strength, bool growsIn = false)
     {
         var colour = StrengthColours[Math.Clamp(strength, 0, StrengthColours.Length - 1)];
         Paint(name, colour);
-        (Scale, Visible) = (System.Numerics.Vector2.One, true);
+        if (growsIn)
+            PopUp();
+        else
+            (Scale, Visible) = (System.Numerics.Vector2.One, true);
     }
 
     /// <summary>A row's points, signed, on green for a win, red for a loss and silver for a tie; it pops up.</summary>
@@ -30,6 +33,11 @@ public sealed class RowBadge : Label
             < 0 => "red",
             _ => "silver",
         });
+        PopUp();
+    }
+
+    private void PopUp()
+    {
         (Scale, Visible) = (System.Numerics.Vector2.Zero, true);
         Animate(this.ScaleTo(1, 0.5, Ease.OutBack));
     }

@@ -23,11 +23,11 @@ public sealed class PlayMenuController : Row
         Visible = false;
     }
 
-    /// <param name="playBet">What playing adds to the table, shown beside the buttons.</param>
+    /// <param name="playBet">What playing adds to the table, shown beside the buttons as a price, never less than it takes.</param>
     public void Show(long playBet, Action<bool> onPlay)
     {
         Background = Pictures.Find($"bet-menu-{Session.Instance.tableSchemeID % NoOfDesigns}") ?? Background;
-        _caption.Text = T("Play bet info", Money(playBet));
+        _caption.Text = T("Play bet info", ChipPrice(playBet));
         (PlayEvent, Visible) = (onPlay, true);
     }
 

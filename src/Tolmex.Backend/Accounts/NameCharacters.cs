@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tolmex.Backend.Accounts;
+
+/// <summary>
+/// What a name may be written with, and the key by which names that look alike are one name: a Cyrillic "а" is an "a",
+/// a capital "I" an "l", a "0" an "o", and case does not count.
+/// </summary>
+/// <remarks>
+/// The key follows Unicode's confusable prototypes on top of the compatibility form; the tables travel with the backend
+/// (scripts/make-unicode-names.py writes them), so that a key never depends on what the machine has installed.
+/// </remarks>
+public static class NameCharacters
+{
+    /// <summary>More marks than this on one letter draw over the lines around it.</summary>
+    public const int MaxMarks = 2;
+
+    // Scripts a name may mix, as Japanese, Chinese with its phonetic letters, and Korean are written beside Latin.
+    private static readonly string[][] Mixes = [["Latn", "Hani", "Hira", "Kana"], ["Latn", "Hani", "Bopo"], ["Latn", "Hani", "Hang"]];
+
+    private static readonly Lazy<Tables> Data = new(Tables.Load);
+
+    /// <summary>The name as it is compared: trimmed, runs of spaces as one, and each character as its prototype. Characters
+    /// that show nothing are left out.</summary>
+    public static string Key(string name)
+    {
+        var data = Data.Value;
+        var runes = new List<int>(name.Length);
+        foreach (var value in CompatibilityForm.Decompose(name))
+        {
+            if (data.Keys.TryGetValue(value, out var mapped))
+                runes.AddRange(mapped);
+            else
+                runes.Add(value);
+        }
+        CompatibilityForm.SortMarks(runes);
+
+        var key = new StringBuilder(runes.Count);
+        foreach (var value in runes)
+        {
+            if (value != ' ' || (key.Length > 0 && key[^1] != ' '))
+                key.Append(new Rune(value).ToString());
+        }
+        return key.ToString().TrimEnd(' ');
+    }
+
+    /// <summary>Whether a name is written as a player would read it: only assigned characters that are neither private
+    /// nor a break of line, at most <see cref="MaxMarks"/> marks on each letter and none on nothing, variation selectors
+    /// only where a variant is defined, and one script, or Latin beside Chinese, Japanese or Korean.</summary>
+    public static bool IsWellFormed(string name)
+    {
+        var data = Data.Value;
+        var previous = -1;
+        var marks = 0;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (data.IsRefused(rune.Value) || (IsSelector(rune.Value) && !data.Sequences.Contains((previous, rune.Value))))
+                return false;
+            previous = rune.Value;
+        }
+
+        var start = true;
+        foreach (var value in CompatibilityForm.Decompose(name))
+        {
+            if (IsMark(value))
+            {
+                if (start || ++marks > MaxMarks)
+                    return false;
+            }
+            else
+            {
+                start = value == ' ';
+                marks = 0;
+            }
+        }
+
+        return IsOfOneScript(data, name);
+    }
+
+    /// <summary>Whether some letter of the text carries more than <see cref="MaxMarks"/> marks.</summary>
+    public static bool HasStackedMarks(string text)
+    {
+        var marks = 0;
+        foreach (var value in CompatibilityForm.Decompose(text))
+        {
+            marks = IsMark(value) ? marks + 1 : 0;
+            if (marks > MaxMarks)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsMark(int value) => Rune.IsValid(value)
+        && Rune.GetUnicodeCategory(new Rune(value)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
+
+    private static bool IsSelector(int value) => value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF) or (>= 0x180B and <= 0x180D) or 0x180F;
+
+    // Characters of every script, such as digits, spaces and marks, go with any.
+    private static bool IsOfOneScript(Tables data, string name)
+    {
+        var sets = new List<string[]>();
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (data.ScriptsOf(rune.Value) is { } scripts)
+                sets.Add(scripts);
+        }
+
+        return sets.Count == 0
+            || sets[0].Any(script => sets.TrueForAll(set => set.Contains(script)))
+            || Mixes.Any(mix => sets.TrueForAll(set => set.Any(mix.Contains)));
+    }
+
+    private sealed class Tables
+    {
+        private readonly List<(int First, int Last)> _refused = [];
+        private readonly List<(int First, int Last, string[] Scripts)> _scripts = [];
+
+        public Dictionary<int, int[]> Keys { get; } = [];
+
+        public HashSet<(int Base, int Selector)> Sequences { get; } = [];
+
+        public bool IsRefused(int value) => Find(_refused, value, range => range) is not null;
+
+        public string[]? ScriptsOf(int value) => Find(_scripts, value, range => (range.First, range.Last))?.Scripts;
+
+        public static Tables Load()
+        {
+            var tables = new Tables();
+            var scripts = new Dictionary<string, string[]>();
+            using var stream = typeof(NameCharacters).Assembly.GetManifestResourceStream("unicode-names")
+                ?? throw new InvalidOperationException("The Unicode tables of names are missing.");
+            using var reader = new StreamReader(stream);
+            while (reader.ReadLine() is { } line)
+            {
+                if (line.Length == 0 || line[0] == '#')
+                    continue;
+
+                var fields = line[2..].Split(' ');
+                switch (line[0])
+                {
+                    case 'M':
+                        tables.Keys[Hex(fields[0])] = [.. fields[1..].Select(Hex)];
+                        break;
+                    case 'R':
+                        tables._refused.Add((Hex(fields[0]), Hex(fields[1])));
+                        break;
+                    case 'S':
+                        // Ranges of one set of scripts share its array.
+                        var names = string.Join(' ', fields[2..]);
+                        if (!scripts.TryGetValue(names, out var set))
+                            scripts[names] = set = fields[2..];
+                        tables._scripts.Add((Hex(fields[0]), Hex(fields[1]), set));
+                        break;
+                    case 'V':
+                        tables.Sequences.Add((Hex(fields[0]), Hex(fields[1])));
+                        break;
+                }
+            }
+
+            return tables;
+        }
+
+        private static int Hex(string field) => int.Parse(field, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+
+        // The ranges are in order and do not overlap.
+        private static T? Find<T>(List<T> ranges, int value, Func<T, (int First, int Last)> bounds)
+            where T : struct
+        {
+            var (low, high) = (0, ranges.Count - 1);
+            while (low <= high)
+            {
+                var middle = (low + high) / 2;
+                var (first, last) = bounds(ranges[middle]);
+                if (value < first)
+                    high = middle - 1;
+                else if (value > last)
+                    low = middle + 1;
+                else
+                    return ranges[middle];
+            }
+
+            return null;
+        }
+    }
+}

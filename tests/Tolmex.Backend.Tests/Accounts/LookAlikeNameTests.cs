@@ -1,0 +1,109 @@
+namespace Tolmex.Backend.Tests.Accounts;
+
+/// <summary>A name written with letters that merely look like another's is that name, and a name must be written as a
+/// player would read it: for players and teams alike, and for names stored before.</summary>
+public class LookAlikeNameTests : BackendTest
+{
+    // A name, a copy of it, and how the copy is refused: as the taken name, or as no name at all.
+    public static TheoryData<string, string, string> Copies => new()
+    {
+        { "Paula", "P\u0430ula", "NameInvalid" },          // a Cyrillic a among Latin letters
+        { "Polo", "P\u043Elo", "NameInvalid" },            // a Cyrillic o
+        { "POP", "\u0420\u041E\u0420", "NameTaken" },      // all in Cyrillic capitals
+        { "pop", "\u0440\u043E\u0440", "NameTaken" },      // all in small Cyrillic letters
+        { "Pax", "\u03A1ax", "NameInvalid" },              // a Greek capital rho
+        { "Leon", "Le\u03BFn", "NameInvalid" },            // a Greek omicron
+        { "Bob", "B\u0585b", "NameInvalid" },              // an Armenian oh
+        { "Pete", "\u13E2ete", "NameInvalid" },            // a Cherokee tli
+        { "Anna", "Ann\u0251", "NameTaken" },              // a Latin alpha
+        { "Lily", "LiIy", "NameTaken" },                   // a capital I for an l
+        { "Bill", "BiII", "NameTaken" },
+        { "Rocco", "R0cc0", "NameTaken" },                 // zeros for o
+        { "Sam", "Sarn", "NameTaken" },                    // r and n for an m
+        { "Mei Li", "Mei\u2028Li", "NameInvalid" },        // separators of lines and paragraphs
+        { "Mei Li", "Mei\u2029Li", "NameInvalid" },
+        { "Mei Li", "Mei  Li", "NameTaken" },              // two spaces for one
+        { "Mei Li", "Mei\u3000Li", "NameTaken" },          // an ideographic space
+        { "Zoe", "Zoe \u0301", "NameInvalid" },            // a mark on nothing
+        { "Zoe", "\u0301Zoe", "NameInvalid" },
+        { "Zoe", "Zoe\u0300\u0301\u0302", "NameInvalid" }, // marks stacked on one letter
+        { "Max", "Max\u0378", "NameInvalid" },             // unassigned
+        { "Max", "Max\U000E0080", "NameInvalid" },
+        { "Max", "Max\uFDD0", "NameInvalid" },             // noncharacters
+        { "Max", "Max\U0001FFFF", "NameInvalid" },
+        { "Max", "Max\uE000", "NameInvalid" },             // private use
+        { "Max", "Max\U000F0000", "NameInvalid" },
+        { "Star\u2605", "Star\u2605\uFE0E", "NameInvalid" }, // a star has no text form to select
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public async Task ACopyOfAPlayersOrTeamsNameIsRefused(string name, string copy, string reason)
+    {
+        var (owner, copier) = (await Guest(), await Guest());
+        await owner.Ok("m_setPlayer", new Player { name = name });
+        await FoundTeam(owner, name);
+
+        await copier.Refused(reason, "m_setPlayer", new Player { name = copy });
+        await copier.Refused(reason, "m_createTeam", PlainBanner(copy));
+    }
+
+    [Fact]
+    public async Task OrdinaryNamesOfEveryScriptStillPassAndKeepOneSpace()
+    {
+        string[] names =
+        [
+            "Jane Doe", "O'Brien-Smith", "Zoë", "Nguyễn Văn An", "Ana María", "Ace99", "Иван", "Νίκος", "สมชาย",
+            "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
+        ];
+        var players = await Task.WhenAll(names.Select(_ => Guest()));
+        foreach (var (player, name) in players.Zip(names))
+        {
+            Assert.Equal(name, (await player.Ok<Player>("m_setPlayer", new Player { name = name })).name);
+            await FoundTeam(player, name);
+        }
+
+        var spaced = await Guest();
+        Assert.Equal("Lee Ann", (await spaced.Ok<Player>("m_setPlayer", new Player { name = "Lee   Ann" })).name);
+        Assert.Equal("Lee Ann", (await FoundTeam(spaced, "Lee  Ann")).name);
+    }
+
+    [Fact]
+    public async Task StoredNamesThatLookAlikeKeepTheOlderOwnerAndStillSave()
+    {
+        var (ann, bob) = (await Guest(), await Guest());
+        await ann.Ok("m_setPlayer", new Player { name = "Bill" });
+        await bob.Ok("m_setPlayer", new Player { name = "Bob" });
+        var annTeam = await FoundTeam(ann, "Rocco");
+        await Advance(TimeSpan.FromSeconds(1));
+        var bobTeam = await FoundTeam(bob, "Other");
+
+        // As the keys were made before look-alikes were one: bob wrote a capital I for each l, and zeros for his team's o.
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            UPDATE players SET name_key = 'BILL' WHERE id = @ann;
+            UPDATE players SET name_key = 'BIII', record = json_set(record, '$.name', 'BiII') WHERE id = @bob;
+            UPDATE teams SET name_key = 'ROCCO' WHERE id = @annTeam;
+            UPDATE teams SET name_key = 'R0CC0', record = json_set(record, '$.name', 'R0cc0') WHERE id = @bobTeam;
+            DELETE FROM migrations WHERE name = '021-look-alike-names';
+            """,
+            new { ann = ann.ID, bob = bob.ID, annTeam = annTeam.teamID, bobTeam = bobTeam.teamID }));
+        await Restart();
+        (ann, bob) = (await NewDevice(ann.Folder), await NewDevice(bob.Folder));
+
+        var newcomer = await Guest();
+        foreach (var name in new[] { "bill", "BiII", "Bi1l" })
+            await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = name });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("rocco"));
+        var keys = Backend.Store.Read(db => db.Query<string>(
+            "SELECT name_key FROM players WHERE id IN (@ann, @bob) ORDER BY id = @bob", new { ann = ann.ID, bob = bob.ID }));
+        Assert.Equal([NameCharacters.Key("Bill"), "BIII"], keys);
+
+        // The older owner has the name; the newer one keeps theirs, and both still save.
+        Assert.Equal("Bill", (await ann.Ok<Player>("m_setPlayer", new Player { name = "Bill", pinID = "pin0" })).name);
+        Assert.Equal("BiII", (await bob.Ok<Player>("m_setPlayer", new Player { name = "BiII", pinID = "pin0" })).name);
+        await bob.Ok("m_setTeam", new { bobTeam.teamID, name = "R0cc0", shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1 });
+    }
+}
+
+public sealed class LookAlikeNameOverServer : LookAlikeNameTests, IOverServer;
