@@ -54,7 +54,7 @@ eventually "The game did not start." 300 "logged 'Game started'"
 window=$(xdotool search --onlyvisible --name '^Tolmex$')
 xdotool windowmove "$window" 0 0 windowsize --sync "$window" 1280 720
 
-press 640 306 English
+press 640 386 English
 press 640 402 Guest
 eventually "No advert after loading." 600 "logged 'Advert shows'"
 press 1234 46 'Close advert'

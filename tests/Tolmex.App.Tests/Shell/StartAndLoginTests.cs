@@ -162,6 +162,23 @@ public sealed class StartAndLoginTests : ShellTest
     }
 
     [Fact]
+    public void Presses_while_loading_is_held_back_sign_in_no_second_guest()
+    {
+        UnreliableClient? client = null;
+        using var app = Launch(platform: UnreliableClient.Around(unreliable => client = unreliable));
+        WaitForScene(app, AppScenes.Login);
+        app.Click("English");
+        var login = app.Find<LoginController>();
+        var (guest, playNow) = app.Do(() => (app.Find("Guest").CanvasCenter, app.Find("Play now").CanvasCenter));
+        app.Click("Play now");
+        app.WaitUntil(() => login.sceneOperation is not null);
+        app.ClickAt(guest);
+        app.ClickAt(playNow);
+        FinishLoading(app);
+        Assert.Equal(1, client!.GuestSignIns);
+    }
+
+    [Fact]
     public void The_spinner_stays_up_until_an_account_sign_in_has_answered()
     {
         UnreliableClient? client = null;

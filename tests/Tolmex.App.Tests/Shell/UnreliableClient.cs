@@ -14,6 +14,9 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
 
     public bool RefusesGuests { get; set; }
 
+    /// <summary>How many guest sign-ins were asked for.</summary>
+    public int GuestSignIns { get; private set; }
+
     /// <summary>Whether authentication never reports its state.</summary>
     public bool IsSilent { get; set; }
 
@@ -40,9 +43,13 @@ internal sealed class UnreliableClient(IBackendClient inner) : IBackendClient, I
                 report(user);
         });
 
-    public Task<AuthUser> SignInAnonymouslyAsync() => RefusesGuests
-        ? Task.FromException<AuthUser>(new BackendException(BackendError.Disconnected))
-        : inner.Authentication.SignInAnonymouslyAsync();
+    public Task<AuthUser> SignInAnonymouslyAsync()
+    {
+        GuestSignIns++;
+        return RefusesGuests
+            ? Task.FromException<AuthUser>(new BackendException(BackendError.Disconnected))
+            : inner.Authentication.SignInAnonymouslyAsync();
+    }
 
     /// <summary>While set, a sign-in with a credential waits for it to complete.</summary>
     public TaskCompletionSource? SignInGate { get; set; }

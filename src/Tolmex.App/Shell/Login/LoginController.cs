@@ -21,6 +21,8 @@ public sealed class LoginController : AppScene
     private readonly TextButton _accountButton;
     private readonly Image _logo = new(PictureOf("logo")) { Name = "Logo", Width = 448, Height = 224 };
     private SelectLanguageController? _languagePanel;
+    // Set once a sign-in has succeeded: until loading takes over, a further press would sign in someone else.
+    private bool _signedIn;
 
     private const float LanguagePanelGap = 8;
 
@@ -106,22 +108,36 @@ public sealed class LoginController : AppScene
 
     private void OnPlayNowButton() => SignInByAnonymous(held: true);
 
-    private void SignInByAnonymous(bool held) => Run(async () =>
+    private void SignInByAnonymous(bool held)
     {
-        var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
-        if (!signedIn && AuthenticationManager.Instance.lastFailure == BackendError.TooManyGuests)
-            UIUtils.PopMessage(T("Too many new guests"));
-        else if (!signedIn)
-            UIUtils.PopMessage(T("Login failure"));
-        else if (held)
+        if (_signedIn)
+            return;
+        Run(async () =>
+        {
+            var signedIn = await UIManager.Instance.WithSpinner(AuthenticationManager.Instance.SignInByAnonymous);
+            if (!signedIn && AuthenticationManager.Instance.lastFailure == BackendError.TooManyGuests)
+                UIUtils.PopMessage(T("Too many new guests"));
+            else if (!signedIn)
+                UIUtils.PopMessage(T("Login failure"));
+            else
+                GoToLoading(held);
+        });
+    }
+
+    private void GoToLoading(bool held)
+    {
+        _signedIn = true;
+        if (held)
             sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
         else
             Stage.Scenes.Load(AppScenes.LoadUser);
-    });
+    }
 
     // Stands in for the social network's sign-in: the identity provider grants the token that it would have given.
     private void OnAccountButton()
     {
+        if (_signedIn)
+            return;
         var sheet = UIUtils.PopPanel(new CredentialSheet());
         sheet.GrantEvent = grant =>
         {
@@ -134,7 +150,7 @@ public sealed class LoginController : AppScene
     private async Task SignInWithSocialNetwork(IdentityGrant grant)
     {
         if (await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
-            sceneOperation = HeldSceneLoad.Start(AppScenes.LoadUser);
+            GoToLoading(held: true);
         else
             UIUtils.PopMessage(T("Login failure"));
     }
