@@ -109,6 +109,19 @@ public sealed class TeamWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_team_name_in_mixed_alphabets_is_refused_with_the_rules_of_names()
+    {
+        var ann = Named("Annika");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.Click("Create Team");
+        ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Ow\u0435ls");
+        ann.Click("Create team");
+        ann.WaitFor("This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.");
+        Assert.Null(ann.Me.teamID);
+    }
+
+    [Fact]
     public void A_failed_team_search_says_so_and_keeps_the_last_result()
     {
         var ann = Named("Annika");
