@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Builds the game and starts it with the given arguments (see --help).
+# Builds the game if its sources changed since the last build, and starts it with the given arguments (see --help).
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/packages.sh"
@@ -7,8 +7,24 @@ source "$root/scripts/packages.sh"
 require_dotnet
 ensure_packages "${DRAWING_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}"
 
-[ -d "$root/artifacts/bin/Tolmex.Desktop/release" ] || echo "Building Tolmex..." >&2
-log=$(cd "$root" && dotnet build src/Tolmex.Desktop -c Release -v quiet 2>&1) || { echo "$log" >&2; exit 1; }
+output="$root/artifacts/bin/Tolmex.Desktop/release"
+# Stands for the sources as they were when the last good build began.
+stamp="$output/.sources-built"
+
+# Whatever the build reads: the sources and the settings beside them. A deleted file shows as a newer folder.
+changed() {
+  [ -f "$stamp" ] && [ -f "$output/Tolmex.Desktop.dll" ] || return 0
+  [ -n "$(find "$root/src" "$root/Directory.Build.props" "$root/Directory.Packages.props" "$root/global.json" \
+    -newer "$stamp" -print -quit 2>/dev/null)" ]
+}
+
+if changed; then
+  echo "Building Tolmex..." >&2
+  began=$(mktemp)
+  # The build's own messages are shown only when it fails.
+  log=$(cd "$root" && dotnet build src/Tolmex.Desktop -c Release -v quiet 2>&1) || { rm -f "$began"; echo "$log" >&2; exit 1; }
+  mv "$began" "$stamp"
+fi
 
 # The caller's folder stays current, so that a relative --data-dir means what they expect.
-exec dotnet "$root/artifacts/bin/Tolmex.Desktop/release/Tolmex.Desktop.dll" "$@"
+exec dotnet "$output/Tolmex.Desktop.dll" "$@"

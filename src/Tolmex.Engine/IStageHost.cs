@@ -17,4 +17,12 @@ public interface IStageHost
 
     /// <summary>Keeps the screen from dimming or locking while nobody touches it, or lets it again.</summary>
     void KeepScreenAwake(bool keepAwake);
+
+    /// <summary>
+    /// Work was posted for the next frame, perhaps from another thread, so a window that rests between frames should run
+    /// one soon rather than at its next look.
+    /// </summary>
+    void Wake()
+    {
+    }
 }

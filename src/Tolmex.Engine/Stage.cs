@@ -64,6 +64,9 @@ public sealed class Stage : IDisposable
     public double DeltaTime { get; private set; }
     public HanScript HanScript { get; set; }
     public bool NeedsDraw { get; private set; } = true;
+
+    /// <summary>Whether a wait, a tween or posted work will want a frame soon, even though nothing else changes.</summary>
+    public bool IsBusy => _tickers.Count > 0 || !_inbox.IsEmpty;
     public bool IsQuitting { get; private set; }
 
     /// <summary>The window in canvas units.</summary>
@@ -176,7 +179,10 @@ public sealed class Stage : IDisposable
         if (mayRunThisFrame && _current == this)
             _resumed.Enqueue((scope, action));
         else
+        {
             _inbox.Enqueue((scope, action));
+            Host.Wake();
+        }
     }
 
     internal void Prepare(Picture picture) => _renderer.Pictures.Get(picture, picture.Size, out _);

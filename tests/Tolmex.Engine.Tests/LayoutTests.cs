@@ -1,3 +1,6 @@
+using SkiaSharp;
+using Tolmex.Engine.Drawing;
+
 namespace Tolmex.Engine.Tests;
 
 public class LayoutTests : StageTest
@@ -51,6 +54,9 @@ public class LayoutTests : StageTest
             new ScrollView { Children = { new Label("Still", new()) } }).Descendants().OfType<Label>().Single();
         Driver.Screenshot().Dispose();
         label.Text = "Still";
+        // A style made again from the same colours is the same style.
+        label.Style = label.Style with { Fill = new Brush(SKColors.White) };
+        label.Style = label.Style with { Fill = SKColors.White };
         Driver.Wait(1);
         Assert.False(Driver.Stage.NeedsDraw);
 

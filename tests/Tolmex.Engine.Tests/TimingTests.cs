@@ -36,7 +36,7 @@ public class TimingTests : StageTest
     }
 
     [Fact]
-    public void AnAnswerFromAnotherThreadResumesInsideTheNextFrame()
+    public void AnAnswerFromAnotherThreadWakesTheHostAndResumesInsideTheNextFrame()
     {
         var call = new TaskCompletionSource();
         Stage? resumedIn = null;
@@ -49,6 +49,7 @@ public class TimingTests : StageTest
         thread.Start();
         thread.Join();
         Assert.Null(resumedIn);
+        Assert.True(Driver.Host.Wakes > 0);
 
         Driver.Step();
         Assert.Same(Driver.Stage, resumedIn);

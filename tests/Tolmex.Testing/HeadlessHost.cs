@@ -12,6 +12,11 @@ public sealed class HeadlessHost : IStageHost
     public bool IsTakingText { get; private set; }
     public bool IsKeepingScreenAwake { get; private set; }
 
+    private int _wakes;
+
+    /// <summary>How often work posted for a later frame has asked for one.</summary>
+    public int Wakes => Volatile.Read(ref _wakes);
+
     public void SetPointerShape(PointerShape shape) => PointerShape = shape;
 
     public void StartTextInput(SKRect area) => IsTakingText = true;
@@ -19,4 +24,6 @@ public sealed class HeadlessHost : IStageHost
     public void StopTextInput() => IsTakingText = false;
 
     public void KeepScreenAwake(bool keepAwake) => IsKeepingScreenAwake = keepAwake;
+
+    public void Wake() => Interlocked.Increment(ref _wakes);
 }

@@ -26,4 +26,5 @@ Benchmark[] benchmarks =
 var root = new RootCommand("Measures Tolmex and tries to break it. Build with -c Release for figures worth quoting.");
 foreach (var benchmark in benchmarks)
     root.Subcommands.Add(benchmark);
+root.Subcommands.Add(new IdleRun());
 return await root.Parse(args).InvokeAsync();

@@ -23,6 +23,18 @@ internal sealed class Report
         _figures.Add((name, text.TrimEnd()));
     }
 
+    /// <summary>The median of values measured once a launch, with their spread. The target applies to the median.</summary>
+    public void Figure(string name, IReadOnlyList<double> values, string unit = "", double? atMost = null)
+    {
+        if (values.Count == 0)
+            return;
+        var sorted = values.Order().ToList();
+        var median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+        Figure($"{name}, median of {values.Count}", median, unit, atMost);
+        var (index, text) = (_figures.Count - 1, _figures[^1].Text);
+        _figures[index] = (_figures[index].Name, $"{text}  spread {sorted[0]:#,0.##} to {sorted[^1]:#,0.##}");
+    }
+
     public void Check(bool holds, string fault)
     {
         if (!holds)

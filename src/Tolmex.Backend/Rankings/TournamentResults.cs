@@ -1,3 +1,4 @@
+using Tolmex.Backend.Tables;
 using Tolmex.Rules;
 
 namespace Tolmex.Backend.Rankings;
@@ -6,7 +7,12 @@ namespace Tolmex.Backend.Rankings;
 public sealed class TournamentResults(GameBackend backend) : Feature(backend)
 {
     public override void Register(FunctionRegistry functions) =>
-        functions.Read<Request>("m_getPlayerResults", (call, request) => Load(call.Db, request.gameTypeID, request.gameID));
+        functions.Async<Request, List<PlayerResult>>("m_getPlayerResults", async (_, request) =>
+        {
+            // A table that nobody follows plays what fell due first, so that its standings are as of now.
+            await Backend.Get<TableHall>().CatchUpAsync(request.gameTypeID, request.gameID);
+            return Store.Read(db => Load(db, request.gameTypeID, request.gameID));
+        });
 
     /// <summary>Best first.</summary>
     public static List<PlayerResult> Load(Db db, string gameTypeID, string gameID) =>

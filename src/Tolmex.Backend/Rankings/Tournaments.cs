@@ -19,8 +19,13 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
 
     public override void Register(FunctionRegistry functions)
     {
-        functions.Read<Request>("m_getTournament", (call, request) =>
-            Load(call.Db, Checked(request.gameTypeID)) ?? throw new Refusal("NoSuchTournament"));
+        functions.Async<Request, Tournament>("m_getTournament", async (_, request) =>
+        {
+            var gameTypeID = Checked(request.gameTypeID);
+            // The stacks of tables that nobody follows are brought up to the clock first.
+            await Backend.Get<TableHall>().CatchUpAsync(gameTypeID);
+            return Store.Read(db => Load(db, gameTypeID)) ?? throw new Refusal("NoSuchTournament");
+        });
         functions.Write<Request>("m_joinTournament", Join);
     }
 

@@ -25,6 +25,7 @@ internal sealed class Table
     private (long At, IDisposable Handle)? _timer;
     private long? _closeAt;
     private bool _isClosed;
+    private bool _isFollowed;
 
     public Table(GameBackend backend, TableHall hall, RoundMachine machine, ITournamentKeeper? keeper)
     {
@@ -39,9 +40,18 @@ internal sealed class Table
     public int Level => _machine.Options.Scheme.tableSchemeID;
     public Places Places { get; }
 
+    public bool IsTournament => _keeper is not null;
+
     /// <summary>Whether a tournament's table refuses the player a seat: it seats only those scheduled there.</summary>
     public bool IsClosedTo(string playerID) =>
         _machine.Options.Tournament is { } terms && !(terms.Schedule.playerIDs?.ContainsValue(playerID) ?? false);
+
+    /// <summary>
+    /// A tournament's table of robots alone that nobody has looked at. It keeps no timer for each step: it plays the steps
+    /// that fell due, each at its own time, when its time slot ends or when somebody reads its standings, and so comes to
+    /// the very hands and stacks that it would have played live. Whoever sits or watches makes it play live from then on.
+    /// </summary>
+    private bool IsUnattended => _keeper is not null && !_isFollowed && !_machine.HasHumans;
 
     private bool IsIdle =>
         _machine.Game.state == TableGame.State.CLIENT_END || (_keeper is null && !_machine.HasHumans && _machine.DueAt is null);
@@ -62,6 +72,7 @@ internal sealed class Table
         {
             if (_isClosed)
                 return gone();
+            await FollowAsync();
             var answer = await move(_machine, _backend.Now);
             Publish(_backend.Now + AnswerLead);
             return answer;
@@ -69,10 +80,33 @@ internal sealed class Table
     }
 
     /// <summary>Takes any step that is overdue. Somebody still follows the table, so an idle one stays open a while longer.</summary>
-    public void Wake() => _mailbox.Post(() =>
+    public void Wake() => _mailbox.Post(async () =>
     {
         _closeAt = null;
-        return TickAsync();
+        await FollowAsync();
+        await TickAsync();
+    });
+
+    /// <summary>Somebody is about to watch the table: it catches up and plays live from now on.</summary>
+    public Task WatchAsync() => _mailbox.AskAsync(async () =>
+    {
+        if (!_isClosed && !_isFollowed)
+        {
+            await FollowAsync();
+            Publish(_backend.Now);
+        }
+        return true;
+    });
+
+    /// <summary>Plays what fell due at a table that nobody follows, so that its standings are as of now.</summary>
+    public Task CatchUpAsync() => _mailbox.AskAsync(async () =>
+    {
+        if (!_isClosed && IsUnattended)
+        {
+            await PlayDueStepsAsync(_backend.Now);
+            Publish(_backend.Now);
+        }
+        return true;
     });
 
     /// <summary>Seats or queues a player who holds no place at another table. Runs in the table's turn.</summary>
@@ -95,26 +129,52 @@ internal sealed class Table
         if (_closeAt <= _backend.Now && TryClose())
             return;
 
-        foreach (var playerID in _held)
-            _machine.SetOffline(playerID, !_backend.Connections.IsConnected(playerID));
-        _machine.Advance(_backend.Now);
-        if (_machine.AwaitsSettlement)
-            await SettleAsync();
+        if (IsUnattended)
+        {
+            await PlayDueStepsAsync(_backend.Now);
+        }
+        else
+        {
+            foreach (var playerID in _held)
+                _machine.SetOffline(playerID, !_backend.Connections.IsConnected(playerID));
+            _machine.Advance(_backend.Now);
+            if (_machine.AwaitsSettlement)
+                await SettleAsync(_backend.Now);
+        }
         Publish(_backend.Now);
     }
 
-    private async Task SettleAsync()
+    private async Task FollowAsync()
+    {
+        if (_isFollowed)
+            return;
+        if (IsUnattended)
+            await PlayDueStepsAsync(_backend.Now);
+        _isFollowed = true;
+    }
+
+    // Nobody saw these steps, so only the last state is published, by the caller.
+    private async Task PlayDueStepsAsync(long until)
+    {
+        while (!_isClosed && _machine.DueAt is { } at && at <= until && _machine.Advance(at))
+        {
+            if (_machine.AwaitsSettlement)
+                await SettleAsync(at);
+        }
+    }
+
+    private async Task SettleAsync(long now)
     {
         try
         {
             await _backend.Store.WriteAsync(tx => _hall.Cashier.Settle(tx, _machine, _keeper));
-            _machine.ShowCompare(_backend.Now);
+            _machine.ShowCompare(now);
             _roundJackpotStakes = 0;
         }
         catch (Exception error)
         {
             _backend.Log.LogError(error, "A round of table {GameID} could not be settled and is void.", GameID);
-            _machine.VoidRound(_backend.Now);
+            _machine.VoidRound(now);
 
             // Nobody paid for the void round, so its side bets leave the pool again.
             if (_roundJackpotStakes is > 0 and var stakes)
@@ -155,7 +215,8 @@ internal sealed class Table
         _held = held;
         Places.Update(_machine.FreePlaces, held);
 
-        var humans = _machine.Game.GetNoOfHumanPlayers();
+        // One who has quit only sees the round out, and is already back in the lobby, so the city no longer counts him.
+        var humans = _machine.Game.Seats.Count(seat => seat.IsHuman() && !seat.quit);
         _backend.Get<LevelCounts>().Add(GameTypeID, Level, humans - _humansCounted);
         _humansCounted = humans;
     }
@@ -163,7 +224,10 @@ internal sealed class Table
     private void SetTimer()
     {
         _closeAt = IsIdle ? _closeAt ?? _backend.Now + _hall.Content.IdleSeconds * 1000L : null;
-        var next = new[] { _machine.DueAt, _node.NextPushAt, _closeAt }.Min();
+        var due = _machine.DueAt;
+        if (IsUnattended && _machine.Options.Tournament?.Slot.endTime is { } slotEnd && due < slotEnd)
+            due = slotEnd;
+        var next = new[] { due, _node.NextPushAt, _closeAt }.Min();
         if (next == _timer?.At)
             return;
         _timer?.Handle.Dispose();

@@ -16,7 +16,7 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
         functions.Constant($"{rules.Code}_getTableSchemes", schemes.ToList());
         Add("getTableConfiguration", (Call _, TableLevelRequest request) => Task.FromResult(GetConfiguration(request)));
         Add("getGameID", (Call call, GameIDRequest request) => Task.FromResult(GetGameID(call, request)));
-        Add("getGame", (Call _, TableRequest request) => Task.FromResult(GetGame(request)));
+        Add("getGame", (Call _, TableRequest request) => GetGameAsync(request));
         Add("getPlayerResults", (Call _, TableRequest request) => Ask(request.gameID, (table, _) => table.GetResults()));
         Add("ping", (Call _, PingRequest request) => Task.FromResult(Ping(request)));
         Add<SitRequest, SitAnswer>("sit", SitAsync);
@@ -47,9 +47,12 @@ internal sealed class TableFunctions(GameBackend backend, TableHall hall, TableR
         return hall.Match(rules, request.level, call.PlayerID, new HashSet<string>(request.exceptGameIDs ?? [])).GameID;
     }
 
-    private JsonElement GetGame(TableRequest request)
+    // Whoever asks for the table is about to watch it, so a tournament's table of robots stops saving its work for later.
+    private async Task<JsonElement> GetGameAsync(TableRequest request)
     {
         var table = hall.Find(rules.Code, request.gameID);
+        if (table is not null)
+            await table.WatchAsync();
         var node = table is null ? null : backend.Realtime.Get(GameCodes.TablePath(rules.Code, table.GameID));
         return JsonElement.Parse(node ?? throw new Refusal(NoSuchTable));
     }

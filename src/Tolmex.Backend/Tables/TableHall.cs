@@ -34,6 +34,9 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
         }
     }
 
+    // The hands that tables of robots alone have saved for later are played before the backend stops, as they were live.
+    public override Task StopAsync() => Task.WhenAll(_tables.Values.Where(table => table.IsTournament).Select(table => table.CatchUpAsync()));
+
     /// <summary>Opens the table of one tournament game under its schedule's id, unless it is open already.</summary>
     public void OpenTournament(string gameTypeID, TournamentTerms terms, ITournamentKeeper keeper)
     {
@@ -50,6 +53,11 @@ public sealed class TableHall(GameBackend backend) : Feature(backend)
 
     internal Table? Find(string gameTypeID, string gameID) =>
         _tables.TryGetValue(gameID, out var table) && table.GameTypeID == gameTypeID ? table : null;
+
+    /// <summary>Brings a game's tournament tables that nobody follows up to the clock, before their standings are read.</summary>
+    internal Task CatchUpAsync(string gameTypeID, string? gameID = null) => Task.WhenAll(_tables.Values
+        .Where(table => table.IsTournament && table.GameTypeID == gameTypeID && (gameID is null || table.GameID == gameID))
+        .Select(table => table.CatchUpAsync()));
 
     internal Table? FindTableOf(string playerID) => _tableOfPlayer.GetValueOrDefault(playerID);
 

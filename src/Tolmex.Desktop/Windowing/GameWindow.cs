@@ -12,13 +12,26 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSize = 128;
 
-    /// <summary>How often a still screen looks for due timers and for answers from outside. Input wakes it at once.</summary>
+    /// <summary>How often a still screen looks for due waits and tweens. Input and answers from outside wake it at once.</summary>
     private static readonly TimeSpan RestingInterval = TimeSpan.FromSeconds(1.0 / 30);
+
+    /// <summary>How often a still screen with nothing pending lets its nodes look at the clock, for a countdown say.</summary>
+    private static readonly TimeSpan StillInterval = TimeSpan.FromSeconds(1.0 / 10);
+
+    /// <summary>How often a window that nobody can see runs the game, which goes on while it draws nothing.</summary>
+    private static readonly TimeSpan HiddenInterval = TimeSpan.FromSeconds(1.0 / 4);
+
+    /// <summary>The least time between frames of what moves by itself: a pop-up opening, a card dealt, a light going round.</summary>
+    private static readonly TimeSpan UnsteeredInterval = TimeSpan.FromSeconds(1.0 / 30);
+
+    /// <summary>How long after the last input the screen follows at the display's own rate, for a drag or a hover.</summary>
+    private static readonly TimeSpan SteeringSpell = TimeSpan.FromSeconds(1);
 
     private readonly WindowSurface _surface;
     private readonly WindowHost _host;
     private (Stage? Stage, SKSizeI Size) _fitted;
     private bool _isClosed;
+    private long _lastInputAt;
 
     /// <exception cref="WindowException">There is no display, or no window to be had on it.</exception>
     public GameWindow(Graphics graphics)
@@ -41,11 +54,14 @@ public sealed unsafe class GameWindow : IDisposable
 
     public IStageHost Host => _host;
 
+    /// <summary>How many frames have been drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>What does the drawing.</summary>
     public string Description => _surface.Description;
 
-    private bool IsOutOfSight =>
-        (SDL_GetWindowFlags(_surface.Window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    private bool IsOutOfSight => (SDL_GetWindowFlags(_surface.Window)
+        & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     private TimeSpan RefreshInterval
     {
@@ -64,12 +80,15 @@ public sealed unsafe class GameWindow : IDisposable
             var started = Stopwatch.GetTimestamp();
             if (!RunFrame(stage))
             {
-                SDL_WaitEventTimeout(null, (int)RestingInterval.TotalMilliseconds);
+                var resting = IsOutOfSight ? HiddenInterval : stage.IsBusy ? RestingInterval : StillInterval;
+                SDL_WaitEventTimeout(null, (int)resting.TotalMilliseconds);
                 continue;
             }
 
-            // Waking a little early leaves the last word to the display, where the swap waits for it.
-            var rest = RefreshInterval * 0.95 - Stopwatch.GetElapsedTime(started);
+            // Waking a little early leaves the last word to the display, where the swap waits for it. What moves while
+            // nobody steers it moves at a lower rate, at half the cost or less.
+            var interval = Stopwatch.GetElapsedTime(_lastInputAt) < SteeringSpell ? RefreshInterval : Max(RefreshInterval, UnsteeredInterval);
+            var rest = interval * 0.95 - Stopwatch.GetElapsedTime(started);
             if (rest > TimeSpan.Zero)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
         }
@@ -79,8 +98,12 @@ public sealed unsafe class GameWindow : IDisposable
     public bool RunFrame(Stage stage)
     {
         SDL_Event next;
+        _host.TakeWake();
         while (SDL_PollEvent(&next))
         {
+            if (next.type == _host.WakeEvent)
+                continue;
+            _lastInputAt = Stopwatch.GetTimestamp();
             if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
                 _isClosed = true;
             else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
@@ -100,8 +123,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         stage.Draw(_surface.BeginFrame());
         _surface.Present();
+        FramesDrawn++;
         return true;
     }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     public void Dispose()
     {

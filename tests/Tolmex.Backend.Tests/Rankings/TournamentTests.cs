@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Tolmex.Backend.Rankings;
 using Tolmex.Backend.Tables;
 using Tolmex.Rules;
@@ -146,6 +147,30 @@ public sealed class TournamentTests : BackendTest
     }
 
     [Fact]
+    public async Task A_table_of_robots_that_nobody_follows_plays_its_hands_when_its_standings_are_read()
+    {
+        var viewer = await Guest();
+        // Five minutes into the first round of Pai Gow, whose tables opened at 12:22.
+        await Advance(TimeSpan.FromMinutes(29), Step);
+        var game = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.GetSchedules().First();
+        var path = GameCodes.TablePath("pg", game.gameID);
+        Assert.Equal(((int)TableGame.State.CLIENT_WAIT_SIT, 0), Progress(path));
+        Assert.DoesNotContain(Backend.Store.Read(db => Tournaments.Load(db, "pg"))!.playerResults.Values, entry => entry.hasPlayed);
+
+        var shown = await viewer.Ok<Tournament>("m_getTournament", new { gameTypeID = "pg" });
+        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", game.gameID });
+        Assert.All(game.playerIDs!.Values, id => Assert.True(shown.playerResults[id].hasPlayed));
+        Assert.Contains(standings, entry => entry.result != shown.buyIn);
+        Assert.NotEqual(((int)TableGame.State.CLIENT_WAIT_SIT, 0), Progress(path));
+
+        // Once somebody watches, it plays live again.
+        await viewer.Ok("pg_getGame", new { game.gameID });
+        var watched = Backend.Realtime.Get(path);
+        await Advance(TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(1));
+        Assert.NotEqual(watched, Backend.Realtime.Get(path));
+    }
+
+    [Fact]
     public async Task A_tournament_that_the_backend_slept_through_crowns_nobody()
     {
         var ann = await Guest();
@@ -224,6 +249,13 @@ public sealed class TournamentTests : BackendTest
         var ended = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
         var champion = Assert.Single(ended.playerResults.Values, entry => entry.isWinner);
         Assert.Contains(champion.player.playerID, final.playerIDs!.Values);
+    }
+
+    // The state and the round that a table last published.
+    private (int State, int Round) Progress(string path)
+    {
+        var node = JsonDocument.Parse(Backend.Realtime.Get(path)!).RootElement;
+        return (node.GetProperty("state").GetInt32(), node.GetProperty("roundIndex").GetInt32());
     }
 
     /// <summary>Opens a round's first game as the tournament would, but with a slot that ends later.</summary>

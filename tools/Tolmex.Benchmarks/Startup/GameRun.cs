@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging.Abstractions;
 using Tolmex.App.Core;
+using Tolmex.App.Shell.Lobby;
 using Tolmex.Art;
 using Tolmex.Backend;
 using Tolmex.Desktop.Windowing;
@@ -8,6 +9,7 @@ using Tolmex.Engine;
 using Tolmex.Engine.Audio;
 using Tolmex.Engine.Widgets;
 using Tolmex.Platform;
+using Tolmex.Rules.Records;
 
 namespace Tolmex.Benchmarks.Startup;
 
@@ -72,16 +74,37 @@ internal sealed class GameRun : IAsyncDisposable
         return reached;
     }
 
-    /// <summary>The share of a core and the megabytes that the lobby takes while nobody touches it.</summary>
-    public (double Core, double Megabytes) Idle(TimeSpan duration)
+    /// <summary>Sits at a table of the first city of a game, the way a click on the city in the lobby does.</summary>
+    public bool EnterTable(Report report, Settings.GameType game)
     {
-        RunFor(TimeSpan.FromSeconds(3));
-        var (started, before) = (Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime);
-        RunFor(duration);
-        var core = (Environment.CpuUsage.TotalTime - before) / Stopwatch.GetElapsedTime(started);
-        using var process = Process.GetCurrentProcess();
-        return (core, process.WorkingSet64 / 1e6);
+        using (_stage.Enter())
+        {
+            Session.Instance.settings.gameType = game;
+            (_stage.Scenes.Current as MainController)?.OnCityButton(0);
+        }
+        var reached = RunUntil(() => Scene == AppScenes.TableOf(game));
+        report.Check(reached, $"The table did not open: stopped in {Scene}.");
+        return reached;
     }
+
+    /// <summary>Quits the table through its tool menu and comes back to the lobby.</summary>
+    public bool LeaveTable(Report report)
+    {
+        foreach (var step in (string[])["Tool menu", "Quit", "Yes"])
+            report.Check(Click(step), $"There was no \"{step}\" to click at the table.");
+        return WaitForLobby(report, "The player leaving the table");
+    }
+
+    /// <summary>What the game costs while nobody touches it for so long.</summary>
+    public Cost Idle(TimeSpan duration)
+    {
+        var before = Cost.Now(_window);
+        RunFor(duration);
+        return Cost.Now(_window) - before;
+    }
+
+    /// <summary>Runs frames for so long without measuring them.</summary>
+    public void Settle(TimeSpan duration) => RunFor(duration);
 
     public async ValueTask DisposeAsync()
     {
@@ -96,6 +119,27 @@ internal sealed class GameRun : IAsyncDisposable
         _window.Run(_stage, until: () => condition() || Stopwatch.GetElapsedTime(started) > Patience);
         return condition();
     }
+
+    // Presses the frontmost node on show with this name or text at its centre, as the pointer would.
+    private bool Click(string nameOrText)
+    {
+        Node? target = null;
+        RunUntil(() => (target = Shown().LastOrDefault(node => node.Name == nameOrText || (node is Label label && label.Text == nameOrText))) is not null);
+        if (target is null)
+            return false;
+        RunFor(TimeSpan.FromSeconds(1));
+        using (_stage.Enter())
+        {
+            var point = target.CanvasCenter * _stage.PixelScale;
+            _stage.Input.PointerMove(point);
+            _stage.Input.PointerDown(point);
+            _stage.Input.PointerUp(point);
+        }
+        RunFor(TimeSpan.FromSeconds(0.5));
+        return true;
+    }
+
+    private IEnumerable<Node> Shown() => _stage.Root.Descendants().Where(node => node.IsShown);
 
     private void RunFor(TimeSpan duration)
     {
