@@ -98,6 +98,8 @@ public sealed class ChatOutbox
     {
         "" => T("Network problem"),
         "TooFast" => T("Chat too fast"),
+        "MessageBlank" => T("Chat line blank"),
+        "TooManyMarks" => T("Chat line marks"),
         _ => T("Chat line refused"),
     };
 
