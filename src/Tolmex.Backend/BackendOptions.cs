@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Tolmex.Rules;
 
 namespace Tolmex.Backend;
 
@@ -35,9 +36,9 @@ public sealed record BackendOptions
 
     public int PasswordIterations { get; init; } = 600_000;
 
-    /// <summary>Whether the hourly tournaments run. Tests turn them off unless they ask for them, so that a tournament's
-    /// robots play no hands that the test did not ask for.</summary>
-    public bool HostsTournaments { get; init; } = true;
+    /// <summary>The codes of the games whose hourly tournaments run. Tests run none but those they ask for, so that a
+    /// tournament's robots play no hands that the test did not ask for.</summary>
+    public IReadOnlyCollection<string> TournamentGames { get; init; } = GameCodes.All;
 
     /// <summary>Passwords hashed at once. One of them is always kept for log-ins, so at least two.</summary>
     public int HashingSlots { get; init; } = Math.Max(2, Environment.ProcessorCount / 4);
@@ -56,5 +57,5 @@ public sealed record BackendOptions
 
     /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.</summary>
     public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) =>
-        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, HostsTournaments = false };
+        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, TournamentGames = [] };
 }

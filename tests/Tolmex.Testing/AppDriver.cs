@@ -12,9 +12,9 @@ public sealed class AppDriver : StageDriver
     private readonly TolmexApp _app;
     private readonly bool _ownsWorld;
 
-    /// <summary>An app with a backend of its own, which runs the hourly tournaments only when asked to.</summary>
-    public AppDriver(bool localDealer = false, bool tournaments = false)
-        : this(new TestWorld(tournaments ? TestWorld.WithTournaments : null), localDealer: localDealer) => _ownsWorld = true;
+    /// <summary>An app with a backend of its own, which runs the hourly tournaments of only the games named.</summary>
+    public AppDriver(bool localDealer = false, IReadOnlyCollection<string>? tournaments = null)
+        : this(new TestWorld(options => options with { TournamentGames = tournaments ?? [] }), localDealer: localDealer) => _ownsWorld = true;
 
     /// <param name="dataFolder">That of an earlier app, to start again on the same device.</param>
     /// <param name="platform">Replaces services of the device, such as its adverts.</param>

@@ -45,6 +45,23 @@ public class TableDriver<TGame, TSeat>(TestWorld world, Settings.GameType gameTy
         app.WaitUntil(() => manager.game?.state == state, seconds);
     }
 
+    /// <summary>Lets robot mode play so many rounds, hands the user's seat at each compare to the check, and answers what
+    /// the user won in all.</summary>
+    public static long PlayInRobotMode(AppDriver app, int rounds, Action<TSeat> atCompare)
+    {
+        app.Click("Robot mode");
+        var won = 0L;
+        for (var round = 0; round < rounds; round++)
+        {
+            WaitForState(app, State.CLIENT_BET);
+            WaitForState(app, State.CLIENT_COMPARE);
+            var seat = UserSeat(app);
+            atCompare(seat);
+            won += seat.amountWon;
+        }
+        return won;
+    }
+
     public static void Quit(AppDriver app)
     {
         app.UseTool("Quit");

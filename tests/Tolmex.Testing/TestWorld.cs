@@ -33,7 +33,7 @@ public sealed class TestWorld : IDisposable
 
     /// <summary>Runs the hourly tournaments, which test backends leave out: at the tests' noon two of them are mid-round, and
     /// their robots would play thousands of hands that no test asked for.</summary>
-    public static BackendOptions WithTournaments(BackendOptions options) => options with { HostsTournaments = true };
+    public static BackendOptions WithTournaments(BackendOptions options) => options with { TournamentGames = Rules.GameCodes.All };
 
     public FakeTimeProvider Clock { get; } = new(StageDriver.StartTime);
     public GameBackend Backend { get; private set; }

@@ -67,7 +67,7 @@ public sealed class TeamManager : MonoSingleton<TeamManager>
         if (!answer.Delivered)
             throw new TeamRefusalError(ErrorUnknown);
         if (answer.Refused)
-            throw new TeamRefusalError(answer.TryData(out int code) ? code : ErrorUnknown);
+            throw new TeamRefusalError(answer.TryData(out int code) ? code : ErrorUnknown, answer.TryExtra("reason", out string? reason) ? reason : null);
         throw new CloudException(CloudException.ParseError);
     });
 }

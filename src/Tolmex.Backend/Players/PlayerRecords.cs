@@ -63,11 +63,16 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
         ? LazyInitializer.EnsureInitialized(ref _searches, () => new PlayerPace(burst, intervalMs))
         : null;
 
+    /// <summary>Refuses a search of players or teams that comes too soon after the player's others; both share one pace,
+    /// so that taking turns between them searches no faster.</summary>
+    internal void TakeSearch(string playerID) =>
+        Refusal.Unless(Searches?.TryTake(playerID, Backend.Now) ?? true, "TooFast");
+
     /// <summary>The player of that id or name first, then those whose names begin with the text, then those whose names
     /// hold it elsewhere (from three letters on); shorter names first within each.</summary>
     private List<Player> Search(ReadCall call, SearchRequest request)
     {
-        Refusal.Unless(Searches?.TryTake(call.PlayerID, Backend.Now) ?? true, "TooFast");
+        TakeSearch(call.PlayerID);
         var text = request.Name.Trim();
         if (!Profiles.IsValidName(text))
             return [];

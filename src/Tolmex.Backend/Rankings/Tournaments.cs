@@ -31,9 +31,7 @@ public sealed class Tournaments(GameBackend backend) : Feature(backend)
 
     public override Task StartAsync()
     {
-        if (!Backend.Options.HostsTournaments)
-            return Task.CompletedTask;
-        foreach (var gameTypeID in GameCodes.All)
+        foreach (var gameTypeID in GameCodes.All.Where(Backend.Options.TournamentGames.Contains))
             Work.Run(() => StepAsync(gameTypeID));
         return Task.CompletedTask;
     }

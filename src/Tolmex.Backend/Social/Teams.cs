@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Tolmex.Backend.Players;
 using Tolmex.Rules;
 
 namespace Tolmex.Backend.Social;
@@ -95,14 +96,41 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
         return call.Player;
     }
 
+    // Each way of matching reads at most this many teams, so that a common piece of a name costs no more than a rare one.
+    private const int SearchWindow = 100;
+
+    /// <summary>The team of that name first, then those whose names begin with the text or hold it elsewhere (from three
+    /// letters on), the highest scores first; an empty name lists the leading teams.</summary>
     private List<Team> Search(ReadCall call, SearchRequest request)
     {
+        Backend.Get<PlayerRecords>().TakeSearch(call.PlayerID);
         var key = PlayerSet.NameKey(request.name ?? "");
         var ids = key.Length == 0
             ? call.Db.Query<string>("SELECT id FROM teams ORDER BY task_score DESC, created_at LIMIT @SearchLimit", _content)
             : call.Db.Query<string>(
-                "SELECT id FROM teams WHERE instr(name_key, @key) > 0 ORDER BY name_key = @key DESC, task_score DESC LIMIT @limit",
-                new { key, limit = _content.SearchLimit });
+                """
+                SELECT id FROM (
+                    SELECT id, task_score, 0 AS way FROM teams WHERE name_key = @key
+                    UNION ALL
+                    SELECT * FROM (
+                        SELECT id, task_score, 1 FROM teams WHERE name_key > @key AND name_key < @key || char(1114111)
+                        ORDER BY name_key LIMIT @window)
+                    UNION ALL
+                    SELECT * FROM (
+                        SELECT teams.id, teams.task_score, 1 FROM team_names
+                        JOIN team_rows ON team_rows.row = team_names.rowid
+                        JOIN teams ON teams.id = team_rows.team_id
+                        WHERE length(@key) >= 3 AND team_names MATCH @phrase AND instr(teams.name_key, @key) > 0
+                        LIMIT @window))
+                GROUP BY id ORDER BY min(way), task_score DESC, id LIMIT @limit
+                """,
+                new
+                {
+                    key,
+                    phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
+                    window = SearchWindow,
+                    limit = _content.SearchLimit,
+                });
         return [.. ids.Select(id => TeamRecords.Load(call.Db, id, withRequests: false)!)];
     }
 

@@ -176,16 +176,8 @@ public class BaccaratTableTests : IDisposable
         app.Network.Delay = _ => random.NextDouble() * 3;
         var pushes = new Random(8); // pushes come from the backend's thread
         app.Network.PushDelay = _ => pushes.NextDouble() < 0.3 ? pushes.NextDouble() * 2 : 0;
-        var (opening, won) = (app.Me.balance, 0L);
-        app.Click("Robot mode");
-        for (var round = 0; round < rounds; round++)
-        {
-            WaitForState(app, State.CLIENT_BET);
-            WaitForState(app, State.CLIENT_COMPARE);
-            var seat = Game(app).playerSessions[Game(app).GetPlayerIndex(app.Me.playerID)];
-            Assert.Equal(100, seat.bankerBet);
-            won += seat.amountWon;
-        }
+        var opening = app.Me.balance;
+        var won = PlayInRobotMode(app, rounds, seat => Assert.Equal(100, seat.bankerBet));
 
         Assert.Equal(opening + won, Wallet(app));
         Assert.Equal(_table.Ledger(app), Wallet(app));

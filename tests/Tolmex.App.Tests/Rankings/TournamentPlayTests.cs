@@ -8,27 +8,23 @@ using State = Tolmex.Rules.Records.TableGame.State;
 
 namespace Tolmex.App.Tests.Rankings;
 
-public sealed class TournamentPlayTests : IDisposable
+// One class a game, whose backend hosts that game's tournament alone, so that the six play side by side.
+public abstract class TournamentPlayTests(Settings.GameType gameType) : IDisposable
 {
-    private readonly AppDriver _app = new(tournaments: true);
+    private readonly AppDriver _app = new(tournaments: [Rules.GameCodes.Of(gameType)]);
 
-    private Settings.GameType _gameType = Settings.GameType.TW;
+    private string Code => Rules.GameCodes.Of(gameType);
 
-    private string Code => Rules.GameCodes.Of(_gameType);
-
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        _app.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     // Three games seat four from seat 0; three keep seat 0 for the dealer and seat three from seat 1.
-    [Theory]
-    [InlineData(Settings.GameType.PAI_GOW)]
-    [InlineData(Settings.GameType.CHINESE_POKER)]
-    [InlineData(Settings.GameType.THREE_CARD_POKER)]
-    [InlineData(Settings.GameType.CB)]
-    [InlineData(Settings.GameType.BC)]
-    [InlineData(Settings.GameType.TW)]
-    public void A_player_registers_plays_both_rounds_by_clicks_and_finds_the_champions_cup_in_the_collection_and_the_ranking(Settings.GameType gameType)
+    [Fact]
+    public void A_player_registers_plays_both_rounds_by_clicks_and_finds_the_champions_cup_in_the_collection_and_the_ranking()
     {
-        _gameType = gameType;
         _app.OpenQuietLobby(gameType);
         // Registration stays open for twenty minutes from the cycle's start; the test registers at its beginning.
         var content = _app.World.Backend.Get<Tournaments>().Content;
@@ -89,7 +85,7 @@ public sealed class TournamentPlayTests : IDisposable
         _app.Click("Schedule");
         _app.WaitFor("Own game");
         _app.Click(_app.Do(() => _app.Find("Own game").Descendants().First(node => node.Name == "Enter game")));
-        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == App.Core.AppScenes.TableOf(_gameType), 60);
+        _app.WaitUntil(() => _app.Stage.Scenes.Current?.Name == App.Core.AppScenes.TableOf(gameType), 60);
         _app.WaitUntil(() => _app.Do(Game) is not null, 60);
     }
 
@@ -158,4 +154,16 @@ public sealed class TournamentPlayTests : IDisposable
 
     private List<string> OwnTexts() =>
         _app.Do(() => _app.Find("Own row").Descendants().OfType<Label>().Where(label => label.IsShown && label.Text != "").Select(label => label.Text).ToList());
+
+    public sealed class PaiGow() : TournamentPlayTests(Settings.GameType.PAI_GOW);
+
+    public sealed class ChinesePoker() : TournamentPlayTests(Settings.GameType.CHINESE_POKER);
+
+    public sealed class ThreeCardPoker() : TournamentPlayTests(Settings.GameType.THREE_CARD_POKER);
+
+    public sealed class CaribbeanStud() : TournamentPlayTests(Settings.GameType.CB);
+
+    public sealed class Baccarat() : TournamentPlayTests(Settings.GameType.BC);
+
+    public sealed class ThirteenCards() : TournamentPlayTests(Settings.GameType.TW);
 }

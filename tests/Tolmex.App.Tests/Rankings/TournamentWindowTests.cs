@@ -6,7 +6,7 @@ namespace Tolmex.App.Tests.Rankings;
 
 public sealed class TournamentWindowTests : IDisposable
 {
-    private readonly AppDriver _app = new(tournaments: true);
+    private readonly AppDriver _app = new(tournaments: Rules.GameCodes.All);
 
     public void Dispose() => _app.Dispose();
 

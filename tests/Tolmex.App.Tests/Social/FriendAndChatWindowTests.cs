@@ -109,6 +109,24 @@ public sealed class FriendAndChatWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_line_that_would_draw_nothing_or_over_others_comes_back_with_its_reason()
+    {
+        var ann = Named("Annika");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Chat");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        foreach (var (line, reason) in new[] { ("\u200B\u3164", "Chat line blank"), ("ok Z\u0301\u0301\u0301", "Chat line marks") })
+        {
+            ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text = line);
+            ann.Click("Send button");
+            ann.WaitFor(ann.Do(() => T(reason)));
+            Assert.Equal(line, ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+        }
+
+        Assert.Empty(ann.Do(() => ChatManager.Instance.GetPublicChats()));
+    }
+
+    [Fact]
     public void Lines_typed_while_others_are_on_their_way_go_out_in_order_and_those_refused_for_pace_come_back_to_the_box()
     {
         var ann = Named("Annika");

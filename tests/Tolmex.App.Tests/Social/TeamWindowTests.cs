@@ -109,6 +109,42 @@ public sealed class TeamWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_team_name_in_mixed_alphabets_is_refused_with_the_rules_of_names()
+    {
+        var ann = Named("Annika");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.Click("Create Team");
+        ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Ow\u0435ls");
+        ann.Click("Create team");
+        ann.WaitFor("This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.");
+        Assert.Null(ann.Me.teamID);
+    }
+
+    [Fact]
+    public void A_failed_team_search_says_so_and_keeps_the_last_result()
+    {
+        var ann = Named("Annika");
+        var bob = Named("Bobby");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Team");
+        ann.Click("Create Team");
+        ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Owls");
+        ann.Click("Create team");
+        ann.WaitFor("Your team has been founded!");
+
+        bob.OpenLobby(Settings.GameType.BC);
+        bob.Click("Team");
+        bob.Click("Search Team");
+        bob.Click("Search teams");
+        bob.WaitFor("Night Owls");
+        bob.Network.Fails = name => name == "m_searchTeam";
+        bob.Click("Search teams");
+        bob.WaitFor("The search could not be made just now. Please wait a moment and try again.");
+        Assert.True(bob.Sees("Night Owls"));
+    }
+
+    [Fact]
     public void Rows_offer_the_actions_of_the_viewers_role_and_never_on_the_viewers_own_row()
     {
         var app = Named("Annika");

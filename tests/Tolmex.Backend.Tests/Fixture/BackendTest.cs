@@ -168,7 +168,7 @@ public abstract class BackendTest : IAsyncLifetime
 
     private async Task StartAsync(Func<BackendOptions, BackendOptions> configure)
     {
-        var options = configure(Configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log, HostsTournaments = HostsTournaments }));
+        var options = configure(Configure(BackendOptions.ForTests(Folder["backend"], Clock) with { Logging = Log, TournamentGames = HostsTournaments ? Rules.GameCodes.All : [] }));
         _backend = await GameBackend.StartAsync(options, ExtraFeatures);
         if (this is not IOverServer)
             return;

@@ -1,9 +1,12 @@
+using Tolmex.Backend.Social;
+
 namespace Tolmex.Backend.Tests.Social;
 
 public class TeamTests : BackendTest
 {
-    private static object Banner(string name, int type = 0) => new
+    private static object Banner(string name, int type = 0, string? teamID = null) => new
     {
+        teamID,
         name,
         shapeID = "shield7",
         frameID = "shield-frame-silver-7",
@@ -107,6 +110,77 @@ public class TeamTests : BackendTest
     }
 
     [Fact]
+    public async Task SearchGivesTheTeamOfThatNameThenThoseThatBeginWithOrHoldTheTextTheHighestScoresFirst()
+    {
+        var founders = new Dictionary<string, (Device Founder, Team Team)>();
+        foreach (var (name, score) in new[] { ("Jade", 1), ("Jade Dragons", 10), ("Old Jades", 50), ("Ｊａｄｅｓ", 5), ("Jo \"Ace\" Li", 2), ("Rubies", 0), ("Gone", 0) })
+        {
+            var founder = await Guest();
+            var team = await founder.Ok<Team>("m_createTeam", Banner(name));
+            await Backend.Store.WriteAsync(tx => TeamRecords.AddTaskScore(tx, team.teamID, score));
+            founders[name] = (founder, team);
+        }
+        var (rubies, gone) = (founders["Rubies"], founders["Gone"]);
+        await rubies.Founder.Ok("m_setTeam", Banner("Ruby", teamID: rubies.Team.teamID));
+        await gone.Founder.Ok("m_leaveTeam", new { gone.Team.teamID });
+        var searcher = await Guest();
+
+        foreach (var (text, found) in new (string, string[])[]
+        {
+            ("jade", ["Jade", "Old Jades", "Jade Dragons", "Ｊａｄｅｓ"]),
+            ("JA", ["Jade Dragons", "Ｊａｄｅｓ", "Jade"]),
+            ("ace\" li", ["Jo \"Ace\" Li"]),
+            ("jade\" OR \"rub", []),
+            ("rubies", []),
+            ("rub", ["Ruby"]),
+            ("gone", []),
+            ("", ["Old Jades", "Jade Dragons", "Ｊａｄｅｓ", "Jo \"Ace\" Li", "Jade", "Ruby"]),
+        })
+        {
+            var answer = await searcher.Ok<List<Team>>("m_searchTeam", new { name = text });
+            Assert.Equal(found, answer.Select(team => team.name));
+            await Advance(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    [Fact]
+    public async Task TeamsStoredBeforeTheSearchIndexAreFound()
+    {
+        var searcher = await Guest();
+        var team = await (await Guest()).Ok<Team>("m_createTeam", Banner("Jade Dragons"));
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            DROP TRIGGER team_names_on_insert;
+            DROP TRIGGER team_names_on_rename;
+            DROP TRIGGER team_names_on_delete;
+            DROP TABLE team_names;
+            DROP TABLE team_rows;
+            DROP INDEX teams_by_score_and_age;
+            DELETE FROM migrations WHERE name = '022-team-search';
+            """));
+        await Restart();
+        searcher = await NewDevice(searcher.Folder);
+
+        Assert.Equal([team.teamID], (await searcher.Ok<List<Team>>("m_searchTeam", new { name = "e drag" })).Select(found => found.teamID));
+        var later = await (await Guest()).Ok<Team>("m_createTeam", Banner("Red Dragons"));
+        Assert.Equal([later.teamID], (await searcher.Ok<List<Team>>("m_searchTeam", new { name = "d drag" })).Select(found => found.teamID));
+    }
+
+    [Fact]
+    public async Task SearchesOfTeamsAndOfPlayersShareOnePace()
+    {
+        var ann = await Guest();
+        for (var search = 0; search < 4; search++)
+            await ann.Ok("m_searchPlayer", new { name = "jade" });
+        await ann.Ok("m_searchTeam", new { name = "jade" });
+        await ann.Refused("TooFast", "m_searchTeam", new { name = "jade" });
+        await ann.Refused("TooFast", "m_searchPlayer", new { name = "jade" });
+
+        await Advance(TimeSpan.FromSeconds(1));
+        await ann.Ok("m_searchTeam", new { name = "" });
+    }
+
+    [Fact]
     public async Task TwoPlayersRacingForTheLastPlaceCannotBothHaveIt()
     {
         var founder = await Guest();
@@ -120,3 +194,5 @@ public class TeamTests : BackendTest
         Assert.Equal(30, (await founder.Ok<Team>("m_getTeam", new { team.teamID })).members.Count);
     }
 }
+
+public sealed class TeamsOverServer : TeamTests, IOverServer;

@@ -17,7 +17,8 @@ internal static class TeamFollowUp
         }
         catch (TeamRefusalError refusal)
         {
-            UIUtils.PopMessage(explain(refusal.code) ?? T("Unknown error"));
+            // A name that breaks the rules of names shares its code with refusals that a player cannot mend, so its reason tells it apart.
+            UIUtils.PopMessage(explain(refusal.code) ?? (refusal.reason == "NameInvalid" ? T("Name invalid message") : T("Unknown error")));
         }
         catch (CloudException)
         {

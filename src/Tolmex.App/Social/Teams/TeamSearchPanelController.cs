@@ -66,11 +66,16 @@ public sealed class TeamSearchPanelController : Node
             UIManager.Instance.HideSpinner();
         }
 
-        if (teams is not null)
+        // A search refused for coming too soon after others, or one that failed, keeps the last result but says so, since
+        // an unchanged list would read as the answer.
+        if (teams is null)
         {
-            Show(teams);
-            FoundEvent?.Invoke(teams);
+            UIUtils.PopMessage(T("Search failure"));
+            return;
         }
+
+        Show(teams);
+        FoundEvent?.Invoke(teams);
     }
 
     private void Show(List<Team> teams)

@@ -173,16 +173,8 @@ public sealed class CaribbeanStudTableTests : IDisposable
         var app = _table.Enter(prepare: app => app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 990_000, "test")));
         var random = new Random(5);
         app.Network.Delay = _ => random.NextDouble() * 3;
-        var (opening, won) = (app.Me.balance, 0L);
-        app.Click("Robot mode");
-        for (var round = 0; round < rounds; round++)
-        {
-            Table.WaitForState(app, State.CLIENT_BET);
-            Table.WaitForState(app, State.CLIENT_COMPARE);
-            var seat = Table.UserSeat(app);
-            Assert.Equal(Poker.IsAGoodCaribbeanStudPokerHand(Table.OwnCards(app)), seat.play);
-            won += seat.amountWon;
-        }
+        var opening = app.Me.balance;
+        var won = Table.PlayInRobotMode(app, rounds, seat => Assert.Equal(Poker.IsAGoodCaribbeanStudPokerHand(Table.OwnCards(app)), seat.play));
 
         Assert.Equal(opening + won, Table.Wallet(app));
         Assert.Equal(_table.Ledger(app), Table.Wallet(app));

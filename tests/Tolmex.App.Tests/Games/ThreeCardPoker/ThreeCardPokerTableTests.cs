@@ -221,17 +221,12 @@ public sealed class ThreeCardPokerTableTests : IDisposable
         var app = _table.Enter(prepare: app => app.Arrange((tx, me) => tx.Wallet.Credit(me.playerID, Currency.Chips, 990_000, "test")));
         var random = new Random(11);
         app.Network.Delay = _ => random.NextDouble() * 3;
-        var (opening, won) = (app.Me.balance, 0L);
-        app.Click("Robot mode");
-        for (var round = 0; round < rounds; round++)
+        var opening = app.Me.balance;
+        var won = Table.PlayInRobotMode(app, rounds, seat =>
         {
-            Table.WaitForState(app, State.CLIENT_BET);
-            Table.WaitForState(app, State.CLIENT_COMPARE);
-            var seat = Table.UserSeat(app);
             Assert.Equal((100, 100), (seat.anteBet + (seat.play ? 0 : 100), seat.pairPlusBet + (seat.play ? 0 : 100)));
             Assert.Equal(Poker.IsAGoodHandThreeCardPokerHand(Table.OwnCards(app)), seat.play);
-            won += seat.amountWon;
-        }
+        });
 
         Assert.Equal(opening + won, Table.Wallet(app));
         Assert.Equal(_table.Ledger(app), Table.Wallet(app));
