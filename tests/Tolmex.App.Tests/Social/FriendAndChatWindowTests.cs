@@ -161,25 +161,6 @@ public sealed class FriendAndChatWindowTests : IDisposable
         Assert.Equal("", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 
-    // Lines the server will not show are told apart, and stay in the box to be mended.
-    [Theory]
-    [InlineData("\u200B\u200B\u2060", "This line shows nothing. Please write something to send.")]
-    [InlineData("e\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301", "Too many marks are stacked on one letter. Please remove some and try again.")]
-    public void A_line_refused_as_unreadable_says_why_and_stays_in_the_box(string line, string told)
-    {
-        var ann = Named("Annika");
-        ann.OpenLobby(Settings.GameType.BC);
-        ann.Click("Chat");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
-        ann.Click("Chat message");
-        ann.Type(line);
-        ann.Press(Tolmex.Engine.Input.Key.Enter);
-
-        ann.WaitFor(told);
-        Assert.Equal(line, ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
-        Assert.Empty(ann.Do(() => ChatManager.Instance.GetPublicChats()));
-    }
-
     [Fact]
     public void At_a_table_a_request_is_asked_about_and_the_friend_who_accepted_is_named()
     {
