@@ -145,8 +145,15 @@ public sealed class FriendAndChatWindowTests : IDisposable
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
         Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
 
+        // Another tab builds the room's page anew, and what came back is still there with its reason.
+        ann.Click("Settings");
+        ann.Click("Chat Room");
+        ann.WaitFor(ann.Do(() => T("Chat too fast")));
+        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+
         // What is typed next does not run into the line that came back.
         ann.Wait(2);
+        ann.Click("Chat message");
         ann.Type("more");
         ann.Click("Send button");
         ann.WaitFor("line 6 line 7 line 8 more");

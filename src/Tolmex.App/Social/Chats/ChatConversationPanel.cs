@@ -21,11 +21,12 @@ public sealed class ChatConversationPanel : Node
     private Action? _previousReceiver;
     private readonly InputField _messageInputField = new(T("Chat hint")) { Name = "Chat message", Width = Length.Fill, MaxLength = MaxMessageLength };
 
-    /// <param name="send">Answers null when the line was taken, else why not (see <see cref="ChatOutbox"/>).</param>
-    public ChatConversationPanel(Func<List<Chat>> lines, Func<string, Task<string?>> send)
+    /// <param name="outboxFor">The outbox that sends what is entered in the given box; the window keeps it from page to page
+    /// (see <see cref="ChatOutbox.Keep"/>).</param>
+    public ChatConversationPanel(Func<List<Chat>> lines, Func<InputField, ChatOutbox> outboxFor)
     {
         _lines = lines;
-        _outbox = new(this, _messageInputField, send);
+        _outbox = outboxFor(_messageInputField);
         Width = Length.Fill;
         Height = Length.Fill;
         _list = new(T("No chat yet"), () => new(), (row, chat, _) =>

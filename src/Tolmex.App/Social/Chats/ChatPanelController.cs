@@ -8,6 +8,9 @@ public sealed class ChatPanelController : TabbedWindow<ChatPanelController.Mode>
 
     public Mode mode;
 
+    // Outlives the room's page, so that the lines on their way or given back are not lost with a change of tab.
+    private ChatOutbox? _outbox;
+
     public ChatPanelController()
         : base(T("Chat Room"))
     {
@@ -38,7 +41,7 @@ public sealed class ChatPanelController : TabbedWindow<ChatPanelController.Mode>
         var room = ChatManager.ToRoomID(MySettings.chatRoomID);
         if (!chats.IsListeningTo(room))
             chats.SetUp(room);
-        var page = new ChatConversationPanel(chats.GetPublicChats, text => chats.SendChat(room, text))
+        var page = new ChatConversationPanel(chats.GetPublicChats, field => ChatOutbox.Keep(ref _outbox, this, field, text => chats.SendChat(room, text)))
         {
             ViewEvent = player => ViewEvent?.Invoke(player),
         };

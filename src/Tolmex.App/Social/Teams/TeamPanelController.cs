@@ -17,6 +17,9 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
 
     private List<Team>? _lastFound;
 
+    // Outlives the chat's page, so that the lines on their way or given back are not lost with a change of tab.
+    private ChatOutbox? _outbox;
+
     // The time of the last team line marked read by this window, so that no line is marked twice.
     private long _markedTime;
 
@@ -116,7 +119,9 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
                 };
             case Mode.TEAM_CHAT:
                 var teamID = team!.teamID;
-                var chat = new ChatConversationPanel(ChatManager.Instance.GetTeamChats, text => ChatManager.Instance.SendTeamChat(teamID, text))
+                var chat = new ChatConversationPanel(
+                    ChatManager.Instance.GetTeamChats,
+                    field => ChatOutbox.Keep(ref _outbox, this, field, text => ChatManager.Instance.SendTeamChat(teamID, text)))
                 {
                     ViewEvent = player => ViewPlayerEvent?.Invoke(player),
                     FilledEvent = MarkShownLinesRead,

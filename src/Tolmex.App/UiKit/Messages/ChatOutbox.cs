@@ -14,8 +14,8 @@ namespace Tolmex.App.UiKit;
 public sealed class ChatOutbox
 {
     private readonly Node _owner;
-    private readonly InputField _field;
-    private readonly Func<string, Task<string?>> _send;
+    private InputField _field;
+    private Func<string, Task<string?>> _send;
     private readonly Queue<string> _lines = new();
     private string? _problem;
 
@@ -29,10 +29,32 @@ public sealed class ChatOutbox
     {
         (_owner, _field, _send) = (owner, field, send);
         _field.Changed = _ => OnChanged();
+        Status = NewStatus();
+    }
+
+    /// <summary>
+    /// Hands the outbox that a window keeps to the field of a page built anew, or starts it there. A window's tabs destroy
+    /// their pages, so the window keeps the outbox: lines on their way go on, and what the former field held, such as lines
+    /// that came back, moves into the new one.
+    /// </summary>
+    public static ChatOutbox Keep(ref ChatOutbox? kept, Node window, InputField field, Func<string, Task<string?>> send)
+    {
+        if (kept is null)
+            return kept = new(window, field, send);
+
+        var outbox = kept;
+        field.Text = outbox._field.Text;
+        (outbox._field, outbox._send) = (field, send);
+        field.Changed = _ => outbox.OnChanged();
+        outbox.Status = NewStatus();
+        outbox.ShowStatus();
+        return outbox;
     }
 
     /// <summary>Says that the field is full, or else why the last line came back. Hidden while there is nothing to say.</summary>
-    public Label Status { get; } = new("", Theme.Type.Quiet with { Fill = Theme.Colors.Loss })
+    public Label Status { get; private set; }
+
+    private static Label NewStatus() => new("", Theme.Type.Quiet with { Fill = Theme.Colors.Loss })
     {
         Name = "Chat status",
         Width = Length.Fill,

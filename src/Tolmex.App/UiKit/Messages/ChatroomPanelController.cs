@@ -19,6 +19,9 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     /// <summary>Raised a moment after the last line of one's own was taken, when nothing more has been typed since.</summary>
     public Action? AllLinesSentEvent;
 
+    // Outlives the custom page, so that the lines on their way or given back are not lost with a change of tab.
+    private ChatOutbox? _outbox;
+
     public ChatroomPanelController()
         : base(T("Chat"))
     {
@@ -72,7 +75,7 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     private Node CreateCustomPage()
     {
         var field = new InputField(T("Say something")) { Name = "Chat line", Height = 56, MaxLength = Message.MAX_LENGTH };
-        var outbox = new ChatOutbox(field, field, line => SendLine?.Invoke(line) ?? Task.FromResult<string?>(""));
+        var outbox = ChatOutbox.Keep(ref _outbox, this, field, line => SendLine?.Invoke(line) ?? Task.FromResult<string?>(""));
         outbox.SentEvent = () => field.Run(async () =>
         {
             // Keys come in bursts: only a field left alone a while after its last line is done with.
