@@ -16,6 +16,9 @@ public sealed class FriendManager : Singleton<FriendManager>
     /// <summary>The oldest first, the newest last.</summary>
     public List<Player> friendRequests = [];
 
+    /// <summary>Raised when a reload of either list has ended, so that rows on show can follow who is a friend now.</summary>
+    public event Action? Reloaded;
+
     // When each friendship of the last reload began, by player id.
     private Dictionary<string, long> _friendsSince = [];
 
@@ -53,6 +56,7 @@ public sealed class FriendManager : Singleton<FriendManager>
 
         if (friendType == FriendType.FRIEND && friends == list)
             friends = [.. list.Where(IsOnline), .. list.Where(player => !IsOnline(player))];
+        Reloaded?.Invoke();
         return success;
     }
 

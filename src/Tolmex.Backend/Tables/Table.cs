@@ -218,7 +218,8 @@ internal sealed class Table
         _held = held;
         Places.Update(_machine.FreePlaces, held);
 
-        var humans = _machine.Game.GetNoOfHumanPlayers();
+        // One who has quit only sees the round out, and is already back in the lobby, so the city no longer counts him.
+        var humans = _machine.Game.Seats.Count(seat => seat.IsHuman() && !seat.quit);
         _backend.Get<LevelCounts>().Add(GameTypeID, Level, humans - _humansCounted);
         _humansCounted = humans;
     }

@@ -3,7 +3,9 @@ using Tolmex.App.Economy;
 using Tolmex.App.Games.Baccarat;
 using Tolmex.App.Games.Table;
 using Tolmex.App.UiKit;
+using Tolmex.Engine.Input;
 using Tolmex.Engine.Scenes;
+using Tolmex.Engine.Widgets;
 using Tolmex.Rules.Records;
 using Tolmex.Testing;
 using static Tolmex.Testing.TableDriver<Tolmex.Rules.Records.BCGame, Tolmex.Rules.Records.BCPlayerSession>;
@@ -107,6 +109,57 @@ public class BaccaratTableTests : IDisposable
         app.Click("To one");
         app.WaitFor(app.Do(() => Shorthands.T("Too many attempts")));
         Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+    }
+
+    [Fact]
+    public void Table_chat_refused_for_pace_says_so_and_lines_typed_fast_arrive_in_order_or_come_back_to_the_field()
+    {
+        var app = Enter();
+        app.WaitFor("Confirm bet");
+        var (tooFast, full) = app.Do(() => (Shorthands.T("Chat too fast"), Shorthands.T("Chat line full", 200)));
+        var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
+        while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
+        {
+        }
+
+        // A ready-made line cannot wait in a field, so the notice says why it was not sent.
+        app.Click("Table chat");
+        app.Click("Good luck!");
+        app.WaitFor(tooFast);
+        Assert.Empty(app.Do(() => Session.Instance.chatMessages));
+
+        // Five lines pass at once, then one every two seconds: the sixth comes back with all that was typed after it.
+        app.Wait(10.5);
+        app.Network.Delay = name => name == "m_sendMessage" ? 0.3 : 0;
+        app.Click("Table chat");
+        app.Click("Custom");
+        app.Step();
+        for (var line = 1; line <= 8; line++)
+        {
+            app.Type($"line {line}");
+            app.Press(Key.Enter);
+        }
+        app.WaitFor(tooFast);
+        app.WaitUntil(() => Session.Instance.chatMessages.Count == 5);
+        Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], app.Do(() => Session.Instance.chatMessages.Select(line => line.messageText)));
+        Assert.Equal("line 6 line 7 line 8", app.Do(() => ((TextField)app.Find("Chat line")).Text));
+
+        // A field that is full says so.
+        app.Wait(2);
+        app.Type(new string('x', 200));
+        app.WaitFor(full);
+        app.Press(Key.Backspace);
+        app.Press(Key.Backspace);
+        Assert.False(app.Sees(full));
+        app.Press(Key.Enter);
+
+        // The room waits a moment after a line is taken, so that the next one typed is not lost; then it closes.
+        app.Wait(1);
+        app.Type("two");
+        app.Wait(2);
+        app.Press(Key.Enter);
+        app.WaitUntil(() => !app.Sees("Chat line"));
+        Assert.Equal(["line 6 line 7 line 8 " + new string('x', 177), "two"], app.Do(() => Session.Instance.chatMessages.Skip(5).Select(line => line.messageText)));
     }
 
     // A few dozen rounds in the fast suite; the soak run plays hundreds, here and over the server.

@@ -42,6 +42,8 @@ public sealed class FriendAndChatWindowTests : IDisposable
 
         ann.WaitFor("Bobby is now your friend!");
         ann.Click("OK");
+        Assert.True(ann.Sees("Bobby"));
+        Assert.False(ann.Sees("Add friend button"), "The search still offers to befriend a friend.");
         ann.Click("Friends");
         ann.WaitFor("Remove button");
         ann.Click("Remove button");
@@ -103,8 +105,35 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Type("again");
         ann.Click("Send button");
         ann.WaitFor("Can't reach the server. Please check your connection and try again.");
-        ann.Click("OK");
         Assert.Equal("again", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+    }
+
+    [Fact]
+    public void Lines_typed_while_others_are_on_their_way_go_out_in_order_and_those_refused_for_pace_come_back_to_the_box()
+    {
+        var ann = Named("Annika");
+        ann.OpenLobby(Settings.GameType.BC);
+        ann.Click("Chat");
+        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.Network.Delay = name => name == "m_sendChat" ? 0.3 : 0;
+        ann.Click("Chat message");
+        for (var line = 1; line <= 8; line++)
+        {
+            ann.Type($"line {line}");
+            ann.Press(Tolmex.Engine.Input.Key.Enter);
+        }
+
+        ann.WaitFor(ann.Do(() => T("Chat too fast")));
+        Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
+        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+
+        // What is typed next does not run into the line that came back.
+        ann.Wait(2);
+        ann.Type("more");
+        ann.Click("Send button");
+        ann.WaitFor("line 6 line 7 line 8 more");
+        ann.WaitUntil(() => !ann.Sees("Chat status"), 1);
+        Assert.Equal("", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 
     [Fact]

@@ -10,7 +10,15 @@ public sealed class TableMessageTests : WidgetTest
         var sent = new List<string>();
         App.Do(() => Session.Instance.chatMessages.AddRange(
             Enumerable.Range(1, 60).Select(line => new Message { fromPlayerName = "Al", messageText = $"{line}" })));
-        Open(() => new ChatroomPanelController { SendChatMessageEvent = sent.Add });
+        Open(() => new ChatroomPanelController
+        {
+            SendChatMessageEvent = sent.Add,
+            SendLine = line =>
+            {
+                sent.Add(line);
+                return Task.FromResult<string?>(null);
+            },
+        });
 
         App.Click("Good luck!");
         App.Click("Custom");

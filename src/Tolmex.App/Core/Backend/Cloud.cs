@@ -50,6 +50,10 @@ public static class Cloud
     /// <summary>Whether the backend did as asked.</summary>
     public static Task<bool> TryAsync(string name, object? request = null) => CallAsync(name, request, answer => answer.Success);
 
+    /// <summary>Null for a success; else the refusal's reason, or "" when the call failed or its answer could not be read.</summary>
+    public static string? RefusalOf(Answer answer) =>
+        answer.Success ? null : answer.Refused && answer.TryExtra("reason", out string? reason) ? reason : "";
+
     /// <summary>Calls a function that answers the updated player, who replaces the session's.</summary>
     public static async Task<bool> TryUpdatePlayerAsync(string name, object? request = null) =>
         await TryGetAsync<Player>(name, request, player => Session.Instance.player = player) is not null;

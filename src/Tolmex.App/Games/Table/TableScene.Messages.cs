@@ -40,10 +40,15 @@ public abstract partial class TableScene<TGame, TSeat>
         panel.SendChatMessageEvent = text =>
         {
             if (!string.IsNullOrWhiteSpace(text))
-                Send(new(Message.Type.MESSAGE, Me.playerID, Me.name, false, null, text, null, null));
+                Send(Line(text));
             UIUtils.ClosePanel(panel);
         };
+        // The room stays open while lines of one's own are on their way or were not taken, so that nothing typed is lost.
+        panel.SendLine = text => Deliver(Line(text));
+        panel.AllLinesSentEvent = () => UIUtils.ClosePanel(panel);
     }
+
+    private static Message Line(string text) => new(Message.Type.MESSAGE, Me.playerID, Me.name, false, null, text, null, null);
 
     private void PopGiftPanel(Player player)
     {
@@ -60,15 +65,28 @@ public abstract partial class TableScene<TGame, TSeat>
             TableFeatures.PopOtherPlayerPanel?.Invoke(player);
     }
 
+    // A line or an emoji that the table did not take is told in the notice bubble, which leaves the table to be played.
     private void Send(Message message) => Table.Run(async () =>
+    {
+        if (await Deliver(message) is not { } refusal)
+            return;
+        if (message.type == Message.Type.GIFT)
+            UIUtils.PopMessage(T(refusal == TooFast ? "Too many attempts" : "Not enough chips"));
+        else
+            ShowMessage(ChatOutbox.Describe(refusal));
+    });
+
+    /// <summary>Answers null when the table took the message, else why not.</summary>
+    private async Task<string?> Deliver(Message message)
     {
         // A local table has no channel that would echo the message.
         if (TolmexApp.Instance.Options.LocalDealer)
+        {
             HandleMessage(message);
-        else if (Manager.game is { } game && await _messages.SendGameMessageRefused(Manager.Rules.Code, game.gameID, message) is { } refusal
-            && message.type == Message.Type.GIFT)
-            UIUtils.PopMessage(T(refusal == TooFast ? "Too many attempts" : "Not enough chips"));
-    });
+            return null;
+        }
+        return Manager.game is { } game ? await _messages.SendGameMessageRefused(Manager.Rules.Code, game.gameID, message) : "";
+    }
 
     private void HandleMessage(Message message)
     {

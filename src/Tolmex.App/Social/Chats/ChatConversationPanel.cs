@@ -2,8 +2,8 @@ namespace Tolmex.App.Social.Chats;
 
 /// <summary>A conversation: its lines, newest at the end, and the box to write the next one.</summary>
 /// <remarks>
-/// Every line received fills the list again and scrolls to its end. A line that the server did not take keeps its text in
-/// the box, and the player is told.
+/// Every line received fills the list again and scrolls to its end. The box is free again as soon as a line leaves it; a
+/// line that the server did not take comes back to the box, and the player is told why.
 /// </remarks>
 public sealed class ChatConversationPanel : Node
 {
@@ -16,14 +16,16 @@ public sealed class ChatConversationPanel : Node
     public Action? FilledEvent;
 
     private readonly Func<List<Chat>> _lines;
-    private readonly Func<string, Task<bool>> _send;
+    private readonly ChatOutbox _outbox;
     private readonly ItemList<Chat, ChatRowController> _list;
     private Action? _previousReceiver;
     private readonly InputField _messageInputField = new(T("Chat hint")) { Name = "Chat message", Width = Length.Fill, MaxLength = MaxMessageLength };
 
-    public ChatConversationPanel(Func<List<Chat>> lines, Func<string, Task<bool>> send)
+    /// <param name="send">Answers null when the line was taken, else why not (see <see cref="ChatOutbox"/>).</param>
+    public ChatConversationPanel(Func<List<Chat>> lines, Func<string, Task<string?>> send)
     {
-        (_lines, _send) = (lines, send);
+        _lines = lines;
+        _outbox = new(this, _messageInputField, send);
         Width = Length.Fill;
         Height = Length.Fill;
         _list = new(T("No chat yet"), () => new(), (row, chat, _) =>
@@ -45,6 +47,7 @@ public sealed class ChatConversationPanel : Node
             Children =
             {
                 _list,
+                new Column { Width = Length.Fill, Padding = new(12, 0), Children = { _outbox.Status } },
                 new Row
                 {
                     Width = Length.Fill,
@@ -83,30 +86,5 @@ public sealed class ChatConversationPanel : Node
         base.OnDestroy();
     }
 
-    public void OnSendButton()
-    {
-        var text = _messageInputField.Text;
-        if (text.Trim().Length == 0)
-            return;
-        Run(() => Send(text));
-    }
-
-    private async Task Send(string text)
-    {
-        UIManager.Instance.ShowSpinner();
-        bool sent;
-        try
-        {
-            sent = await _send(text);
-        }
-        finally
-        {
-            UIManager.Instance.HideSpinner();
-        }
-
-        if (sent)
-            _messageInputField.Text = "";
-        else
-            UIUtils.PopMessage(T("Network problem"));
-    }
+    public void OnSendButton() => _outbox.Submit();
 }

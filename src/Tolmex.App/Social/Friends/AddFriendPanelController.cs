@@ -48,6 +48,17 @@ public sealed class AddFriendPanelController : Node
 
     public void OnSearchButton() => Run(Search);
 
+    // A request accepted while the results are on show makes that row a friend's, which offers no request.
+    protected override void OnStart() => FriendManager.Instance.Reloaded += RefreshResults;
+
+    protected override void OnDestroy()
+    {
+        FriendManager.InstanceOrNull?.Reloaded -= RefreshResults;
+        base.OnDestroy();
+    }
+
+    private void RefreshResults() => _results.SetItems(foundPlayers);
+
     private async Task Search()
     {
         UIManager.Instance.ShowSpinner();

@@ -1,11 +1,23 @@
 namespace Tolmex.App.UiKit;
 
 /// <summary>A table's chat room: ready-made lines, a line of one's own, and what has been said.</summary>
+/// <remarks>
+/// A ready-made line is handed to <see cref="SendChatMessageEvent"/> at once. Lines of one's own go through
+/// <see cref="SendLine"/> one after another while the player goes on typing, and a line that was not taken comes back to
+/// the field.
+/// </remarks>
 public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelController.Type>
 {
     private const int HistoryLength = 50;
+    private const double QuietSeconds = 1.5;
 
     public Action<string>? SendChatMessageEvent;
+
+    /// <summary>Sends a line of one's own; answers null when it was taken, else why not (see <see cref="ChatOutbox"/>).</summary>
+    public Func<string, Task<string?>>? SendLine;
+
+    /// <summary>Raised a moment after the last line of one's own was taken, when nothing more has been typed since.</summary>
+    public Action? AllLinesSentEvent;
 
     public ChatroomPanelController()
         : base(T("Chat"))
@@ -60,8 +72,17 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     private Node CreateCustomPage()
     {
         var field = new InputField(T("Say something")) { Name = "Chat line", Height = 56, MaxLength = Message.MAX_LENGTH };
-        var send = new TextButton(T("Send"), () => Send(field.Text)) { Width = 150, Height = 56 };
-        field.Submitted = () => Send(field.Text);
+        var outbox = new ChatOutbox(field, field, line => SendLine?.Invoke(line) ?? Task.FromResult<string?>(""));
+        outbox.SentEvent = () => field.Run(async () =>
+        {
+            // Keys come in bursts: only a field left alone a while after its last line is done with.
+            var entered = outbox.Entered;
+            await field.Delay(QuietSeconds);
+            if (outbox.IsIdle && outbox.Entered == entered && field.Text == "")
+                AllLinesSentEvent?.Invoke();
+        });
+        var send = new TextButton(T("Send"), outbox.Submit) { Width = 150, Height = 56 };
+        field.Submitted = outbox.Submit;
         field.Scope.Post(field.Focus);
         var badge = new Node
         {
@@ -80,6 +101,7 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
                 badge,
                 new Label(T("Custom chat heading"), Theme.Type.Heading) { Width = Length.Fill, Wrap = true },
                 new Row { Width = Length.Fill, Gap = 14, Margin = new(0, 8, 0, 0), Children = { field, send } },
+                outbox.Status,
                 new Label(T("Custom chat hint"), Theme.Type.Quiet) { Width = Length.Fill, Wrap = true },
             },
         };

@@ -22,8 +22,7 @@ public sealed class MessageManager : MonoSingleton<MessageManager>
     /// <summary>Sends as <see cref="SendGameMessage"/> does, and answers null when the table took the message, else the reason
     /// that the table gave, or "" when the call failed or its answer could not be read.</summary>
     public Task<string?> SendGameMessageRefused(string gameTypeID, string gameID, Message message) =>
-        Cloud.CallAsync("m_sendMessage", new { gameTypeID, gameID, message }, answer =>
-            answer.Success ? null : answer.TryExtra("reason", out string? reason) ? reason : "");
+        Cloud.CallAsync("m_sendMessage", new { gameTypeID, gameID, message }, Cloud.RefusalOf);
 
     private void OnGameMessageAdded(Message message)
     {
