@@ -19,6 +19,7 @@ internal sealed class Table
     private readonly ITournamentKeeper? _keeper;
     private readonly Mailbox _mailbox;
     private readonly TableNode _node;
+    private readonly long _openedAt;
     private HashSet<string> _held = [];
     private int _humansCounted;
     private long _roundJackpotStakes;
@@ -33,6 +34,7 @@ internal sealed class Table
         _mailbox = new Mailbox(backend.Work);
         _node = new TableNode(backend.Realtime, machine);
         Places = new Places(machine.FreePlaces);
+        _openedAt = backend.Now;
     }
 
     public string GameID => _machine.Game.gameID;
@@ -153,10 +155,11 @@ internal sealed class Table
         _isFollowed = true;
     }
 
-    // Nobody saw these steps, so only the last state is published, by the caller.
+    // Nobody saw these steps, so only the last state is published, by the caller. A table opened again after a restart
+    // takes its first step when it opened, as it would live: the hands before that were played, and settled, before the stop.
     private async Task PlayDueStepsAsync(long until)
     {
-        while (!_isClosed && _machine.DueAt is { } at && at <= until && _machine.Advance(at))
+        while (!_isClosed && _machine.DueAt is { } due && Math.Max(due, _openedAt) is var at && at <= until && _machine.Advance(at))
         {
             if (_machine.AwaitsSettlement)
                 await SettleAsync(at);

@@ -171,6 +171,25 @@ public sealed class TournamentTests : BackendTest
     }
 
     [Fact]
+    public async Task A_table_of_robots_opened_again_after_a_restart_plays_no_hand_from_before_it_opened()
+    {
+        // Five minutes into the first round of Pai Gow: the hands so far are settled as the backend stops.
+        await Advance(TimeSpan.FromMinutes(29), Step);
+        var tournament = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        var game = tournament.GetSchedules().First();
+        await Restart();
+        var stopped = Backend.Store.Read(db => TournamentResults.Load(db, "pg", game.gameID));
+        Assert.Contains(stopped, entry => entry.result != tournament.buyIn);
+
+        var viewer = await Guest();
+        var standings = await viewer.Ok<List<PlayerResult>>("m_getPlayerResults", new { gameTypeID = "pg", game.gameID });
+        Assert.Equal(stopped.Select(Row), standings.Select(Row));
+        Assert.True(Progress(GameCodes.TablePath("pg", game.gameID)).Round <= 1);
+
+        static (string, long) Row(PlayerResult entry) => (entry.player.playerID, entry.result);
+    }
+
+    [Fact]
     public async Task A_tournament_that_the_backend_slept_through_crowns_nobody()
     {
         var ann = await Guest();
