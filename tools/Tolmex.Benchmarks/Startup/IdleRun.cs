@@ -43,6 +43,9 @@ internal sealed class IdleRun : Command
         using var window = new GameWindow(Graphics.Auto);
         await using var run = await GameRun.StartAsync(window, folder);
         run.SignInAsGuest(report);
+
+        // A player sees the lobby, and what it pops up on arrival, before choosing a table; the way back is measured.
+        run.Settle(TimeSpan.FromSeconds(3));
         if (!run.EnterTable(report, Settings.GameType.BC))
             return;
         run.Settle(TimeSpan.FromSeconds(5));
