@@ -86,11 +86,15 @@ public sealed unsafe class GameWindow : IDisposable
             }
 
             // Waking a little early leaves the last word to the display, where the swap waits for it. What moves while
-            // nobody steers it moves at a lower rate, at half the cost or less.
-            var interval = Stopwatch.GetElapsedTime(_lastInputAt) < SteeringSpell ? RefreshInterval : Max(RefreshInterval, UnsteeredInterval);
+            // nobody steers it moves at a lower rate, at half the cost or less; but an answer that arrives in that rest,
+            // as each step of loading waits for one, is taken at once rather than a frame late.
+            var isSteered = Stopwatch.GetElapsedTime(_lastInputAt) < SteeringSpell;
+            var interval = isSteered ? RefreshInterval : Max(RefreshInterval, UnsteeredInterval);
             var rest = interval * 0.95 - Stopwatch.GetElapsedTime(started);
-            if (rest > TimeSpan.Zero)
+            if (rest > TimeSpan.Zero && isSteered)
                 SDL_DelayNS((ulong)rest.TotalNanoseconds);
+            else if (rest > TimeSpan.Zero)
+                SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
         }
     }
 
