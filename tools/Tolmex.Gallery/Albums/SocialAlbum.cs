@@ -53,6 +53,9 @@ internal sealed class SocialAlbum : Album
 
         amber.Do(() => SocialOpeners.PopChat(_ => { }, () => { }));
         Shoot(amber, "chat");
+        amber.Click("Chat message");
+        amber.Type(string.Concat(Enumerable.Repeat("Who is up for a round of Pai Gow tonight? ", 6)));
+        Shoot(amber, "chat-full");
         amber.Click(amber.Do(() => Shorthands.T("Settings")));
         Shoot(amber, "chat-settings");
         amber.Click("Close");
