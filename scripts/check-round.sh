@@ -54,6 +54,9 @@ eventually "The game did not start." 300 "logged 'Game started'"
 window=$(xdotool search --onlyvisible --name '^Tolmex$')
 xdotool windowmove "$window" 0 0 windowsize --sync "$window" 1280 720
 
+# The language chooser grows in over the login buttons; until it stands, this point is on the guest's button.
+eventually "The login screen did not open." 300 "logged 'Scene LoginScene shows'"
+sleep 1
 press 640 386 English
 press 640 402 Guest
 eventually "No advert after loading." 600 "logged 'Advert shows'"
