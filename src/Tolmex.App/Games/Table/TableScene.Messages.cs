@@ -44,7 +44,7 @@ public abstract partial class TableScene<TGame, TSeat>
             UIUtils.ClosePanel(panel);
         };
         // The room stays open while lines of one's own are on their way or were not taken, so that nothing typed is lost.
-        panel.SendLine = text => Deliver(Line(text));
+        panel.SendLine = async text => ChatAnswer.Of(await Deliver(Line(text)));
         panel.AllLinesSentEvent = () => UIUtils.ClosePanel(panel);
     }
 
@@ -73,7 +73,7 @@ public abstract partial class TableScene<TGame, TSeat>
         if (message.type == Message.Type.GIFT)
             UIUtils.PopMessage(T(refusal == TooFast ? "Too many attempts" : "Not enough chips"));
         else
-            ShowMessage(ChatOutbox.Describe(refusal));
+            ShowMessage(ChatAnswer.Of(refusal).Describe());
     });
 
     /// <summary>Answers null when the table took the message, else why not.</summary>
