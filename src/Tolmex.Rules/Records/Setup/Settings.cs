@@ -26,4 +26,15 @@ public sealed class Settings
     };
 
     public string GetGameTypeID() => GameCodes.Of(gameType);
+
+    /// <summary>
+    /// The voice that announces the games: the one chosen, or while none is, that of the display language, so that a
+    /// player who picks Chinese at first start hears Chinese until setting the voice apart.
+    /// </summary>
+    public VoiceOver GetVoiceOver() => voiceOver != VoiceOver.UNDEFINED ? voiceOver : language switch
+    {
+        Language.S_CHINESE => VoiceOver.MANDARIN,
+        Language.T_CHINESE => VoiceOver.CANTONESE,
+        _ => VoiceOver.ENGLISH,
+    };
 }
