@@ -12,13 +12,39 @@ Lines, with code points in hexadecimal:
     M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out), for
                        the characters of decomposed text
     R first last       code points that no name holds: unassigned, private use, surrogates, noncharacters, line and
-                       paragraph separators
+                       paragraph separators, spaces narrower than a word space, and spacing marks of no script
+    N first last       code points that draw nothing: the default ignorable ones, assigned or not, and blank characters
+    T cp               a letter that loses its own dot under a dot above, as i and j do, or has none, as a dotless i
     S first last sc... the scripts whose text may use these code points; those of every script are not listed
     V base selector    a defined variation sequence
 """
 import os
+import re
 import sys
 import unicodedata
+
+# Characters that draw nothing though they are neither default ignorable nor spaces: blank patterns and fillers.
+BLANK = re.compile(r"BRAILLE PATTERN BLANK|MUSICAL SYMBOL NULL NOTEHEAD|HANGUL (HALFWIDTH HANGUL )?(CHOSEONG |JUNGSEONG )?FILLER|"
+                   r"HALFWIDTH HANGUL FILLER|KHITAN SMALL SCRIPT FILLER")
+
+# Spaces so narrow that a reader cannot tell whether a name has a space there at all.
+NARROW_SPACE = re.compile(r"(SIX-PER-EM|PUNCTUATION|THIN|HAIR|NARROW NO-BREAK|MEDIUM MATHEMATICAL) SPACE")
+
+# Shapes that the confusables leave at a prototype of their own although it looks like a Latin letter: strokes and
+# circles of the common script, of Han and of Hangul. Each names a whole kind; the confusables that end at one of them
+# follow it on to the letter. Characters that show as coloured pictures are left alone.
+SHAPES = [
+    (re.compile(r"BOX DRAWINGS (LIGHT|HEAVY)( (DOUBLE|TRIPLE|QUADRUPLE) DASH)? VERTICAL|BOX DRAWINGS (LIGHT|HEAVY) (UP|DOWN)|"
+                r"BOX DRAWINGS (LIGHT UP AND HEAVY DOWN|HEAVY UP AND LIGHT DOWN)|VERTICAL LINE EXTENSION|CJK STROKE S|"
+                r"CJK UNIFIED IDEOGRAPH-4E28"), "l"),
+    (re.compile(r"((LARGE|MEDIUM|SMALL|BOLD|HEAVY|VERY|EXTREMELY|SHADOWED|DOTTED) )*(WHITE )?CIRCLE|WHITE BULLET|"
+                r"RING OPERATOR|RING POINT|DEGREE SIGN|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?IEUNG|"
+                r"IDEOGRAPHIC NUMBER ZERO"), "o"),
+]
+
+# Small capitals, which read as the capitals of the same letters, and dotless letters, which with a dot above read as the
+# letters with their dot.
+SMALL_CAPITAL = re.compile(r"(LATIN|GREEK|CYRILLIC) (LETTER SMALL CAPITAL|SMALL CAPITAL LETTER|CAPITAL LETTER SMALL CAPITAL|SMALL LETTER DOTLESS) (.+)")
 
 # The range and single code point forms of the database's files.
 def code_points(field):
@@ -47,19 +73,47 @@ def read_confusables(path):
     return confusables
 
 
-def read_ignorables(folder):
-    ignorables = set()
-    for field, prop in records(os.path.join(folder, "DerivedCoreProperties.txt")):
-        if prop == "Default_Ignorable_Code_Point":
-            ignorables.update(code_points(field))
-    return ignorables
+def read_property(folder, name, wanted):
+    found = set()
+    for field, prop, *_ in records(os.path.join(folder, name)):
+        if prop == wanted:
+            found.update(code_points(field))
+    return found
 
 
-def make_key(confusables, ignorables):
+def read_blanks(folder):
+    """Code points that draw nothing: the default ignorable ones and the blank characters."""
+    blanks = read_property(folder, "DerivedCoreProperties.txt", "Default_Ignorable_Code_Point")
+    blanks.update(cp for cp in range(0x110000) if assigned(cp) and BLANK.fullmatch(unicodedata.name(chr(cp), "")))
+    return blanks
+
+
+def read_shapes(folder):
+    """Letters that the confusables leave alone but a reader takes for a Latin letter: small capitals, strokes, circles."""
+    pictures = read_property(folder, "emoji/emoji-data.txt", "Emoji_Presentation")
+    shapes = {}
+    for cp in range(0x110000):
+        name = unicodedata.name(chr(cp), "") if assigned(cp) else ""
+        if cp in pictures or not name:
+            continue
+        for pattern, letter in SHAPES:
+            if pattern.fullmatch(name):
+                shapes[chr(cp)] = letter
+        capital = SMALL_CAPITAL.fullmatch(name)
+        if capital:
+            try:
+                shapes[chr(cp)] = unicodedata.lookup(f"{capital[1]} SMALL LETTER {capital[3]}")
+            except KeyError:
+                pass
+    return shapes
+
+
+def make_key(confusables, ignorables, shapes):
     """A character's part of a name's key: its confusable prototype, without case, until nothing changes.
 
     Case goes first, so that a key never tells upper from lower case; where the capital letter has a prototype of its
     own, that one serves both, for a capital I is an l when it is copied in a name, and a Cyrillic capital VE a B.
+    Where the confusables end at a shape that reads as a Latin letter, the key goes on to that letter.
     """
     def one(c):
         if ord(c) in ignorables:
@@ -68,7 +122,7 @@ def make_key(confusables, ignorables):
         if upper in confusables:
             return confusables[upper]
         lower = c.lower()
-        return confusables.get(lower, lower)
+        return confusables.get(lower, shapes.get(c, lower))
 
     def step(text):
         return unicodedata.normalize("NFD", "".join(one(c) for c in unicodedata.normalize("NFD", text)))
@@ -125,17 +179,24 @@ def ranges(values):
         yield run
 
 
-def refused(cp):
-    if not assigned(cp):
-        return True
-    return unicodedata.category(chr(cp)) in ("Co", "Zl", "Zp") or None
+def make_refused(scripts):
+    def refused(cp):
+        if not assigned(cp):
+            return True
+        c = chr(cp)
+        category = unicodedata.category(c)
+        # A spacing mark of no script draws like a letter of its own after any letter at all.
+        return (category in ("Co", "Zl", "Zp") or NARROW_SPACE.fullmatch(unicodedata.name(c, ""))
+                or (category == "Mc" and scripts.get(cp) in (("Zyyy",), ("Zinh",)))) or None
+
+    return refused
 
 
 def main():
     folder, confusables_path = sys.argv[1], sys.argv[2]
     confusables = read_confusables(confusables_path)
-    ignorables = read_ignorables(folder)
-    key = make_key(confusables, ignorables)
+    blanks = read_blanks(folder)
+    key = make_key(confusables, blanks, read_shapes(folder))
     scripts = read_scripts(folder)
 
     out = sys.stdout
@@ -150,8 +211,13 @@ def main():
         mapped = key(chr(cp))
         if mapped != chr(cp):
             out.write(("M %X %s" % (cp, " ".join("%X" % ord(c) for c in mapped))).rstrip() + "\n")
-    for first, last, _ in ranges(refused):
+    for first, last, _ in ranges(make_refused(scripts)):
         out.write("R %X %X\n" % (first, last))
+    for first, last, _ in ranges(lambda cp: cp in blanks or None):
+        out.write("N %X %X\n" % (first, last))
+    dotted = set(read_property(folder, "PropList.txt", "Soft_Dotted")) | {0x131, 0x237}
+    for cp in sorted(cp for cp in dotted if unicodedata.normalize("NFKD", chr(cp)) == chr(cp)):
+        out.write("T %X\n" % cp)
 
     def script_of(cp):
         names = scripts.get(cp) if assigned(cp) else None

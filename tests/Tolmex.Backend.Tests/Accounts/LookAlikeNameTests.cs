@@ -34,6 +34,22 @@ public class LookAlikeNameTests : BackendTest
         { "Max", "Max\uE000", "NameInvalid" },             // private use
         { "Max", "Max\U000F0000", "NameInvalid" },
         { "Star\u2605", "Star\u2605\uFE0E", "NameInvalid" }, // a star has no text form to select
+        { "Polo", "P\u3147lo", "NameTaken" },             // a Hangul circle, and a Hangul or Han stroke, beside Latin
+        { "Bill", "Bi\u4E28l", "NameTaken" },
+        { "Bill", "Bi\u3163\u3163", "NameTaken" },
+        { "Bill", "Bi\u2502\u2503", "NameTaken" },        // lines of boxes
+        { "Polo", "P\u25CBlo", "NameTaken" },             // circles, which the confusables take to a degree sign
+        { "Polo", "P\u00B0l\u25EF", "NameTaken" },
+        { "Pam", "\u1D18\u1D00m", "NameTaken" },          // small capitals
+        { "Max", "Max\U0001D159", "NameInvalid" },         // a blank note head, and a blank pattern of dots
+        { "Max", "Max\u2800", "NameInvalid" },
+        { "MeiLi", "Mei\u200ALi", "NameInvalid" },         // spaces too narrow to tell from none
+        { "MeiLi", "Mei\u2009Li", "NameInvalid" },
+        { "Paul", "Pau\U0001D165", "NameInvalid" },        // a spacing mark of no script: a stem that reads as an l
+        { "Max", "Max\U0001D16D", "NameInvalid" },         // and a dot
+        { "Lily", "L\u0131\u0307ly", "NameTaken" },       // a dotless i, or an i, with a dot above
+        { "Lily", "Li\u0307ly", "NameTaken" },
+        { "Jim", "\u0237\u0307im", "NameTaken" },
     };
 
     [Theory]
@@ -46,7 +62,14 @@ public class LookAlikeNameTests : BackendTest
 
         await copier.Refused(reason, "m_setPlayer", new Player { name = copy });
         await copier.Refused(reason, "m_createTeam", PlainBanner(copy));
+        var team = await FoundTeam(copier, "Plain");
+        await copier.Refused(reason, "m_setTeam", Renamed(team.teamID, copy));
     }
+
+    private static object Renamed(string teamID, string name) => new
+    {
+        teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1,
+    };
 
     [Fact]
     public async Task OrdinaryNamesOfEveryScriptStillPassAndKeepOneSpace()
@@ -66,6 +89,22 @@ public class LookAlikeNameTests : BackendTest
         var spaced = await Guest();
         Assert.Equal("Lee Ann", (await spaced.Ok<Player>("m_setPlayer", new Player { name = "Lee   Ann" })).name);
         Assert.Equal("Lee Ann", (await FoundTeam(spaced, "Lee  Ann")).name);
+    }
+
+    // Beside each taken name, one that a reader tells apart from it at a glance.
+    [Theory]
+    [InlineData("MeiLi", "Mei\u3000Li")]
+    [InlineData("Izmir", "\u0130zmir")]
+    [InlineData("Anna", "\u0250nna")]
+    [InlineData("Polo", "P\u53E3lo")]
+    public async Task NamesThatPlainlyLookDifferentStillPass(string name, string other)
+    {
+        var (owner, newcomer) = (await Guest(), await Guest());
+        await owner.Ok("m_setPlayer", new Player { name = name });
+        await FoundTeam(owner, name);
+
+        Assert.Equal(other, (await newcomer.Ok<Player>("m_setPlayer", new Player { name = other })).name);
+        Assert.Equal(other, (await FoundTeam(newcomer, other)).name);
     }
 
     [Fact]
@@ -102,7 +141,7 @@ public class LookAlikeNameTests : BackendTest
         // The older owner has the name; the newer one keeps theirs, and both still save.
         Assert.Equal("Bill", (await ann.Ok<Player>("m_setPlayer", new Player { name = "Bill", pinID = "pin0" })).name);
         Assert.Equal("BiII", (await bob.Ok<Player>("m_setPlayer", new Player { name = "BiII", pinID = "pin0" })).name);
-        await bob.Ok("m_setTeam", new { bobTeam.teamID, name = "R0cc0", shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1 });
+        await bob.Ok("m_setTeam", Renamed(bobTeam.teamID, "R0cc0"));
     }
 }
 

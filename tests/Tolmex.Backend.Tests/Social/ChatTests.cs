@@ -46,9 +46,15 @@ public class ChatTests : BackendTest
     [InlineData("\u200B", "MessageBlank")]
     [InlineData("\u3164\u3164", "MessageBlank")]
     [InlineData(" \u2800 \uFE0F\u2060 ", "MessageBlank")]
+    [InlineData("\u2065\U000E0FFF", "MessageBlank")]                // default ignorable, though not assigned yet
+    [InlineData("\U0001D159 \U0001D159", "MessageBlank")]           // a blank note head
+    [InlineData(" \u0301\u0301", "TooManyMarks")]                   // marks on a space, and on nothing
+    [InlineData("\u0301\u0301", "TooManyMarks")]
+    [InlineData("Z\u0301\u0301\u200D\u0301\u0301\u2060\u0301", "TooManyMarks")] // joiners between the marks of one letter
     [InlineData("Z\u0301\u0301\u0301", "TooManyMarks")]
     [InlineData("ok ệ\u0301", "TooManyMarks")]
     [InlineData("Nguyễn ❤️ \u0E17\u0E31\u0E49\u0E07", null)]
+    [InlineData("1\uFE0F\u20E3 👨\u200D👩\u200D👧", null)]
     public async Task RoomAndTeamLinesMustShowSomethingReadable(string message, string? reason)
     {
         var ann = await Guest();
