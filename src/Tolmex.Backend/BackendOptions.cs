@@ -24,6 +24,10 @@ public sealed record BackendOptions
     /// again; no pace at all when null.</summary>
     public (int Burst, long IntervalMs)? SearchPace { get; init; } = (5, 1000);
 
+    /// <summary>How long one search of players or teams may read the database before it is given up, as the server's own
+    /// time rather than the game's clock.</summary>
+    public TimeSpan SearchTimeLimit { get; init; } = TimeSpan.FromMilliseconds(100);
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes shuffles, draws and user ids repeatable, and so guessable. Tokens and salts never depend on it.</summary>

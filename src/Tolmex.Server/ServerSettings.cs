@@ -30,6 +30,7 @@ internal static class ServerSettings
             RequiredVersion = Read(settings, "required-version", defaults.RequiredVersion),
             RequestsPerSecond = rate > 0 ? rate : null,
             SearchPace = searchIntervalMs > 0 ? (searchBurst, searchIntervalMs) : null,
+            SearchTimeLimit = Positive(settings, "search-time-limit-ms", defaults.SearchTimeLimit, TimeSpan.FromMilliseconds),
             HashingSlots = slots,
             GuestBurst = guestBurst > 0 ? guestBurst : null,
             GuestInterval = Positive(settings, "guest-interval-seconds", defaults.GuestInterval, TimeSpan.FromSeconds),

@@ -77,7 +77,9 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
         if (!Profiles.IsValidName(text))
             return [];
         var key = PlayerSet.NameKey(text);
-        var ids = call.Db.Query<string>(
+        var ids = Searched(call.Db.QueryWithin<string>(
+            Backend.Options.SearchTimeLimit,
+            call.Aborted,
             """
             SELECT id FROM (
                 SELECT id, name_key, 0 AS way FROM players WHERE id = @id OR name_key = @key
@@ -101,9 +103,12 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
                 phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
                 window = SearchWindow,
                 limit = SearchLimit,
-            });
+            }));
         return ids.ConvertAll(id => call.Db.Players.Get(id).ToPublic());
     }
+
+    /// <summary>The ids that a search found, or the refusal "SearchTooLong" for one that was given up.</summary>
+    internal static List<string> Searched(List<string>? ids) => ids ?? throw new Refusal("SearchTooLong");
 
     // This is the most frequent call, so it goes to the writer only for the day's refill.
     private async Task<Player> GetPlayerAsync(Call call) =>
