@@ -68,7 +68,14 @@ public class LookAlikeNameTests : BackendTest
 
     private static object Renamed(string teamID, string name) => new
     {
-        teamID, name, shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1,
+        teamID,
+        name,
+        shapeID = "shield1",
+        frameID = "shield-frame-gold-1",
+        backgroundID = "background0",
+        iconID = "drink3",
+        description = "Hi",
+        type = 1,
     };
 
     [Fact]
@@ -105,6 +112,28 @@ public class LookAlikeNameTests : BackendTest
 
         Assert.Equal(other, (await newcomer.Ok<Player>("m_setPlayer", new Player { name = other })).name);
         Assert.Equal(other, (await FoundTeam(newcomer, other)).name);
+    }
+
+    [Fact]
+    public async Task NamesStoredBeforeStrokesAndCirclesWereLettersAreKeyedAnew()
+    {
+        var ann = await Guest();
+        await ann.Ok("m_setPlayer", new Player { name = "P\u25CBlo" });
+        var team = await FoundTeam(ann, "Bi\u4E28l");
+
+        // As the keys were made while a circle was a degree sign and a Han stroke was itself.
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            UPDATE players SET name_key = 'P°LO' WHERE id = @ann;
+            UPDATE teams SET name_key = 'BI丨L' WHERE id = @teamID;
+            DELETE FROM migrations WHERE name = '023-look-alike-shapes';
+            """,
+            new { ann = ann.ID, team.teamID }));
+        await Restart();
+
+        var newcomer = await Guest();
+        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Polo" });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Bill"));
     }
 
     [Fact]

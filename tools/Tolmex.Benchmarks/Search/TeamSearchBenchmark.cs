@@ -88,8 +88,13 @@ internal sealed class TeamSearchBenchmark : Benchmark
                 await using var founder = await WireClient.SignInAsync(server.Url, tally, stop);
                 await founder.CallAsync("m_createTeam", new
                 {
-                    name, shapeID = "shield0", frameID = "shield-frame-gold-0", backgroundID = "background0", iconID = "pin0",
-                    description = "", type = 0,
+                    name,
+                    shapeID = "shield0",
+                    frameID = "shield-frame-gold-0",
+                    backgroundID = "background0",
+                    iconID = "pin0",
+                    description = "",
+                    type = 0,
                 });
             }));
         }
