@@ -30,13 +30,15 @@ BLANK = re.compile(r"BRAILLE PATTERN BLANK|MUSICAL SYMBOL NULL NOTEHEAD|HANGUL (
 # Spaces so narrow that a reader cannot tell whether a name has a space there at all.
 NARROW_SPACE = re.compile(r"(SIX-PER-EM|PUNCTUATION|THIN|HAIR|NARROW NO-BREAK|MEDIUM MATHEMATICAL) SPACE")
 
-# Shapes that the confusables leave at a prototype of their own although it looks like a Latin letter: strokes and
-# circles of the common script, of Han and of Hangul. Each names a whole kind; the confusables that end at one of them
+# Shapes that the confusables leave at a prototype of their own although it looks like a Latin letter: strokes, corners,
+# hooks and circles of the common script, of Han and of Hangul. Each names a whole kind; the confusables that end at one of them
 # follow it on to the letter. Characters that show as coloured pictures are left alone.
 SHAPES = [
     (re.compile(r"BOX DRAWINGS (LIGHT|HEAVY)( (DOUBLE|TRIPLE|QUADRUPLE) DASH)? VERTICAL|BOX DRAWINGS (LIGHT|HEAVY) (UP|DOWN)|"
                 r"BOX DRAWINGS (LIGHT UP AND HEAVY DOWN|HEAVY UP AND LIGHT DOWN)|VERTICAL LINE EXTENSION|CJK STROKE S|"
                 r"CJK UNIFIED IDEOGRAPH-4E28"), "l"),
+    (re.compile(r"CJK STROKE (SW|SZ)|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?NIEUN"), "L"),
+    (re.compile(r"CJK UNIFIED IDEOGRAPH-4E85"), "J"),
     (re.compile(r"((LARGE|MEDIUM|SMALL|BOLD|HEAVY|VERY|EXTREMELY|SHADOWED|DOTTED) )*(WHITE )?CIRCLE|WHITE BULLET|"
                 r"RING OPERATOR|RING POINT|DEGREE SIGN|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?IEUNG|"
                 r"IDEOGRAPHIC NUMBER ZERO"), "o"),
