@@ -36,6 +36,8 @@ NARROW_SPACE = re.compile(r"(SIX-PER-EM|PUNCTUATION|THIN|HAIR|NARROW NO-BREAK|ME
 SHAPES = [
     (re.compile(r"BOX DRAWINGS (LIGHT|HEAVY)( (DOUBLE|TRIPLE|QUADRUPLE) DASH)? VERTICAL|BOX DRAWINGS (LIGHT|HEAVY) (UP|DOWN)|"
                 r"BOX DRAWINGS (LIGHT UP AND HEAVY DOWN|HEAVY UP AND LIGHT DOWN)|VERTICAL LINE EXTENSION|CJK STROKE S|"
+                r"(LIGHT|MEDIUM|HEAVY) VERTICAL BAR|(LEFT|RIGHT) VERTICAL BOX LINE|(LEFT|RIGHT) ONE EIGHTH BLOCK|"
+                r"VERTICAL ONE EIGHTH BLOCK-[2-7]|"
                 r"CJK UNIFIED IDEOGRAPH-4E28"), "l"),
     (re.compile(r"CJK STROKE (SW|SZ)|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?NIEUN"), "L"),
     (re.compile(r"CJK UNIFIED IDEOGRAPH-4E85"), "J"),
@@ -91,9 +93,11 @@ def read_blanks(folder):
 
 
 def read_shapes(folder):
-    """Letters that the confusables leave alone but a reader takes for a Latin letter: small capitals, strokes, circles."""
+    """What a reader takes for a Latin letter though the confusables do not say so: strokes and circles, which go to
+    their letter whatever the confusables say, and small capitals and dotless letters, which go to theirs where the
+    confusables say nothing."""
     pictures = read_property(folder, "emoji/emoji-data.txt", "Emoji_Presentation")
-    shapes = {}
+    shapes, letters = {}, {}
     for cp in range(0x110000):
         name = unicodedata.name(chr(cp), "") if assigned(cp) else ""
         if cp in pictures or not name:
@@ -104,27 +108,30 @@ def read_shapes(folder):
         capital = SMALL_CAPITAL.fullmatch(name)
         if capital:
             try:
-                shapes[chr(cp)] = unicodedata.lookup(f"{capital[1]} SMALL LETTER {capital[3]}")
+                letters[chr(cp)] = unicodedata.lookup(f"{capital[1]} SMALL LETTER {capital[3]}")
             except KeyError:
                 pass
-    return shapes
+    return shapes, letters
 
 
-def make_key(confusables, ignorables, shapes):
+def make_key(confusables, ignorables, shapes, letters):
     """A character's part of a name's key: its confusable prototype, without case, until nothing changes.
 
     Case goes first, so that a key never tells upper from lower case; where the capital letter has a prototype of its
     own, that one serves both, for a capital I is an l when it is copied in a name, and a Cyrillic capital VE a B.
-    Where the confusables end at a shape that reads as a Latin letter, the key goes on to that letter.
+    A stroke or a circle is its letter, so that the confusables that end at one, as a white circle ends at a degree
+    sign, go on to it.
     """
     def one(c):
         if ord(c) in ignorables:
             return ""
+        if c in shapes:
+            return shapes[c]
         upper = c.upper()
         if upper in confusables:
             return confusables[upper]
         lower = c.lower()
-        return confusables.get(lower, shapes.get(c, lower))
+        return confusables.get(lower, letters.get(c, lower))
 
     def step(text):
         return unicodedata.normalize("NFD", "".join(one(c) for c in unicodedata.normalize("NFD", text)))
@@ -198,7 +205,7 @@ def main():
     folder, confusables_path = sys.argv[1], sys.argv[2]
     confusables = read_confusables(confusables_path)
     blanks = read_blanks(folder)
-    key = make_key(confusables, blanks, read_shapes(folder))
+    key = make_key(confusables, blanks, *read_shapes(folder))
     scripts = read_scripts(folder)
 
     out = sys.stdout
