@@ -65,7 +65,7 @@ public static class NameCharacters
             previous = rune.Value;
         }
 
-        return !HasUnreadableMarks(name) && IsOfOneScript(data, name);
+        return !HasUnreadableMarks(name) && MarksAreOfTheirLetters(data, name) && IsOfOneScript(data, name);
     }
 
     /// <summary>Whether a code point draws nothing: one that is default ignorable, assigned or not, or a blank character
@@ -106,6 +106,27 @@ public static class NameCharacters
         && Rune.GetUnicodeCategory(new Rune(value)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     private static bool IsSelector(int value) => value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF) or (>= 0x180B and <= 0x180D) or 0x180F;
+
+    // A mark of one script, such as a Hangul tone dot, may only sit on a letter of that script: after a letter of
+    // another, which the mixes allow beside it, it draws as a speck that a reader takes for nothing.
+    private static bool MarksAreOfTheirLetters(Tables data, string name)
+    {
+        string[]? letter = null;
+        foreach (var value in CompatibilityForm.Decompose(name))
+        {
+            if (!Rune.IsValid(value) || Rune.GetUnicodeCategory(new Rune(value)) is not (UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark))
+            {
+                letter = data.ScriptsOf(value);
+                continue;
+            }
+
+            if (data.ScriptsOf(value) is { } scripts && (letter is null || !scripts.Any(letter.Contains)))
+                return false;
+        }
+
+        return true;
+    }
 
     // Characters of every script, such as digits, spaces and marks, go with any.
     private static bool IsOfOneScript(Tables data, string name)

@@ -49,6 +49,7 @@ public class LookAlikeNameTests : BackendTest
         { "MeiLi", "Mei\u2009Li", "NameInvalid" },
         { "Paul", "Pau\U0001D165", "NameInvalid" },        // a spacing mark of no script: a stem that reads as an l
         { "Max", "Max\U0001D16D", "NameInvalid" },         // and a dot
+        { "Polo", "Polo\u302E", "NameInvalid" },           // a Hangul tone dot after a Latin letter
         { "Lily", "L\u0131\u0307ly", "NameTaken" },       // a dotless i, or an i, with a dot above
         { "Lily", "Li\u0307ly", "NameTaken" },
         { "Jim", "\u0237\u0307im", "NameTaken" },
@@ -86,7 +87,7 @@ public class LookAlikeNameTests : BackendTest
         string[] names =
         [
             "Jane Doe", "O'Brien-Smith", "Zoë", "Nguyễn Văn An", "Ana María", "Ace99", "Иван", "Νίκος", "สมชาย",
-            "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
+            "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "ｶﾞｸ", "अर्जुन", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
         ];
         var players = await Task.WhenAll(names.Select(_ => Guest()));
         foreach (var (player, name) in players.Zip(names))
