@@ -134,7 +134,7 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
                 new
                 {
                     key,
-                    phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
+                    phrase = PlayerRecords.TrigramPhrase(key),
                     window = SearchWindow,
                     limit = _content.SearchLimit,
                 }));

@@ -31,6 +31,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
     [
         ("16,000 a", new string('a', 16_000)),
         ("9,000 U+FDFA", new string('\uFDFA', 9_000)),
+        ("20 U+FDFA, as long as a name may be", new string('\uFDFA', 20)),
     ];
 
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
@@ -145,7 +146,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
         report.Figure("Another player's read meanwhile, slowest", reads.Percentile(100).TotalMilliseconds, "ms");
     }
 
-    // Each of the crowd sends both texts and leaves at once; what the server spends in the five seconds after.
+    // Each of the crowd sends every text and leaves at once; what the server spends in the five seconds after.
     private static async Task LeavingAsync(ServerChild server, Tally tally, Report report, int searchers, CancellationToken stop)
     {
         var crowd = await Task.WhenAll(Enumerable.Range(0, searchers).Select(_ => WireClient.SignInAsync(server.Url, tally, stop)));
