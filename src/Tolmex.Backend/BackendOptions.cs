@@ -25,8 +25,9 @@ public sealed record BackendOptions
     public (int Burst, long IntervalMs)? SearchPace { get; init; } = (5, 1000);
 
     /// <summary>How long one search of players or teams may read the database before it is given up, as the server's own
-    /// time rather than the game's clock.</summary>
-    public TimeSpan SearchTimeLimit { get; init; } = TimeSpan.FromMilliseconds(100);
+    /// time rather than the game's clock. Searches take a few milliseconds; this is for the ones that a busy machine holds
+    /// up, as much as for those that texts and names could make costly.</summary>
+    public TimeSpan SearchTimeLimit { get; init; } = TimeSpan.FromMilliseconds(500);
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
@@ -59,7 +60,16 @@ public sealed record BackendOptions
     /// <summary>How long a friend request waits for its answer before it is dropped.</summary>
     public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(30);
 
-    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.</summary>
-    public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) =>
-        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, TournamentGames = [] };
+    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.
+    /// Searches have all the time they need, since tests run many at once on a machine that may be busy, and time nothing.</summary>
+    public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) => new()
+    {
+        DataFolder = dataFolder,
+        Time = time,
+        Seed = seed,
+        FlushToDisk = false,
+        PasswordIterations = 10,
+        TournamentGames = [],
+        SearchTimeLimit = TimeSpan.FromSeconds(30),
+    };
 }
