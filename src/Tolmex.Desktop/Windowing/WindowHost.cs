@@ -12,7 +12,7 @@ internal sealed unsafe class WindowHost(WindowSurface surface) : IStageHost, IDi
     private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private readonly SDL_Cursor* _text = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
     private readonly uint _wakeEvent = SDL_RegisterEvents(1);
-    private int _isWaking;
+    private readonly WakeLatch _wakes = new();
 
     /// <summary>The event that <see cref="Wake"/> puts on the queue, which the window takes as a sign to run a frame.</summary>
     public uint WakeEvent => _wakeEvent;
@@ -52,14 +52,13 @@ internal sealed unsafe class WindowHost(WindowSurface surface) : IStageHost, IDi
     // One wake on the queue is enough: the frame that it brings takes all the work posted until then.
     public void Wake()
     {
-        if (_wakeEvent == 0 || Interlocked.Exchange(ref _isWaking, 1) == 1)
+        if (_wakeEvent == 0 || !_wakes.Arm())
             return;
         var wake = new SDL_Event { type = _wakeEvent };
         SDL_PushEvent(&wake);
     }
 
-    /// <summary>Called before a frame takes its input, so that work posted from then on wakes the window again.</summary>
-    public void TakeWake() => Volatile.Write(ref _isWaking, 0);
+    public void TakeWake() => _wakes.Take();
 
     public void Dispose()
     {

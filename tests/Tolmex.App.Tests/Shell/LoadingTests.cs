@@ -1,5 +1,6 @@
 using Tolmex.App.Shell.Loading;
 using Tolmex.Backend;
+using Tolmex.Rules;
 
 namespace Tolmex.App.Tests.Shell;
 
@@ -79,8 +80,41 @@ public sealed class LoadingTests : ShellTest
         Assert.True(app.Sees(message));
         Assert.False(app.Sees("OK") || app.Sees("Close"));
         Assert.Equal(AppScenes.LoadUser, SceneOf(app));
-        Assert.Equal(steps * LoadUserController.Span, Loading(app).Progress, 4);
+        Assert.Equal(steps * Loading(app).Span, Loading(app).Progress, 4);
         Assert.DoesNotContain("m_getPlayer", app.Network.Calls);
+    }
+
+    // The reads fill the bar's first half, however many games there are to read the stakes of, and the lobby's load the
+    // rest; the bar never moves back. A seventh game's extra read must not carry it past the half that the load starts at.
+    [Fact]
+    public void The_bar_moves_only_forward_and_the_reads_fill_its_first_half_for_any_number_of_games()
+    {
+        using var app = Launch();
+        SignInAsGuestUntilLoading(app);
+        var controller = Loading(app);
+        var seen = new List<float>();
+        while (!controller.SetUpComplete)
+        {
+            app.WaitUntil(() =>
+            {
+                seen.Add(controller.Progress);
+                return app.Sees("Advert") || controller.SetUpComplete;
+            });
+            if (app.Sees("Advert"))
+                app.Click("Close advert");
+        }
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(0.5f, seen[^1], 4);
+        FinishLoading(app);
+
+        var reads = app.Do(() => controller.Steps(GameCodes.All).Count());
+        var withSeventh = app.Do(() => controller.Steps([.. GameCodes.All, "zz"]).Count());
+        Assert.Equal(reads + 1, withSeventh);
+        foreach (var count in (int[])[reads, withSeventh])
+        {
+            var span = LoadUserController.StepSpan(count);
+            Assert.Equal(0.5f, (count + 2) * span, 5);
+        }
     }
 
     [Fact]
