@@ -29,7 +29,7 @@ public sealed class LoadingTests : ShellTest
         using var app = Launch();
         app.Network.Fails = name => name == function;
         SignInAsGuestUntilLoading(app);
-        app.WaitFor("Can't reach the server. Please check your connection and try again.");
+        app.WaitFor(Words.Of("Network problem"));
 
         // The advert of a cold start lies over everything, this message too.
         if (app.Sees("Advert"))
@@ -52,9 +52,9 @@ public sealed class LoadingTests : ShellTest
             client.Faults = name => name == "m_getConfiguration" ? new InvalidOperationException("A planted fault.") : null));
         app.FailsOnProblems = false;
         SignInAsGuestUntilLoading(app);
-        app.WaitFor("Something went wrong. Please try again.");
+        app.WaitFor(Words.Of("Unknown error"));
 
-        Assert.False(app.Sees("Can't reach the server. Please check your connection and try again."));
+        Assert.False(app.Sees(Words.Of("Network problem")));
         Assert.Contains(app.Log.Take(), line => line.Contains("Get Configuration:") && line.Contains("A planted fault."));
         if (app.Sees("Advert"))
             app.Click("Close advert");
@@ -63,9 +63,9 @@ public sealed class LoadingTests : ShellTest
     }
 
     [Theory]
-    [InlineData("maintenance", "The casino is closed for maintenance. Please come back a little later.", 0)]
-    [InlineData("old version", "A new version of the game is out. Please update it to play on.", 1)]
-    public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string message, int steps)
+    [InlineData("maintenance", "The server is under maintenance", 0)]
+    [InlineData("old version", "Please upgrade", 1)]
+    public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string messageKey, int steps)
     {
         _options = why switch
         {
@@ -75,6 +75,7 @@ public sealed class LoadingTests : ShellTest
         };
         using var app = Launch();
         SignInAsGuestUntilLoading(app);
+        var message = Words.Of(messageKey);
         app.WaitFor(message);
         app.Wait(40);
         Assert.True(app.Sees(message));
