@@ -12,9 +12,11 @@ public sealed class HeadlessHost : IStageHost
     public bool IsTakingText { get; private set; }
     public bool IsKeepingScreenAwake { get; private set; }
 
-    private readonly WakeLatch _latch = new();
+    private readonly WakeLatch _latch;
     private int _wakes;
     private int _takes;
+
+    public HeadlessHost() => _latch = new(() => Interlocked.Increment(ref _wakes));
 
     /// <summary>
     /// How many wakes reached the window, as the real one lets them through: one at a time, until the stage takes it. Work
@@ -33,11 +35,7 @@ public sealed class HeadlessHost : IStageHost
 
     public void KeepScreenAwake(bool keepAwake) => IsKeepingScreenAwake = keepAwake;
 
-    public void Wake()
-    {
-        if (_latch.Arm())
-            Interlocked.Increment(ref _wakes);
-    }
+    public void Wake() => _latch.Wake();
 
     public void TakeWake()
     {
