@@ -63,6 +63,30 @@ public class FriendTests : BackendTest
     }
 
     [Fact]
+    public async Task StrangersWhoseRequestsWereDeclinedCannotAskAgainForAWhileSoTheInboxOpensToAFriend()
+    {
+        var ann = await Guest();
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Guest()));
+        foreach (var stranger in strangers)
+            await stranger.Ok("m_addFriend", new { playerID = ann.ID });
+        var friend = await Guest();
+        await friend.Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
+
+        foreach (var stranger in strangers)
+            await ann.Ok("m_answerFriend", new { playerID = stranger.ID, accept = false });
+        foreach (var stranger in strangers)
+            await stranger.Refused("Declined", "m_addFriend", new { playerID = ann.ID });
+        await friend.Ok("m_addFriend", new { playerID = ann.ID });
+
+        // Only the one who declined is shut off, and she may still ask them herself.
+        await strangers[0].Ok("m_addFriend", new { playerID = friend.ID });
+        await ann.Ok("m_addFriend", new { playerID = strangers[1].ID });
+
+        await Advance(Backend.Options.DeclinedFriendWait!.Value);
+        await strangers[2].Ok("m_addFriend", new { playerID = ann.ID });
+    }
+
+    [Fact]
     public async Task ADeletedAccountLeavesNoFriendRequestOrMembershipBehind()
     {
         var (ann, bob, cat) = (await Guest(), await Guest(), await Guest());
