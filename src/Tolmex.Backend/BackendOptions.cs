@@ -5,6 +5,7 @@ using Tolmex.Rules;
 namespace Tolmex.Backend;
 
 /// <summary>What a host decides about its backend.</summary>
+/// <remarks>The defaults are those of the game's own process and of tests; a server takes its own from its settings.</remarks>
 public sealed record BackendOptions
 {
     public required string DataFolder { get; init; }

@@ -12,8 +12,6 @@ public sealed class HeaderClient : IAsyncDisposable
     private readonly HubConnection _hub;
     private readonly TaskCompletionSource<ServerFrame> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private HubConnection Hub => _hub;
-
     private HeaderClient(Uri server, IReadOnlyDictionary<string, string> headers)
     {
         _hub = new HubConnectionBuilder()
@@ -32,8 +30,8 @@ public sealed class HeaderClient : IAsyncDisposable
     public static async Task<BackendError?> NewGuestAsync(Uri server, IReadOnlyDictionary<string, string> headers)
     {
         await using var client = new HeaderClient(server, headers);
-        await client.Hub.StartAsync().WaitAsync(BackendTest.Patience);
-        await client.Hub.SendAsync(Wire.SendMethod, new ClientFrame(1, Operation.SignInAnonymously));
+        await client._hub.StartAsync().WaitAsync(BackendTest.Patience);
+        await client._hub.SendAsync(Wire.SendMethod, new ClientFrame(1, Operation.SignInAnonymously));
         return (await client._answer.Task.WaitAsync(BackendTest.Patience)).Error;
     }
 
