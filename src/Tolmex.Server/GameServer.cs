@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.HttpOverrides;
 using Tolmex.Backend;
 using Tolmex.Platform.Protocol;
 

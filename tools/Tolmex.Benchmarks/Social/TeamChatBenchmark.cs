@@ -47,7 +47,12 @@ internal sealed class TeamChatBenchmark : Benchmark
                 var founded = await members[0].CallAsync("m_createTeam", new
                 {
                     name = $"Team {TeamNames[team % TeamNames.Length]}",
-                    shapeID = "shield0", frameID = "shield-frame-gold-0", backgroundID = "background0", iconID = "pin0", description = "", type = 0,
+                    shapeID = "shield0",
+                    frameID = "shield-frame-gold-0",
+                    backgroundID = "background0",
+                    iconID = "pin0",
+                    description = "",
+                    type = 0,
                 });
                 var teamID = founded.GetProperty("teamID").GetString()!;
                 foreach (var member in members.Skip(1))
