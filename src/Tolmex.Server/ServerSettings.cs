@@ -50,7 +50,7 @@ internal static class ServerSettings
         ServerSetting.Number("password-hashing-slots", null, "Passwords hashed at once; registrations may use all but one, which is kept for log-ins.", 2, null,
             (options, slots) => Backend(options, backend => backend with { HashingSlots = (int)slots!.Value }),
             shownDefault: "a quarter of the processors, at least 2"),
-        ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; a known device counts on its own.", 1, "lifts the share",
+        ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; its known devices have as many of their own.", 1, "lifts the share",
             (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = (int?)slots })),
         ServerSetting.Number("known-devices-per-name", "10", "Devices remembered for each name, which get through a wait that wrong passwords caused; the least recently used goes first.", 1, null,
             (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = (int)devices!.Value })),

@@ -1,8 +1,8 @@
 namespace Tolmex.Backend.Accounts;
 
 /// <summary>
-/// How many passwords each source, an address or a known device, may have hashed at once. A source that sends more waits
-/// in its own line, so that one address trying name after name cannot fill the slots that everybody else shares.
+/// How many passwords each source, a line of one address, may have hashed at once. A source that sends more waits in its
+/// own line, so that one address trying name after name cannot fill the slots that everybody else shares.
 /// </summary>
 internal sealed class HashingShares(int perSource)
 {

@@ -94,7 +94,10 @@ internal sealed class IdentityProvider(GameBackend backend)
             new { key, former }));
 
         // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
-        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations, source);
+        // The known devices of an address wait in a line of their own, beside the one of the address's other tries, so that
+        // a crowd of unknown names there does not hold up the owner either; each line is bounded, however many devices.
+        var line = known ? $"known devices at {HostAddress.Of(address)}" : HostAddress.Of(address);
+        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations, line);
         if (salt is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
             throw new BackendException(BackendError.WrongPassword);
 
@@ -151,7 +154,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         return issued;
     }
 
-    /// <param name="source">Whose share of the slots the hashing takes: an address, or a known device.</param>
+    /// <param name="source">Whose share of the slots the hashing takes: the line of an address.</param>
     private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations, string source, bool registering = false)
     {
         using var share = _shares is null ? null : await _shares.EnterAsync(source);

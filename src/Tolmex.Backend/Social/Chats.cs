@@ -46,8 +46,9 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
         Refusal.Unless(line.teamID is not null && TeamRecords.TeamOf(call.Tx, call.PlayerID) == line.teamID, "NotMember");
         var chat = Line(call, line.message);
         var members = call.Tx.Query<string>("SELECT player_id FROM team_members WHERE team_id = @teamID", new { line.teamID });
+        var json = Json.Serialize(chat);
         foreach (var member in members)
-            Realtime.Stored.Append(call.Tx, TeamChatPath(member), chat, _content.ChatHistory);
+            Realtime.Stored.AppendJson(call.Tx, TeamChatPath(member), json, _content.ChatHistory);
     }
 
     private Chat Line(WriteCall call, string? message)

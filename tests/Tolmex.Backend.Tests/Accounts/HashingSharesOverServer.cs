@@ -1,6 +1,9 @@
 namespace Tolmex.Backend.Tests.Accounts;
 
-/// <summary>Log-ins of names that do not exist, all from one address, and an owner's log-in from another.</summary>
+/// <summary>
+/// Log-ins of names that do not exist, all from one address, and an owner's log-in from another address, or from the
+/// owner's own device at the crowd's address.
+/// </summary>
 public sealed class HashingSharesOverServer : BackendTest, IOverServer
 {
     private const string Password = "correct horse";
@@ -12,10 +15,13 @@ public sealed class HashingSharesOverServer : BackendTest, IOverServer
     protected override BackendOptions Configure(BackendOptions options) =>
         options with { HashingSlots = 2, HashingSlotsPerAddress = 1, PasswordIterations = 1_000_000 };
 
-    [Fact]
-    public async Task NewNamesFromOneAddressLeaveASlotForALogInFromAnother()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task NewNamesFromOneAddressLeaveASlotForTheOwner(bool atTheCrowdsAddress)
     {
-        var owner = await NewDevice(server: ServerUrls.Single(url => url.Host == "[::1]"));
+        // The device that registered the name is known to it from then on.
+        var owner = await NewDevice(server: atTheCrowdsAddress ? null : ServerUrls.Single(url => url.Host == "[::1]"));
         await owner.Client.IdentityProvider.RegisterAsync("Mei", Password).WaitAsync(Patience);
         var crowd = await Task.WhenAll(Enumerable.Range(0, Guesses).Select(_ => NewDevice()));
         var hashed = Backend.Identities.PasswordsHashed;

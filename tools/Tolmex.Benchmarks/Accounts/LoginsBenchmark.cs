@@ -53,17 +53,25 @@ internal sealed class LoginsBenchmark : Benchmark
             var unknown = arguments.GetValue(_unknownNames);
             var length = TimeSpan.FromSeconds(arguments.GetValue(_seconds));
             var started = Stopwatch.GetTimestamp();
-            var tried = 0;
+            var (tried, unanswered) = (0, 0);
             var crowd = Enumerable.Range(0, arguments.GetValue(_registering)).Select(async number =>
             {
                 await using var client = await WireClient.ConnectAsync(server.Url, stop);
                 for (var name = 0; Stopwatch.GetElapsedTime(started) < length && !stop.IsCancellationRequested; name++)
                 {
-                    if (unknown)
-                        await ExpectAsync(client, Operation.LogIn, $"nobody{number}x{name}", BackendError.WrongPassword);
-                    else
-                        await ExpectAsync(client, Operation.Register, $"crowd{number}x{name}", null);
-                    Interlocked.Increment(ref tried);
+                    try
+                    {
+                        if (unknown)
+                            await ExpectAsync(client, Operation.LogIn, $"nobody{number}x{name}", BackendError.WrongPassword);
+                        else
+                            await ExpectAsync(client, Operation.Register, $"crowd{number}x{name}", null);
+                        Interlocked.Increment(ref tried);
+                    }
+                    catch (BackendException failure) when (failure.Error == BackendError.TimedOut)
+                    {
+                        // Each address waits in its own line, so the crowd's requests can outwait the client.
+                        Interlocked.Increment(ref unanswered);
+                    }
                 }
             }).ToList();
 
@@ -82,6 +90,7 @@ internal sealed class LoginsBenchmark : Benchmark
             report.Figure("Log-in beside the crowd, slowest", crowded.Percentile(100).TotalMilliseconds, "ms");
             report.Figure("Log-ins timed beside the crowd", crowded.Count);
             report.Figure(unknown ? "Unknown names tried a second" : "Registrations a second", tried / Stopwatch.GetElapsedTime(started).TotalSeconds, "/s");
+            report.Figure("Crowd's requests unanswered within 30 s", unanswered);
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
             await server.StopAsync();
         }
