@@ -15,20 +15,21 @@ internal sealed record ServerSetting(
     /// <summary>The row of the documented table.</summary>
     public string Row => $"| `{Name}` | {ShownDefault} | {Meaning} |";
 
-    /// <summary>A whole number of at least <paramref name="least"/>. Where <paramref name="zero"/> says what 0 means, 0 is
-    /// allowed too and reaches <paramref name="apply"/> as null.</summary>
+    /// <summary>A whole number from <paramref name="least"/> to <paramref name="most"/>. Where <paramref name="zero"/> says
+    /// what 0 means, 0 is allowed too and reaches <paramref name="apply"/> as null.</summary>
     public static ServerSetting Number(
-        string name, string? @default, string meaning, long least, string? zero, Func<ServerOptions, long?, ServerOptions> apply,
-        string? shownDefault = null)
+        string name, string? @default, string meaning, int least, string? zero, Func<ServerOptions, int?, ServerOptions> apply,
+        string? shownDefault = null, int most = int.MaxValue)
     {
-        var least0 = zero is null ? $"at least {least}" : $"0 or at least {least}";
-        return new ServerSetting(name, @default, shownDefault ?? $"`{@default}`", zero is null ? meaning : $"{meaning} 0 {zero}.", (options, text) =>
+        var allowed = $"{(zero is null ? "" : "0 or ")}from {least} to {most}";
+        var shown = zero is null ? meaning : $"{meaning} 0 {zero}.";
+        return new ServerSetting(name, @default, shownDefault ?? $"`{@default}`", shown, (options, text) =>
         {
-            if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 throw Invalid(name, text);
             if (value == 0 && zero is not null)
                 return apply(options, null);
-            return value >= least ? apply(options, value) : throw new SettingsException($"The setting {name} must be {least0}, not {text}.");
+            return value >= least && value <= most ? apply(options, value) : throw new SettingsException($"The setting {name} must be {allowed}, not {text}.");
         });
     }
 

@@ -10,6 +10,9 @@ internal static class ServerSettings
 {
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
+    // The longest waits that make sense, which keep every time that they add up to within range.
+    private const int Day = 86_400, Decade = 3_650;
+
     /// <summary>Every setting, in the order of the table in docs/server.md.</summary>
     public static readonly IReadOnlyList<ServerSetting> All =
     [
@@ -31,33 +34,33 @@ internal static class ServerSettings
         ServerSetting.Number("required-version", "8", "Older clients are asked to upgrade.", 0, null,
             (options, version) => Backend(options, backend => backend with { RequiredVersion = version!.Value })),
         ServerSetting.Number("requests-per-second", "50", "For each connection, after a burst of four times as many.", 1, "lifts the limit",
-            (options, rate) => Backend(options, backend => backend with { RequestsPerSecond = (int?)rate })),
+            (options, rate) => Backend(options, backend => backend with { RequestsPerSecond = rate })),
         ServerSetting.Number("search-burst", "5", "Searches of players and teams that one player may make at once.", 1, null,
-            (options, burst) => Backend(options, backend => backend with { SearchPace = backend.SearchPace is { } pace ? pace with { Burst = (int)burst!.Value } : null })),
+            (options, burst) => Backend(options, backend => backend with { SearchPace = backend.SearchPace is { } pace ? pace with { Burst = burst!.Value } : null })),
         ServerSetting.Number("search-interval-ms", "1000", "After those, one more search each so many milliseconds.", 1, "lifts the pace",
             (options, interval) => Backend(options, backend => backend with
             {
                 SearchPace = interval is { } ms ? ((backend.SearchPace ?? (5, 0)).Burst, ms) : null,
             })),
         ServerSetting.Number("guest-burst", "5", "New guests that one address may make at once.", 1, "lifts the bound",
-            (options, burst) => Backend(options, backend => backend with { GuestBurst = (int?)burst })),
+            (options, burst) => Backend(options, backend => backend with { GuestBurst = burst })),
         ServerSetting.Number("guest-interval-seconds", "60", "After its burst, an address may make one more guest each time this passes.", 1, null,
-            (options, seconds) => Backend(options, backend => backend with { GuestInterval = TimeSpan.FromSeconds(seconds!.Value) })),
+            (options, seconds) => Backend(options, backend => backend with { GuestInterval = TimeSpan.FromSeconds(seconds!.Value) }), most: Day),
         ServerSetting.Number("sign-up-burst", "5", "New account names that one address may register at once.", 1, "lifts the bound",
-            (options, burst) => Backend(options, backend => backend with { SignUpBurst = (int?)burst })),
+            (options, burst) => Backend(options, backend => backend with { SignUpBurst = burst })),
         ServerSetting.Number("sign-up-interval-seconds", "60", "After its burst, an address may register one more name each time this passes.", 1, null,
-            (options, seconds) => Backend(options, backend => backend with { SignUpInterval = TimeSpan.FromSeconds(seconds!.Value) })),
+            (options, seconds) => Backend(options, backend => backend with { SignUpInterval = TimeSpan.FromSeconds(seconds!.Value) }), most: Day),
         ServerSetting.Number("password-hashing-slots", null, "Passwords hashed at once; registrations may use all but one, which is kept for log-ins.", 2, null,
-            (options, slots) => Backend(options, backend => backend with { HashingSlots = (int)slots!.Value }),
+            (options, slots) => Backend(options, backend => backend with { HashingSlots = slots!.Value }),
             shownDefault: "a quarter of the processors, at least 2"),
         ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; its known devices have as many of their own.", 1, "lifts the share",
-            (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = (int?)slots })),
+            (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = slots })),
         ServerSetting.Number("known-devices-per-name", "10", "Devices remembered for each name, which get through a wait that wrong passwords caused; the least recently used goes first.", 1, null,
-            (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = (int)devices!.Value })),
+            (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = devices!.Value })),
         ServerSetting.Number("friend-request-days", "30", "A friend request that nobody answers is dropped after this many days.", 1, null,
-            (options, days) => Backend(options, backend => backend with { FriendRequestLifetime = TimeSpan.FromDays(days!.Value) })),
+            (options, days) => Backend(options, backend => backend with { FriendRequestLifetime = TimeSpan.FromDays(days!.Value) }), most: Decade),
         ServerSetting.Number("declined-friend-days", "7", "A player whose friend request was declined may not ask the same player again for this many days.", 1, "lifts the wait",
-            (options, days) => Backend(options, backend => backend with { DeclinedFriendWait = days is { } d ? TimeSpan.FromDays(d) : null })),
+            (options, days) => Backend(options, backend => backend with { DeclinedFriendWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
         new("trusted-proxies", "", "none", "Addresses or networks (`10.0.0.0/8`) of proxies, separated by commas, whose `X-Forwarded-For` gives the client's address; from any other sender the header is ignored.",
             (options, text) => options with { TrustedProxies = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Proxy)] }),
     ];
