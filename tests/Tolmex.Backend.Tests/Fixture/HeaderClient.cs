@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -12,7 +15,7 @@ public sealed class HeaderClient : IAsyncDisposable
     private readonly HubConnection _hub;
     private readonly TaskCompletionSource<ServerFrame> _answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private HeaderClient(Uri server, IReadOnlyDictionary<string, string> headers)
+    private HeaderClient(Uri server, IReadOnlyDictionary<string, string> headers, IPAddress? from)
     {
         _hub = new HubConnectionBuilder()
             .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options =>
@@ -20,6 +23,8 @@ public sealed class HeaderClient : IAsyncDisposable
                 options.SkipNegotiation = true;
                 foreach (var (name, value) in headers)
                     options.Headers[name] = value;
+                if (from is not null)
+                    options.WebSocketFactory = (context, stop) => ConnectFromAsync(from, context.Uri, headers, stop);
             })
             .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
             .Build();
@@ -27,13 +32,34 @@ public sealed class HeaderClient : IAsyncDisposable
     }
 
     /// <summary>Asks for a new guest on a connection of its own, and answers the error, if any.</summary>
-    public static async Task<BackendError?> NewGuestAsync(Uri server, IReadOnlyDictionary<string, string> headers)
+    /// <param name="from">The local address to connect from, such as another loopback address; any when null.</param>
+    public static async Task<BackendError?> NewGuestAsync(Uri server, IReadOnlyDictionary<string, string> headers, IPAddress? from = null)
     {
-        await using var client = new HeaderClient(server, headers);
+        await using var client = new HeaderClient(server, headers, from);
         await client._hub.StartAsync().WaitAsync(BackendTest.Patience);
         await client._hub.SendAsync(Wire.SendMethod, new ClientFrame(1, Operation.SignInAnonymously));
         return (await client._answer.Task.WaitAsync(BackendTest.Patience)).Error;
     }
 
     public async ValueTask DisposeAsync() => await _hub.DisposeAsync();
+
+    private static async ValueTask<WebSocket> ConnectFromAsync(
+        IPAddress from, Uri url, IReadOnlyDictionary<string, string> headers, CancellationToken stop)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        var webSocket = new ClientWebSocket();
+        foreach (var (name, value) in headers)
+            webSocket.Options.SetRequestHeader(name, value);
+        await webSocket.ConnectAsync(url, new HttpMessageInvoker(handler), stop);
+        return webSocket;
+    }
 }

@@ -1,8 +1,10 @@
+using System.Net;
+
 namespace Tolmex.Backend.Tests.Server;
 
 /// <summary>
-/// A proxy on IPv4 loopback whose forwarded client addresses are believed, and a sender on IPv6 loopback whose are not,
-/// seen through the bound of new guests that each address has.
+/// A proxy at 127.0.0.1 whose forwarded client addresses are believed, and senders at 127.0.0.2 and on IPv6 loopback whose
+/// are not, seen through the bound of new guests that each address has.
 /// </summary>
 public sealed class ForwardedAddressOverServer : BackendTest, IOverServer
 {
@@ -31,8 +33,11 @@ public sealed class ForwardedAddressOverServer : BackendTest, IOverServer
 
         Assert.Null(await GuestFrom(stranger, "198.51.100.3"));
         Assert.Equal(BackendError.TooManyGuests, await GuestFrom(stranger, "198.51.100.4"));
+        var nextDoor = IPAddress.Parse("127.0.0.2");
+        Assert.Null(await GuestFrom(proxy, "198.51.100.5", nextDoor));
+        Assert.Equal(BackendError.TooManyGuests, await GuestFrom(proxy, "198.51.100.6", nextDoor));
     }
 
-    private static Task<BackendError?> GuestFrom(Uri server, string? forwardedFor) => HeaderClient.NewGuestAsync(
-        server, forwardedFor is null ? new Dictionary<string, string>() : new() { ["X-Forwarded-For"] = forwardedFor });
+    private static Task<BackendError?> GuestFrom(Uri server, string? forwardedFor, IPAddress? from = null) => HeaderClient.NewGuestAsync(
+        server, forwardedFor is null ? new Dictionary<string, string>() : new() { ["X-Forwarded-For"] = forwardedFor }, from);
 }
