@@ -7,6 +7,7 @@ using Tolmex.Benchmarks.Fuzz;
 using Tolmex.Benchmarks.Load;
 using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
+using Tolmex.Benchmarks.Social;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
@@ -21,6 +22,7 @@ Benchmark[] benchmarks =
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),
+    new TeamChatBenchmark(),
 ];
 
 var root = new RootCommand("Measures Tolmex and tries to break it. Build with -c Release for figures worth quoting.");
