@@ -5,6 +5,7 @@ using Tolmex.Rules;
 namespace Tolmex.Backend;
 
 /// <summary>What a host decides about its backend.</summary>
+/// <remarks>The defaults are those of the game's own process and of tests; a server takes its own from its settings.</remarks>
 public sealed record BackendOptions
 {
     public required string DataFolder { get; init; }
@@ -54,11 +55,23 @@ public sealed record BackendOptions
     /// <summary>How soon an address may make one more guest once its burst is spent.</summary>
     public TimeSpan GuestInterval { get; init; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>New account names that one address may register at once; null for no bound, as in the game's own process.</summary>
+    public int? SignUpBurst { get; init; }
+
+    /// <summary>How soon an address may register one more name once its burst is spent.</summary>
+    public TimeSpan SignUpInterval { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>How many of the hashing slots one address, or one known device, may use at once; null for no share.</summary>
+    public int? HashingSlotsPerAddress { get; init; }
+
     /// <summary>The devices remembered for each name, which get through a wait after wrong passwords.</summary>
     public int KnownDevicesPerName { get; init; } = 10;
 
     /// <summary>How long a friend request waits for its answer before it is dropped.</summary>
     public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>How long a player whose friend request was declined may not ask the same player again; null for no wait.</summary>
+    public TimeSpan? DeclinedFriendWait { get; init; } = TimeSpan.FromDays(7);
 
     /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.
     /// Searches have all the time they need, since tests run many at once on a machine that may be busy, and time nothing.</summary>

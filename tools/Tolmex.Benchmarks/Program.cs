@@ -8,6 +8,7 @@ using Tolmex.Benchmarks.Load;
 using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
 using Tolmex.Benchmarks.Search;
+using Tolmex.Benchmarks.Social;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
@@ -22,6 +23,7 @@ Benchmark[] benchmarks =
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),
+    new TeamChatBenchmark(),
     new TeamSearchBenchmark(),
 ];
 

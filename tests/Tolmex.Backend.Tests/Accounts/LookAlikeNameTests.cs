@@ -129,7 +129,7 @@ public class LookAlikeNameTests : BackendTest
             """
             UPDATE players SET name_key = 'P°LO' WHERE id = @ann;
             UPDATE teams SET name_key = 'BI丨L' WHERE id = @teamID;
-            DELETE FROM migrations WHERE name = '023-look-alike-shapes';
+            DELETE FROM migrations WHERE name = '024-look-alike-shapes';
             """,
             new { ann = ann.ID, team.teamID }));
         await Restart();

@@ -41,6 +41,36 @@ public class ChatTests : BackendTest
         Assert.Equal(2, TeamLines(ann).Count);
     }
 
+    // Each line is copied to every member's node, so a team's burst is many writes: it must not hold up anybody else's.
+    [Fact]
+    public async Task ATeamsBurstLetsAnotherPlayersWriteThroughAndReachesEveryMemberInOneOrder()
+    {
+        const int Members = 25, LinesEach = 2;
+        var players = await Task.WhenAll(Enumerable.Range(0, Members).Select(_ => Guest()));
+        var team = await FoundTeam(players[0], "Chatters");
+        foreach (var member in players.Skip(1))
+            await member.Ok("m_joinTeam", new { team.teamID });
+        var other = await Guest();
+
+        var answered = 0;
+        var burst = players.SelectMany(member => Enumerable.Range(0, LinesEach).Select(async line =>
+        {
+            await member.Ok("m_sendTeamChat", new { team.teamID, message = $"{member.ID} {line}" });
+            Interlocked.Increment(ref answered);
+        })).ToList();
+        await Eventually(() => Volatile.Read(ref answered) > 0);
+        await other.Ok("m_sendChat", new { chatRoomID = "en", message = "meanwhile" });
+        var beforeTheWrite = Volatile.Read(ref answered);
+        await Task.WhenAll(burst).WaitAsync(Patience);
+
+        Assert.InRange(beforeTheWrite, 1, Members * LinesEach / 4);
+        var seen = players.Select(member => TeamLines(member).Select(line => line.Json).ToList()).ToList();
+        Assert.All(seen, lines => Assert.Equal(seen[0], lines));
+        var chats = seen[0].Select(json => Tolmex.Rules.Json.Deserialize<Chat>(json)).ToList();
+        Assert.Equal(Members * LinesEach, chats.Select(chat => chat.message).Distinct().Count());
+        Assert.Equal(chats.OrderBy(chat => chat.createdAt), chats);
+    }
+
     // Lines that draw nothing, or whose marks pile up over the lines around them; a few marks on a letter are writing.
     [Theory]
     [InlineData("\u200B", "MessageBlank")]
