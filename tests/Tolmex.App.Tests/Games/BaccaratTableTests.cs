@@ -112,6 +112,21 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_that_does_not_reach_the_table_says_why_rather_than_blame_the_chips()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        app.Network.Fails = name => name == "m_sendMessage";
+        app.Click("To one");
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem")));
+        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+    }
+
+    [Fact]
     public void Table_chat_refused_for_pace_says_so_and_lines_typed_fast_arrive_in_order_or_come_back_to_the_field()
     {
         var app = Enter();
