@@ -102,7 +102,8 @@ public abstract partial class TableScene<TGame, TSeat>
             _scene._compare.Expect();
             _scene.UpdatePlayers();
             _scene.UpdateBets();
-            _scene._timer.SetUp(Limits.betTimeLimit);
+            // The count-down is the table's: whoever comes in late sees what is left of it.
+            _scene._timer.SetUp(Limits.betTimeLimit, Manager.SecondsInState);
             if (Manager.UserNeedBet() && !Leaving.IsAccepted)
             {
                 OpenWindow();

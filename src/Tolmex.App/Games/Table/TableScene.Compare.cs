@@ -80,12 +80,13 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public async Task OnClientCompare()
         {
-            // Whoever arrives during a compare waits for the next round. A seat that was kept for a returning app is still
-            // owed to the compare, which would otherwise hold the whole table until its time limit.
+            // Whoever arrives during a compare watches it as it is, and waits for the next round. A seat that was kept for a
+            // returning app is still owed to the compare, which would otherwise hold the whole table until its time limit.
             if (!_isExpected)
             {
                 if (Manager.UserMatchesState(PlayerSession.State.COMPARE))
                     await Complete();
+                await _scene.ShowCompare();
                 return;
             }
 

@@ -51,6 +51,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task OnClientSetUp()
     {
         _compare.Expect();
+        var late = Manager.SecondsInState;
         (_isHoldOver, _awaitsDecision, UserCards) = (false, false, []);
         UpdatePlayers(revertBalance: true);
         UpdateBets();
@@ -63,7 +64,7 @@ public abstract partial class TableScene<TGame, TSeat>
         await Phase.Until(() => Stage.Time - startTime > HOLD_BET_TIME + Tolmex.Engine.Stage.TimeTolerance);
         _isHoldOver = true;
         OnWaitSetUp();
-        _timer.SetUp(Limits.setUpTimeLimit - TimerLead);
+        _timer.SetUp(Limits.setUpTimeLimit - TimerLead, late);
         if (!hasCards || !Manager.UserNeedSetUp())
         {
             _timer.Show();
@@ -82,8 +83,10 @@ public abstract partial class TableScene<TGame, TSeat>
     /// <summary>A newer snapshot of the set-up on show.</summary>
     private void RefreshSetUp()
     {
-        if (_isHoldOver)
-            OnWaitSetUp();
+        if (!_isHoldOver)
+            return;
+        _timer.CatchUp(Manager.SecondsInState - HOLD_BET_TIME);
+        OnWaitSetUp();
     }
 
     private async Task<bool> FetchCards()

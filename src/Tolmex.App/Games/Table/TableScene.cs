@@ -132,6 +132,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         switch (Game.state)
         {
             case TableGame.State.CLIENT_BET:
+                _timer.CatchUp(Manager.SecondsInState);
                 UpdatePlayers();
                 UpdateBets();
                 break;
