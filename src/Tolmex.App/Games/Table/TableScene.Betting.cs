@@ -258,7 +258,7 @@ public abstract partial class TableScene<TGame, TSeat>
                     return;
             }
 
-            UIUtils.PopMessage(T("Network problem"));
+            UIUtils.PopNetworkProblem();
         }
     }
 }

@@ -184,7 +184,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (_scene._leaving.LeavesTable)
                 _scene._leaving.Leave(_scene._leaving.Mode);
             else if (!await completion)
-                UIUtils.PopMessage(T("Network problem"));
+                UIUtils.PopNetworkProblem();
         }
     }
 }

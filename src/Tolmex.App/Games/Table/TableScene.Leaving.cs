@@ -98,7 +98,7 @@ public abstract partial class TableScene<TGame, TSeat>
             var answer = await Manager.Quit(new(scene.Game.gameID, Manager.GetUserIndex()));
             if (!answer.success)
             {
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
                 return;
             }
 
@@ -129,7 +129,7 @@ public abstract partial class TableScene<TGame, TSeat>
                 Leave(mode);
             }
             else if (!Manager.UserIsOnTable())
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
         }
     }
 }

@@ -182,6 +182,13 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         UIUtils.PopMessage(message, _leaving.GoMain);
     }
 
+    /// <summary>Leaves for the lobby once the server answers again, or at a press before.</summary>
+    private void GiveUpOnNetwork()
+    {
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopNetworkProblem(_leaving.GoMain);
+    }
+
     /// <summary>Ends everything that belongs to the present table, so that none of it carries over to the next.</summary>
     private void UnlinkCurrentGame()
     {
