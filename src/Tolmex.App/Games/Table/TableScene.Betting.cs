@@ -146,8 +146,9 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!_isBusyAtTable)
                 return;
 
+            // The window may have been the question whether to leave, answered yes: that seat is not to be kept.
             _isBusyAtTable = false;
-            if (!Manager.UserIsOnTable() || Leaving.IsAccepted)
+            if (!Manager.UserIsOnTable() || Leaving.IsAsked)
                 return;
 
             // Asking for the seat one holds keeps it; the answer changes nothing else.

@@ -81,6 +81,8 @@ public class CityCountAfterLeavingTests : IDisposable
         }
         foreach (var player in players)
         {
+            // A slow way back leaves the question closed before the player hears that the table has let the seat go.
+            (player.Network.Delay, player.Network.PushDelay) = (name => name == "bc_quit" ? 1 : 0, _ => 1);
             TableDriver<BCGame, BCPlayerSession>.WaitForState(player, quitIn);
             player.UseTool("Quit");
             player.Click("Yes");
@@ -88,8 +90,8 @@ public class CityCountAfterLeavingTests : IDisposable
         LeftAndGone(players);
 
         // Long after, nobody counts them, and the first to come back finds the other's seat gone and a bet window of its own.
-        _app.Wait(120);
-        Assert.All(players.Append(_app), app => Assert.Equal("--", Count(app)));
+        for (var second = 0; second < 120; second += 5, _app.Wait(5))
+            Assert.All(players.Append(_app), app => Assert.Equal("--", Count(app)));
         var (back, gone) = (players[0], players[1].Me.playerID);
         back.OpenTable(Settings.GameType.BC);
         back.WaitUntil(() => back.Find<TableScene<BCGame, BCPlayerSession>>().Manager.game is { } game
