@@ -17,6 +17,7 @@ public abstract partial class TableScene<TGame, TSeat>
     {
         private const int SEARCH_GAME_TRY = 10;
         private const double JoinSeconds = 30;
+        private const double CutOffNoticeSeconds = 3;
 
         private readonly List<string> _exceptionIDs = [];
         private bool _hasLimits;
@@ -169,6 +170,13 @@ public abstract partial class TableScene<TGame, TSeat>
             {
                 _wasCutOff = true;
                 scene.ShowMessage(T("Network problem"));
+
+                // A connection that stays away is said to the end, by a message that goes once it is back.
+                scene.Table.After(CutOffNoticeSeconds, () =>
+                {
+                    if (_wasCutOff && !UIManager.Instance.HasOpenWindow)
+                        UIUtils.PopNetworkProblem();
+                });
             }
             else if (_wasCutOff && Manager.game is { } game)
             {
