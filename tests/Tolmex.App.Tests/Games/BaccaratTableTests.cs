@@ -268,7 +268,7 @@ public class BaccaratTableTests : IDisposable
         idle.WaitFor("Results", 90);
 
         idle.WaitFor(MissedBet, 90);
-        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label { Text: MissedBet });
+        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label label && label.Text == MissedBet);
         Assert.IsNotType<ResultPanelController>(inFront);
         idle.WaitUntil(() => !idle.Sees("Results"), 2);
         idle.Click("Sit");
@@ -421,7 +421,7 @@ public class BaccaratTableTests : IDisposable
             Assert.False(watchdog.IsPingDue(game, limits, seconds + 1), "A ping was repeated within five seconds.");
     }
 
-    private const string MissedBet = "No bet was placed in time, so the seat was given up. Press Sit to play again.";
+    private static readonly string MissedBet = Words.Of("Missed bet message");
 
     private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
         _table.Enter(localDealer, prepare, level, dataFolder);

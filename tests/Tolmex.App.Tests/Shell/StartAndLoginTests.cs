@@ -102,7 +102,7 @@ public sealed class StartAndLoginTests : ShellTest
         app.Click("Account");
         EnterAccount(app, "amber lee", "wrong password");
         app.Click("Sign in button");
-        app.WaitFor("The account name or the password is wrong.");
+        app.WaitFor(Words.Of("Wrong password"));
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         EnterAccount(app, "Amber Lee", "correct horse");
         app.Click("Sign in button");
@@ -128,7 +128,7 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
         app.Click(button);
-        app.WaitFor("Sign-in failed. Please try again.");
+        app.WaitFor(Words.Of("Login failure"));
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         Assert.Null(app.Find<LoginController>().sceneOperation);
 

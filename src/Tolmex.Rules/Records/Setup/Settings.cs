@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tolmex.Rules.Records;
 
 /// <summary>The user's own choices, kept on the server and in the local settings file.</summary>
-public sealed class Settings
+public sealed class Settings : IJsonOnDeserialized
 {
     public enum Language { UNDEFINED, ENGLISH, S_CHINESE, T_CHINESE, INDONESIAN }
 
@@ -26,4 +28,11 @@ public sealed class Settings
     };
 
     public string GetGameTypeID() => GameCodes.Of(gameType);
+
+    // A game that this version does not know, as a later one may have stored, is as none chosen: the lobby's list.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (!GameCodes.IsKnown(gameType))
+            gameType = GameType.UNDEFINED;
+    }
 }

@@ -45,6 +45,7 @@ public abstract class TableGame
     public int version { get; set; }
 
     /// <summary>The deck in dealing order.</summary>
+    [Secret]
     public List<int> cards { get; set; } = [];
 
     public List<int> previousCards { get; set; } = [];

@@ -152,7 +152,7 @@ public sealed class CaribbeanStudTableTests : IDisposable
         bob.Click("View player team");
         bob.WaitUntil(() => !bob.Shown.OfType<App.Shell.Profile.OtherPlayerPanelController>().Any());
         bob.Click("Join team");
-        bob.WaitFor("Welcome to your new team!");
+        bob.WaitFor(Words.Of("Join team success"));
         bob.Click("OK");
         bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
         bob.WaitUntil(() => !bob.Shown.OfType<App.Social.Teams.OtherTeamPanelController>().Any());
