@@ -60,6 +60,10 @@ public static class Reaches
         _ = TimeZoneInfo.ConvertTimeBySystemTimeZoneId(time, "UTC", "Asia/Singapore");
         _ = TimeZoneInfo.ConvertTimeBySystemTimeZoneId(offset, "Asia/Singapore");
         _ = TimeZoneInfo.ConvertTimeToUtc(time);
+        _ = TimeZoneInfo.ConvertTime(time, TimeZoneInfo.Utc);
+        _ = new DateTimeOffset(time);
+        _ = (DateTimeOffset)time;
+        _ = time.ToFileTime();
         _ = Guid.CreateVersion7();
         _ = Guid.CreateVersion7(offset);
         _ = Guid.NewGuid();
@@ -96,6 +100,8 @@ public static class Reaches
         _ = StringComparer.Ordinal.GetHashCode("a");
         _ = StringComparer.OrdinalIgnoreCase.GetHashCode((object)"a");
         _ = HashCode.Combine(1, 2);
+        _ = new object().GetHashCode();
+        _ = System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(new object());
     }
 
     public static void Machine()
@@ -107,6 +113,10 @@ public static class Reaches
         _ = Process.GetCurrentProcess();
         _ = GC.GetTotalMemory(false);
         GC.Collect();
+        _ = GCSettings.IsServerGC;
+        _ = new MemoryFailPoint(1);
+        _ = new StackTrace();
+        _ = new StackFrame();
         _ = JitInfo.GetCompiledILBytes();
         _ = Microsoft.Win32.Registry.CurrentUser;
         _ = Marshal.SizeOf<int>();
