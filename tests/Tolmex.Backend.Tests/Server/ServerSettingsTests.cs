@@ -21,6 +21,8 @@ public sealed class ServerSettingsTests
             options => options with { DeclinedFriendWait = null, FriendRequestLifetime = TimeSpan.FromDays(2) } },
         { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12"],
             options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12 } },
+        { ["search-time-limit-ms=250", "hashing-slots-per-address=3", "guest-burst=2", "sign-up-burst=7"],
+            options => options with { SearchTimeLimit = TimeSpan.FromMilliseconds(250), HashingSlotsPerAddress = 3, GuestBurst = 2, SignUpBurst = 7 } },
         { ["maintenance=true", "region=us-central1", "data-dir=/srv/tolmex"],
             options => options with { Maintenance = true, Region = ServerInfo.ServerLocation.US_CENTRAL_1, DataFolder = "/srv/tolmex" } },
     };
@@ -29,6 +31,17 @@ public sealed class ServerSettingsTests
     [MemberData(nameof(GoodValues))]
     public void GoodValuesReachTheOptionsAndAnUnsetOneTakesItsDefault(string[] settings, Func<BackendOptions, BackendOptions> expected) =>
         Assert.Equal(expected(Defaults), Read(settings).Backend);
+
+    // A setting that no row above gives a value of its own could be read and dropped, and nothing would tell. The address to
+    // listen on is the host's, and the proxies are not the backend's, which a test of their own reads.
+    [Fact]
+    public void EverySettingIsGivenAValueOfItsOwnAbove()
+    {
+        var given = GoodValues.SelectMany(row => row.Data.Item1).Select(setting => setting.Split('=')[0]).ToHashSet();
+        var missing = ServerSettings.All.Select(setting => setting.Name).Except(["urls", "trusted-proxies"]).Where(name => !given.Contains(name));
+        Assert.Empty(missing);
+        Assert.All(GoodValues.Skip(1), row => Assert.NotEqual(Defaults, row.Data.Item2(Defaults)));
+    }
 
     [Theory]
     [InlineData("requests-per-second=-1")]
