@@ -70,7 +70,7 @@ public class BaccaratTableTests : IDisposable
         var first = Enter();
         first.WaitFor("Confirm bet");
         var second = Enter();
-        second.WaitFor("You will be seated for the next round");
+        second.WaitFor(Words.Of("Will be in message"));
         first.Click("Robot mode");
         second.PlaceChip("PLAYER spot", 0);
         var seat = Game(first).GetPlayerIndex(second.Me.playerID);
@@ -243,7 +243,7 @@ public class BaccaratTableTests : IDisposable
         app.Click("Confirm bet");
         var firstTable = Game(app).gameID;
         app.UseTool("Next table");
-        app.WaitFor("You will change tables when this round ends");
+        app.WaitFor(Words.Of("Will join table message"));
         app.Click("Next");
         app.WaitFor("Confirm bet");
         Assert.NotEqual(firstTable, Game(app).gameID);
@@ -379,7 +379,7 @@ public class BaccaratTableTests : IDisposable
         var first = Enter();
         first.WaitFor("Confirm bet");
         var second = Enter();
-        second.WaitFor("You will be seated for the next round");
+        second.WaitFor(Words.Of("Will be in message"));
         var round = Game(first).roundID;
         first.WaitUntil(() => Game(first).roundID != round && Game(first).state == State.CLIENT_BET, 90);
         first.WaitFor("Confirm bet", 5);
@@ -410,7 +410,7 @@ public class BaccaratTableTests : IDisposable
         var first = Enter();
         first.WaitFor("Confirm bet");
         var second = Enter();
-        second.WaitFor("You will be seated for the next round");
+        second.WaitFor(Words.Of("Will be in message"));
         Assert.NotEqual(-1, Game(first).GetQueuePlayerIndex(second.Me.playerID));
         Quit(second);
         WaitForLobby(second);

@@ -52,7 +52,7 @@ public sealed class BossWindowTests : IDisposable
         var before = app.Me.balance;
 
         app.Click("Boss claim");
-        app.WaitFor("Rewards received!");
+        app.WaitFor(Words.Of("Rewarded video success"));
         app.Click("OK");
         app.Wait(0.5);
 

@@ -64,7 +64,7 @@ public sealed class SignInAndReliefTests : IDisposable
         var calendar = app.Find<SignInBonusPanelController>();
         app.Click(app.Do(() => calendar.ClaimBonuses[6].Button));
 
-        app.WaitFor("You opened a chest! Here is what was inside:");
+        app.WaitFor(Words.Of("Chest info"));
         Assert.True(app.Do(() => UIUtils.IsOpen(calendar)));
         app.Click("Chest OK");
         app.WaitUntil(() => closed);

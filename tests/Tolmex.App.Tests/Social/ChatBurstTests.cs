@@ -45,7 +45,7 @@ public class ChatBurstTests : IDisposable
         {
             app.OpenLobby(Settings.GameType.BC);
             app.Click(team ? "Team" : "Chat");
-            app.WaitFor("Nobody has said anything here yet. Be the first!");
+            app.WaitFor(Words.Of("No chat yet"));
         }
 
         ann.Network.Delay = name => name.StartsWith("m_send", StringComparison.Ordinal) ? 0.2 : 0;

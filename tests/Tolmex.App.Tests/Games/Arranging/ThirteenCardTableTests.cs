@@ -114,7 +114,7 @@ public sealed class ThirteenCardTableTests : IDisposable
 
         app.UseTool("Next table");
         app.Network.PushDelay = _ => 0;
-        app.WaitFor("You will change tables when this round ends", 60);
+        app.WaitFor(Words.Of("Will join table message"), 60);
         app.Click("Next", 120);
         Table.WaitForPanel(app);
         Assert.NotEqual(firstTable, Table.Game(app).gameID);

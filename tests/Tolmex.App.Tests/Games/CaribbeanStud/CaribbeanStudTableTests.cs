@@ -153,7 +153,7 @@ public sealed class CaribbeanStudTableTests : IDisposable
         var first = _table.Enter();
         first.WaitFor("Confirm bet");
         var second = _table.Enter();
-        second.WaitFor("You will be seated for the next round");
+        second.WaitFor(Words.Of("Will be in message"));
         first.Click("Robot mode");
         Table.Bet(second);
         second.WaitFor("Own hand", 60);

@@ -36,7 +36,7 @@ public class JoiningMidRoundTests : IDisposable
         }));
 
         var late = table.Enter();
-        late.WaitFor("You will be seated for the next round");
+        late.WaitFor(Words.Of("Will be in message"));
         late.WaitFor(result, 15);
         Assert.Equal((game.roundID, State.CLIENT_COMPARE), (TableDriver<BCGame, BCPlayerSession>.Game(late).roundID, TableDriver<BCGame, BCPlayerSession>.Game(late).state));
     }
@@ -63,7 +63,7 @@ public class JoiningMidRoundTests : IDisposable
         seated.Wait(2);
 
         var late = table.Enter();
-        late.WaitFor("You will be seated for the next round");
+        late.WaitFor(Words.Of("Will be in message"));
         late.WaitUntil(() => Timer(late) != "", 10);
 
         // Over a second the face turns once; the two may turn a frame or two apart, as far as the arrivals tell the clock.

@@ -28,7 +28,7 @@ public class MissedBetSeatTests : IDisposable
         busy.WaitFor("Confirm bet", 60);
         busy.Click("Robot mode");
         var idle = table.Enter();
-        idle.WaitFor("You will be seated for the next round");
+        idle.WaitFor(Words.Of("Will be in message"));
 
         WatchSeats<BCGame, BCPlayerSession>(busy, [idle]);
     }
@@ -40,7 +40,7 @@ public class MissedBetSeatTests : IDisposable
         var first = table.Enter();
         TableDriver<PaiGowGame, PaiGowPlayerSession>.WaitForState(first, State.CLIENT_BET);
         var second = table.Enter();
-        second.WaitFor("You will be seated for the next round");
+        second.WaitFor(Words.Of("Will be in message"));
 
         WatchSeats<PaiGowGame, PaiGowPlayerSession>(first, [first, second]);
     }
