@@ -20,17 +20,9 @@ public interface IStageHost
 
     /// <summary>
     /// Work was posted for the next frame, perhaps from another thread, so a window that rests between frames should run
-    /// one soon rather than at its next look.
+    /// one soon rather than at its next look. The stage asks once until its next frame begins, so a host passes each on.
     /// </summary>
     void Wake()
-    {
-    }
-
-    /// <summary>
-    /// The stage is about to take the work posted so far, at the start of its frame, so that work posted from then on must
-    /// wake the window again. A host that lets one wake at a time through (<see cref="WakeLatch"/>) lets the next through.
-    /// </summary>
-    void TakeWake()
     {
     }
 }

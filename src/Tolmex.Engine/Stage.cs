@@ -29,10 +29,12 @@ public sealed class Stage : IDisposable
     private readonly List<Node> _shown = [];
     private readonly Renderer _renderer = new();
     private readonly long _startedAt;
+    private readonly WakeLatch _wakes;
 
     public Stage(TimeProvider clock, Random random, ILogger log, IStageHost host)
     {
         (Clock, Random, Log, Host) = (clock, random, log, host);
+        _wakes = new(host.Wake);
         _startedAt = clock.GetTimestamp();
         Scope = new(this);
         using var entered = Enter(Scope);
@@ -95,7 +97,7 @@ public sealed class Stage : IDisposable
         using var entered = Enter();
 
         // Before the posted work is taken, so that work posted from now on wakes a resting window again.
-        Host.TakeWake();
+        _wakes.Take();
         var tickerCount = _tickers.Count;
         for (var waiting = _inbox.Count; waiting > 0 && _inbox.TryDequeue(out var work); waiting--)
         {
@@ -184,7 +186,7 @@ public sealed class Stage : IDisposable
         else
         {
             _inbox.Enqueue((scope, action));
-            Host.Wake();
+            _wakes.Wake();
         }
     }
 

@@ -2,10 +2,10 @@ namespace Tolmex.Engine;
 
 /// <summary>
 /// Lets one wake at a time through to a window that rests between frames: the frame that it brings takes all the work posted
-/// until then, so further wakes are kept back until the stage takes the one on its way (<see cref="IStageHost.TakeWake"/>).
-/// A host passes both calls on to it, and gives it the signal that ends the window's rest.
+/// until then, so further wakes are kept back until the stage takes the one on its way. The stage holds it, so that no host
+/// can keep a wake from being let through again.
 /// </summary>
-public sealed class WakeLatch(Action signal)
+internal sealed class WakeLatch(Action signal)
 {
     private int _isWaking;
 

@@ -12,20 +12,13 @@ public sealed class HeadlessHost : IStageHost
     public bool IsTakingText { get; private set; }
     public bool IsKeepingScreenAwake { get; private set; }
 
-    private readonly WakeLatch _latch;
     private int _wakes;
-    private int _takes;
-
-    public HeadlessHost() => _latch = new(() => Interlocked.Increment(ref _wakes));
 
     /// <summary>
-    /// How many wakes reached the window, as the real one lets them through: one at a time, until the stage takes it. Work
+    /// How many wakes reached the window, which the stage lets through one at a time, until its next frame begins. Work
     /// posted after a frame began that adds none would leave a resting window asleep.
     /// </summary>
     public int Wakes => Volatile.Read(ref _wakes);
-
-    /// <summary>How many frames took the wake on its way.</summary>
-    public int Takes => Volatile.Read(ref _takes);
 
     public void SetPointerShape(PointerShape shape) => PointerShape = shape;
 
@@ -35,11 +28,5 @@ public sealed class HeadlessHost : IStageHost
 
     public void KeepScreenAwake(bool keepAwake) => IsKeepingScreenAwake = keepAwake;
 
-    public void Wake() => _latch.Wake();
-
-    public void TakeWake()
-    {
-        _latch.Take();
-        Interlocked.Increment(ref _takes);
-    }
+    public void Wake() => Interlocked.Increment(ref _wakes);
 }

@@ -13,13 +13,8 @@ internal sealed unsafe class WindowHost : IStageHost, IDisposable
     private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private readonly SDL_Cursor* _text = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
     private readonly uint _wakeEvent = SDL_RegisterEvents(1);
-    private readonly WakeLatch _wakes;
 
-    public WindowHost(WindowSurface surface)
-    {
-        _surface = surface;
-        _wakes = new(PushWake);
-    }
+    public WindowHost(WindowSurface surface) => _surface = surface;
 
     /// <summary>The event that <see cref="Wake"/> puts on the queue, which the window takes as a sign to run a frame.</summary>
     public uint WakeEvent => _wakeEvent;
@@ -56,12 +51,8 @@ internal sealed unsafe class WindowHost : IStageHost, IDisposable
             SDL_EnableScreenSaver();
     }
 
-    // One wake on the queue is enough: the frame that it brings takes all the work posted until then.
-    public void Wake() => _wakes.Wake();
-
-    public void TakeWake() => _wakes.Take();
-
-    private void PushWake()
+    // The stage asks for one wake at a time: the frame that it brings takes all the work posted until then.
+    public void Wake()
     {
         if (_wakeEvent == 0)
             return;
