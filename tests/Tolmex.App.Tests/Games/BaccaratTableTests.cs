@@ -92,8 +92,12 @@ public class BaccaratTableTests : IDisposable
         second.WaitUntil(() => Game(second) is { state: State.CLIENT_COMPARE } game && game.GetNoOfHumanPlayers() == 1, 200);
     }
 
-    [Fact]
-    public void A_gift_sent_faster_than_the_table_takes_asks_to_wait_and_does_not_blame_the_chips()
+    // Only a purse too light for the gift is a matter of chips: a gift sent faster than the table takes asks to wait, and one
+    // that does not reach the table says so.
+    [Theory]
+    [InlineData(true, "Too many attempts")]
+    [InlineData(false, "Network problem")]
+    public void A_gift_that_the_table_does_not_take_says_why_rather_than_blame_the_chips(bool tooFast, string reason)
     {
         var app = Enter();
         app.Await(() => ItemManager.Instance.GetAllItems());
@@ -101,29 +105,19 @@ public class BaccaratTableTests : IDisposable
         app.WaitFor("Confirm bet");
         app.Click("Send gift");
         app.Click("drink1");
-        var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
-        while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
+        if (tooFast)
         {
+            var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
+            while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
+            {
+            }
         }
+        else
+            app.Network.Fails = name => name == "m_sendMessage";
 
         app.Click("To one");
-        app.WaitFor(app.Do(() => Shorthands.T("Too many attempts")));
-        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
-    }
-
-    [Fact]
-    public void A_gift_that_does_not_reach_the_table_says_why_rather_than_blame_the_chips()
-    {
-        var app = Enter();
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
-        app.WaitFor("Confirm bet");
-        app.Click("Send gift");
-        app.Click("drink1");
-        app.Network.Fails = name => name == "m_sendMessage";
-        app.Click("To one");
-        app.WaitFor(app.Do(() => Shorthands.T("Network problem")));
-        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+        app.WaitFor(Words.Of(reason));
+        Assert.False(app.Sees(Words.Of("Not enough chips")));
     }
 
     [Fact]
