@@ -189,6 +189,26 @@ public sealed class TournamentTests : BackendTest
         static (string, long) Row(PlayerResult entry) => (entry.player.playerID, entry.result);
     }
 
+    // A call at a table of robots that nobody follows is answered as of now: the table plays what fell due before it answers,
+    // and what it answers is what it comes to when it is then left to play on.
+    [Fact]
+    public async Task A_table_of_robots_that_nobody_follows_plays_what_fell_due_before_it_answers_a_call()
+    {
+        // Five minutes into the first round of Pai Gow, none of whose tables anybody has read.
+        await Advance(TimeSpan.FromMinutes(29), Step);
+        var tournament = Backend.Store.Read(db => Tournaments.Load(db, "pg"))!;
+        var game = tournament.GetSchedules().First();
+        var viewer = await Guest();
+
+        var answered = await viewer.Ok<List<PlayerResult>>("pg_getPlayerResults", new TableRequest(game.gameID));
+        await Settle();
+        var settled = Backend.Store.Read(db => TournamentResults.Load(db, "pg", game.gameID));
+        Assert.Contains(answered, entry => entry.result != tournament.buyIn);
+        Assert.Equal(settled.Select(Row).Order(), answered.Select(Row).Order());
+
+        static (string, long) Row(PlayerResult entry) => (entry.player.playerID, entry.result);
+    }
+
     [Fact]
     public async Task A_tournament_that_the_backend_slept_through_crowns_nobody()
     {
