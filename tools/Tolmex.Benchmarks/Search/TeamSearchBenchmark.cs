@@ -65,7 +65,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
             }
 
             await CrowdAsync(server, tally, report, arguments.GetValue(_searchers), TimeSpan.FromSeconds(arguments.GetValue(_seconds)), stop);
-            await LeavingAsync(server, tally, report, arguments.GetValue(_searchers), stop);
+            await LeavingAsync(server, report, arguments.GetValue(_searchers), stop);
 
             report.Check(tally.Faults.Count == 0, $"Calls failed: {string.Join(", ", tally.Faults.Select(fault => $"{fault.Key} {fault.Value}"))}");
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
@@ -147,9 +147,11 @@ internal sealed class TeamSearchBenchmark : Benchmark
     }
 
     // Each of the crowd sends every text and leaves at once; what the server spends in the five seconds after.
-    private static async Task LeavingAsync(ServerChild server, Tally tally, Report report, int searchers, CancellationToken stop)
+    // The searches still unanswered when their connections close fail by design, so this crowd keeps a tally of its own.
+    private static async Task LeavingAsync(ServerChild server, Report report, int searchers, CancellationToken stop)
     {
-        var crowd = await Task.WhenAll(Enumerable.Range(0, searchers).Select(_ => WireClient.SignInAsync(server.Url, tally, stop)));
+        var leaving = new Tally();
+        var crowd = await Task.WhenAll(Enumerable.Range(0, searchers).Select(_ => WireClient.SignInAsync(server.Url, leaving, stop)));
         await Task.Delay(TimeSpan.FromSeconds(2), stop);
         foreach (var client in crowd)
         {
