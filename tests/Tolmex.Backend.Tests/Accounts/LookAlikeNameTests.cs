@@ -40,8 +40,16 @@ public class LookAlikeNameTests : BackendTest
         { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, and a Han hook
         { "Jo", "\u4E85o", "NameTaken" },
         { "Bill", "Bi\u2502\u2503", "NameTaken" },        // lines of boxes
+        { "Bill", "Bi\u2551", "NameTaken" },              // and a double one
+        { "Lee", "\u2514ee", "NameTaken" },                // corners of boxes, a right angle and a floor
+        { "Lee", "\u2570ee", "NameTaken" },
+        { "Lee", "\u221Fee", "NameTaken" },
+        { "Lee", "\u230Aee", "NameTaken" },
+        { "Tom", "\u252Com", "NameTaken" },                // a box's edge with a line down from it
+        { "Bill", "Bi\uFE31l", "NameInvalid" },           // a dash drawn upright, for text written downwards
         { "Polo", "P\u25CBlo", "NameTaken" },             // circles, which the confusables take to a degree sign
         { "Polo", "P\u00B0l\u25EF", "NameTaken" },
+        { "Polo", "P\u2B2Fl\u2B2D", "NameTaken" },        // and ellipses
         { "Pam", "\u1D18\u1D00m", "NameTaken" },          // small capitals
         { "Max", "Max\U0001D159", "NameInvalid" },         // a blank note head, and a blank pattern of dots
         { "Max", "Max\u2800", "NameInvalid" },
@@ -137,6 +145,29 @@ public class LookAlikeNameTests : BackendTest
         var newcomer = await Guest();
         await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Polo" });
         await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Bill"));
+    }
+
+    [Fact]
+    public async Task NamesStoredUnderOlderTablesAreKeyedAnewWithoutAScriptOfTheirOwn()
+    {
+        var ann = await Guest();
+        await ann.Ok("m_setPlayer", new Player { name = "Bi\u2551" });
+        var team = await FoundTeam(ann, "\u2514ee");
+
+        // As the keys were made while a double line and a corner of boxes were themselves, by a server that kept no
+        // record of its tables.
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            UPDATE players SET name_key = 'bl║' WHERE id = @ann;
+            UPDATE teams SET name_key = '└ee' WHERE id = @teamID;
+            DROP TABLE IF EXISTS name_tables;
+            """,
+            new { ann = ann.ID, team.teamID }));
+        await Restart();
+
+        var newcomer = await Guest();
+        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Bill" });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Lee"));
     }
 
     [Fact]
