@@ -25,9 +25,7 @@ public sealed class FriendManager : Singleton<FriendManager>
     public static string GetFriendTypeID(FriendType friendType) =>
         friendType == FriendType.FRIEND ? FRIEND_TYPE_ID : FRIEND_REQUEST_TYPE_ID;
 
-    /// <summary>Asks a player to be a friend, and hands on null once asked, or the refusal's reason.</summary>
-    public void AddFriend(string playerID, Action<string?> resultAction) =>
-        Scope.Run(async () => resultAction(await Cloud.CallAsync("m_addFriend", new { playerID }, Cloud.RefusalOf)));
+    public void AddFriend(string playerID, Action<bool> resultAction) => Answer("m_addFriend", new { playerID }, resultAction);
 
     public void RemoveFriend(string playerID, Action<bool> resultAction) => Answer("m_removeFriend", new { playerID }, resultAction);
 

@@ -20,7 +20,7 @@ public sealed class SocialServiceTests : IDisposable
             NotificationManager.Instance.AddNotificationListener();
         });
         var sent = false;
-        ann.Do(() => FriendManager.Instance.AddFriend(bob.Me.playerID, refusal => sent = refusal is null));
+        ann.Do(() => FriendManager.Instance.AddFriend(bob.Me.playerID, ok => sent = ok));
         bob.WaitUntil(() => heard.Count > 0);
         bob.Wait(1);
 
@@ -116,7 +116,7 @@ public sealed class SocialServiceTests : IDisposable
     {
         var (ann, bob) = (SignedIn(), SignedIn());
         var sent = false;
-        ann.Do(() => FriendManager.Instance.AddFriend(bob.Me.playerID, refusal => sent = refusal is null));
+        ann.Do(() => FriendManager.Instance.AddFriend(bob.Me.playerID, ok => sent = ok));
         ann.WaitUntil(() => sent);
         List<string> heard = [];
         bob.Do(() =>

@@ -11,10 +11,10 @@ public sealed partial class OtherProfilePanelController
     private void OnAddFriendButton()
     {
         UIManager.Instance.ShowSpinner();
-        FriendManager.Instance.AddFriend(player.playerID, refusal =>
+        FriendManager.Instance.AddFriend(player.playerID, sent =>
         {
             UIManager.Instance.HideSpinner();
-            UIUtils.PopMessage(AddFriendPanelController.RequestAnswer(refusal));
+            UIUtils.PopMessage(AddFriendPanelController.RequestAnswer(sent));
         });
     }
 }

@@ -88,18 +88,16 @@ public sealed class AddFriendPanelController : Node
     private void SendRequest(Player player)
     {
         UIManager.Instance.ShowSpinner();
-        FriendManager.Instance.AddFriend(player.playerID, refusal =>
+        FriendManager.Instance.AddFriend(player.playerID, sent =>
         {
             UIManager.Instance.HideSpinner();
-            UIUtils.PopMessage(RequestAnswer(refusal));
+            UIUtils.PopMessage(RequestAnswer(sent));
         });
     }
 
-    /// <summary>What a friend request's answer tells the user: a player who turned down the last request is not asked
-    /// again for a while, and any other refusal names the limit of requests waiting.</summary>
-    public static string RequestAnswer(string? refusal) =>
-        refusal is null ? T("Friend request sent message")
-        : refusal == "Declined" ? T("Friend request declined message")
+    /// <summary>What a friend request's answer tells the user; a refusal names the limit of requests waiting.</summary>
+    public static string RequestAnswer(bool sent) =>
+        sent ? T("Friend request sent message")
         : Config.friendRequestLimit == 1 ? T("Friend request failure message one")
         : T("Friend request failure message", Config.friendRequestLimit);
 }

@@ -38,21 +38,6 @@ public sealed class SocialTests : ProfileTest
     }
 
     [Fact]
-    public void AStrangerWhoseRequestWasDeclinedIsToldSoRatherThanOfALimit()
-    {
-        using var other = new AppDriver(World);
-        other.SignIn();
-        var me = App.Me;
-        Assert.True(other.Await(() => Send(me.playerID)));
-        Assert.True(App.Await(() => Answer(other.Me.playerID, accept: false)));
-
-        other.Do(() => UIUtils.PopPanel(new OtherPlayerPanelController()).SetUp(me, OtherPlayerPanelController.Mode.MAIN));
-        other.Wait(0.6);
-        other.Click("Add friend button");
-        other.WaitFor(T("Friend request declined message"));
-    }
-
-    [Fact]
     public void ADeletedAccountLeavesItsTeamFirstEvenWhenTheDeletionFails()
     {
         var team = App.Await(() => TeamManager.Instance.CreateTeam("Koi Club", "shield3", "shield-frame-gold-3", "background4", "pin7", "", 0));
@@ -72,18 +57,11 @@ public sealed class SocialTests : ProfileTest
         Assert.Null(App.Await(() => PlayerManager.Instance.GetPlayerAsync()).teamID);
     }
 
-    private static Task<bool> Answer(string playerID, bool accept = true)
+    private static Task<bool> Answer(string playerID)
     {
         var answered = new TaskCompletionSource<bool>();
-        FriendManager.Instance.AnswerFriend(playerID, accept, answered.SetResult);
+        FriendManager.Instance.AnswerFriend(playerID, true, answered.SetResult);
         return answered.Task;
-    }
-
-    private static Task<bool> Send(string playerID)
-    {
-        var sent = new TaskCompletionSource<bool>();
-        FriendManager.Instance.AddFriend(playerID, refusal => sent.SetResult(refusal is null));
-        return sent.Task;
     }
 
     private void OpenOther(Player player)
