@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tolmex.Benchmarks.Load;
+using Tolmex.Benchmarks.Social;
 using ServerChild = Tolmex.Benchmarks.Remote.ServerChild;
 
 namespace Tolmex.Benchmarks.Search;
@@ -87,16 +88,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
             await Task.WhenAll(chunk.Select(async name =>
             {
                 await using var founder = await WireClient.SignInAsync(server.Url, tally, stop);
-                await founder.CallAsync("m_createTeam", new
-                {
-                    name,
-                    shapeID = "shield0",
-                    frameID = "shield-frame-gold-0",
-                    backgroundID = "background0",
-                    iconID = "pin0",
-                    description = "",
-                    type = 0,
-                });
+                await founder.CallAsync("m_createTeam", PlainTeam.Named(name));
             }));
         }
     }

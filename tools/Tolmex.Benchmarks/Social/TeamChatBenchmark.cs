@@ -44,16 +44,7 @@ internal sealed class TeamChatBenchmark : Benchmark
                 var members = new List<WireClient>();
                 for (var member = 0; member < arguments.GetValue(_members); member++)
                     members.Add(await GuestAsync(server.Url, clients, stop));
-                var founded = await members[0].CallAsync("m_createTeam", new
-                {
-                    name = $"Team {TeamNames[team % TeamNames.Length]}",
-                    shapeID = "shield0",
-                    frameID = "shield-frame-gold-0",
-                    backgroundID = "background0",
-                    iconID = "pin0",
-                    description = "",
-                    type = 0,
-                });
+                var founded = await members[0].CallAsync("m_createTeam", PlainTeam.Named($"Team {TeamNames[team % TeamNames.Length]}"));
                 var teamID = founded.GetProperty("teamID").GetString()!;
                 foreach (var member in members.Skip(1))
                     await member.CallAsync("m_joinTeam", new { teamID });
