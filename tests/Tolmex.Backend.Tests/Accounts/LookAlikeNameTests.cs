@@ -125,49 +125,30 @@ public class LookAlikeNameTests : BackendTest
         Assert.Equal(other, (await FoundTeam(newcomer, other)).name);
     }
 
-    [Fact]
-    public async Task NamesStoredBeforeStrokesAndCirclesWereLettersAreKeyedAnew()
+    // Keys as they were made while a circle was a degree sign and a Han stroke was itself, which the script that made them
+    // letters keys anew; and while a double line and a corner of boxes were themselves, by a server that kept no record of
+    // its tables, which a start with these tables keys anew.
+    [Theory]
+    [InlineData("P\u25CBlo", "P°LO", "Bi\u4E28l", "BI丨L", "DELETE FROM migrations WHERE name = '024-look-alike-shapes'", "Polo", "Bill")]
+    [InlineData("Bi\u2551", "bl║", "\u2514ee", "└ee", "DROP TABLE IF EXISTS name_tables", "Bill", "Lee")]
+    public async Task NamesStoredUnderOlderRulesAreKeyedAnew(
+        string player, string playerKey, string team, string teamKey, string forget, string playerCopy, string teamCopy)
     {
         var ann = await Guest();
-        await ann.Ok("m_setPlayer", new Player { name = "P\u25CBlo" });
-        var team = await FoundTeam(ann, "Bi\u4E28l");
-
-        // As the keys were made while a circle was a degree sign and a Han stroke was itself.
+        await ann.Ok("m_setPlayer", new Player { name = player });
+        var founded = await FoundTeam(ann, team);
         await Backend.Store.WriteAsync(tx => tx.Execute(
-            """
-            UPDATE players SET name_key = 'P°LO' WHERE id = @ann;
-            UPDATE teams SET name_key = 'BI丨L' WHERE id = @teamID;
-            DELETE FROM migrations WHERE name = '024-look-alike-shapes';
+            $"""
+            UPDATE players SET name_key = @playerKey WHERE id = @ann;
+            UPDATE teams SET name_key = @teamKey WHERE id = @teamID;
+            {forget};
             """,
-            new { ann = ann.ID, team.teamID }));
+            new { ann = ann.ID, founded.teamID, playerKey, teamKey }));
         await Restart();
 
         var newcomer = await Guest();
-        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Polo" });
-        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Bill"));
-    }
-
-    [Fact]
-    public async Task NamesStoredUnderOlderTablesAreKeyedAnewWithoutAScriptOfTheirOwn()
-    {
-        var ann = await Guest();
-        await ann.Ok("m_setPlayer", new Player { name = "Bi\u2551" });
-        var team = await FoundTeam(ann, "\u2514ee");
-
-        // As the keys were made while a double line and a corner of boxes were themselves, by a server that kept no
-        // record of its tables.
-        await Backend.Store.WriteAsync(tx => tx.Execute(
-            """
-            UPDATE players SET name_key = 'bl║' WHERE id = @ann;
-            UPDATE teams SET name_key = '└ee' WHERE id = @teamID;
-            DROP TABLE IF EXISTS name_tables;
-            """,
-            new { ann = ann.ID, team.teamID }));
-        await Restart();
-
-        var newcomer = await Guest();
-        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Bill" });
-        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Lee"));
+        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = playerCopy });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner(teamCopy));
     }
 
     [Fact]
