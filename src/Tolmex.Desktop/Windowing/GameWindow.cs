@@ -26,6 +26,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
 
+        // A press that brings the window to the front is a press like any other: players aim it at a button. Left alone, the
+        // X11 driver drops a press that comes within moments of the window gaining focus, as it does where a window manager
+        // focuses a window on a click.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
         // With no display SDL may fall back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new WindowException("No display was found to open a window on");

@@ -35,6 +35,15 @@ public sealed class StartAndLoginTests : ShellTest
             Assert.Equal(Settings.Language.S_CHINESE, Session.Instance.settings.language);
             Assert.Equal(Settings.Language.S_CHINESE, SettingsManager.Instance.LoadFile().language);
         });
+
+        // The games are announced in the language chosen, until the voice is set apart.
+        app.Do(() => AudioManager.Instance.PlayVoiceOver("place_bet"));
+        app.Do(() =>
+        {
+            Session.Instance.settings.voiceOver = Settings.VoiceOver.ENGLISH;
+            AudioManager.Instance.PlayVoiceOver("banker");
+        });
+        Assert.Equal([Sounds.Mandarin + "place_bet", Sounds.English + "banker"], app.Played.Where(name => name.EndsWith("place_bet", StringComparison.Ordinal) || name.EndsWith("banker", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -141,23 +141,28 @@ public sealed class FriendAndChatWindowTests : IDisposable
             ann.Press(Tolmex.Engine.Input.Key.Enter);
         }
 
-        ann.WaitFor(ann.Do(() => T("Chat too fast")));
+        var waiting = ann.Do(() => $"{T("Chat too fast")} {T("Chat lines waiting", 2)}");
+        ann.WaitFor(waiting);
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
-        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+        Assert.Equal("line 6", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
 
         // Another tab builds the room's page anew, and what came back is still there with its reason.
         ann.Click("Settings");
         ann.Click("Chat Room");
-        ann.WaitFor(ann.Do(() => T("Chat too fast")));
-        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+        ann.WaitFor(waiting);
+        Assert.Equal("line 6", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
 
-        // What is typed next does not run into the line that came back.
-        ann.Wait(2);
+        // What is typed next goes after the lines that came back, as a line of its own.
+        ann.Wait(10);
         ann.Click("Chat message");
+        ann.Press(Tolmex.Engine.Input.Key.End);
         ann.Type("more");
+        Assert.Equal("more", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
         ann.Click("Send button");
-        ann.WaitFor("line 6 line 7 line 8 more");
+        ann.WaitFor("more");
         ann.WaitUntil(() => !ann.Sees("Chat status"), 1);
+        Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5", "line 6", "line 7", "line 8", "more"],
+            ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
         Assert.Equal("", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 

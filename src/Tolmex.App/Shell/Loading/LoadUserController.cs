@@ -122,7 +122,7 @@ public sealed partial class LoadUserController : AppScene
         catch (Exception failure) when (IsBackendFailure(failure))
         {
             Stage.Log.LogInformation(failure, "Loading stopped at {Step}.", FailedStep);
-            PopStartAgain("Network problem");
+            PopLoadAgain();
             return;
         }
         catch (Exception failure)
@@ -194,6 +194,15 @@ public sealed partial class LoadUserController : AppScene
         TextManager.Instance.Refresh();
         UIManager.Instance.HideSpinner();
         UIUtils.PopMessageWithoutClose(T(key));
+    }
+
+    // Closing it starts the app's start-up again; a connection that comes back meanwhile only loads again, since the server
+    // was away and this is no new start.
+    private void PopLoadAgain()
+    {
+        TextManager.Instance.Refresh();
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopNetworkProblem(() => Stage.Scenes.Load(AppScenes.Start), instead: () => Stage.Scenes.Load(AppScenes.LoadUser));
     }
 
     // Closing it starts the app's start-up again.
