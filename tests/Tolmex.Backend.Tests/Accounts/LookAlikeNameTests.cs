@@ -37,7 +37,8 @@ public class LookAlikeNameTests : BackendTest
         { "Polo", "P\u3147lo", "NameTaken" },             // a Hangul circle, and a Hangul or Han stroke, beside Latin
         { "Bill", "Bi\u4E28l", "NameTaken" },
         { "Bill", "Bi\u3163\u3163", "NameTaken" },
-        { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, and a Han hook
+        { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, a Han one, and a Han hook
+        { "Lee", "\U000200CAee", "NameTaken" },
         { "Jo", "\u4E85o", "NameTaken" },
         { "Bill", "Bi\u2502\u2503", "NameTaken" },        // lines of boxes
         { "Bill", "Bi\u2551", "NameTaken" },              // and a double one
