@@ -15,6 +15,7 @@ Benchmark[] benchmarks =
     new FramesBenchmark(),
     new FuzzBenchmark(),
     new GuestsBenchmark(),
+    new HashingBenchmark(),
     new LoadBenchmark(),
     new LoginsBenchmark(),
     new MonkeyBenchmark(),

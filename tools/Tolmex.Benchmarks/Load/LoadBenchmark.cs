@@ -185,7 +185,7 @@ internal sealed class LoadBenchmark : Benchmark
         ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int count, TimeSpan length, Report report, CancellationToken stop)
     {
         using var data = new DataFile(server.DataFolder);
-        var (cpu, clientCpu, ledger) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data));
+        var (cpu, clientCpu, ledger, used) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data), UsedBytes(data));
         tally.Open();
         await Task.Delay(length, stop);
         var (byTarget, open) = tally.Close();
@@ -212,6 +212,8 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} server memory (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure($"{name} ledger rows written a second", moneyMoved, "/s");
+        report.Figure($"{name} ledger rows a player-hour", moneyMoved * 3600 / count, "rows");
+        report.Figure($"{name} database bytes grown a ledger row", (UsedBytes(data) - used) / (moneyMoved * open.TotalSeconds), "bytes");
         report.Figure($"{name} load clients' processor", clientCores, "cores");
         report.Figure($"{name} with a seat or queued", 100.0 * seated / count, "%", atLeast: 90);
         report.Figure($"{name} machine's load average", LoadAverage(), "procs");
@@ -311,6 +313,10 @@ internal sealed class LoadBenchmark : Benchmark
     }
 
     private static long LedgerRows(DataFile data) => data.Query<long>("SELECT coalesce(max(id), 0) FROM ledger").Single();
+
+    // The pages in use, not those free for reuse: what the database holds.
+    private static long UsedBytes(DataFile data) => data.Query<long>(
+        "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size").Single();
 
     // Others' work on the same machine slows the server down; this tells how busy the machine was.
     private static double LoadAverage() => File.Exists("/proc/loadavg")

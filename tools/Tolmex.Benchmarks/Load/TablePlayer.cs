@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Tolmex.Rules;
 using Tolmex.Rules.Records;
@@ -13,9 +14,10 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
 {
     private static readonly TimeSpan Wakeful = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan RejoinPause = TimeSpan.FromSeconds(3);
+    private static readonly SharedClock Clock = new(Wakeful, phases: 20);
 
     private readonly Type _gameType = (TableRules.Find(code) ?? throw new ArgumentException("No such game.", nameof(code))).NewGame().GetType();
-    private readonly SemaphoreSlim _changed = new(0);
+    private TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile TableGame? _game;
     private string _gameID = "";
     private bool _hasBeenSeated;
@@ -53,7 +55,7 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         {
             try
             {
-                await _changed.WaitAsync(Wakeful, stop);
+                await ChangedAsync(stop);
                 if (DateTime.UtcNow >= nextRead)
                 {
                     nextRead += readEvery;
@@ -96,8 +98,18 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         if (json is null)
             return;
         _game = (TableGame?)JsonSerializer.Deserialize(json, _gameType, Json.Options);
-        if (_changed.CurrentCount == 0)
-            _changed.Release();
+        Volatile.Read(ref _changed).TrySetResult();
+    }
+
+    // Wakes at a push or at the next tick, whichever comes first.
+    private async Task ChangedAsync(CancellationToken stop)
+    {
+        var changed = Volatile.Read(ref _changed);
+        await Task.WhenAny(changed.Task, Clock.Next(RuntimeHelpers.GetHashCode(this)));
+        stop.ThrowIfCancellationRequested();
+        // Swapped before the table is read, so that a version pushed after this wakes the next wait.
+        if (changed.Task.IsCompleted)
+            Interlocked.CompareExchange(ref _changed, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), changed);
     }
 
     private (long Round, PlayerSession.State State)? Owed(TableGame game)
