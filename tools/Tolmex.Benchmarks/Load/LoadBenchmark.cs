@@ -17,6 +17,7 @@ internal sealed class LoadBenchmark : Benchmark
     private const double MemoryTarget = 1536;
     private const double ReadTarget = 5000;
     private const int ConnectingAtOnce = 64;
+    private const int SpareFiles = 300;
 
     private readonly Option<string> _players;
     private readonly Option<int> _seconds;
@@ -50,6 +51,9 @@ internal sealed class LoadBenchmark : Benchmark
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
     {
         var steps = arguments.GetValue(_players)!.Split(',').Select(int.Parse).ToList();
+        // Each player is a socket in the server and another here, and the server inherits this process's limit.
+        if (OpenFileLimit() is { } limit && steps.Max() + SpareFiles > limit)
+            report.Check(false, $"The open-file limit of {limit:#,0} a process lets at most {limit - SpareFiles:#,0} players connect.");
         var seed = arguments.GetValue(_seed);
         ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount * 4);
 
@@ -317,6 +321,12 @@ internal sealed class LoadBenchmark : Benchmark
     // The pages in use, not those free for reuse: what the database holds.
     private static long UsedBytes(DataFile data) => data.Query<long>(
         "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size").Single();
+
+    private static long? OpenFileLimit() => File.Exists("/proc/self/limits")
+        ? File.ReadLines("/proc/self/limits").Where(line => line.StartsWith("Max open files", StringComparison.Ordinal))
+            .Select(line => long.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3], out var soft) ? soft : (long?)null)
+            .FirstOrDefault()
+        : null;
 
     // Others' work on the same machine slows the server down; this tells how busy the machine was.
     private static double LoadAverage() => File.Exists("/proc/loadavg")
