@@ -24,6 +24,16 @@ has_picture() { [ "$(od -An -v -w4 -tx4 -j4096 "$work/Xvfb_screen0" | awk '!seen
 # In a window of 1600 x 900, the pixel 800,100 is the point 640,80 of the canvas.
 takes_click() { xdotool mousemove --window "$1" 800 100 click 1 sleep 0.2 && logged 'Press at 640,80'; }
 
+# A press that gives the window the focus, as a window manager does on a click, counts: tried once, since a retry would
+# hide a lost press.
+takes_focusing_click() {
+  local before
+  before=$(grep -c 'Press at' "$work/log")
+  xdotool windowfocus "$(xwininfo -root | awk '/Window id/ {print $4}')" sleep 0.3
+  xdotool mousemove --window "$1" 800 100 windowfocus "$1" click 1 sleep 0.3
+  [ "$(grep -c 'Press at' "$work/log")" -gt "$before" ] || fail "A press that gave the window the focus was lost."
+}
+
 refuses() {
   timeout 60 "${game[@]}" --data-dir "$2" >"$work/refusal" 2>&1
   [ $? = 1 ] && grep -q "$1" "$work/refusal" && [ "$(wc -l <"$work/refusal")" = 1 ] ||
@@ -47,6 +57,7 @@ for graphics in Auto OpenGL; do
   window=$(xdotool search --onlyvisible --name '^Tolmex$')
   xdotool windowmove "$window" 0 0 windowsize --sync "$window" 1600 900
   eventually "The click did not arrive." takes_click "$window"
+  takes_focusing_click "$window"
   refuses 'in use' "$work/data"
 
   kill $pid

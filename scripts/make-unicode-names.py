@@ -12,13 +12,43 @@ Lines, with code points in hexadecimal:
     M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out), for
                        the characters of decomposed text
     R first last       code points that no name holds: unassigned, private use, surrogates, noncharacters, line and
-                       paragraph separators
+                       paragraph separators, spaces narrower than a word space, and spacing marks of no script
+    N first last       code points that draw nothing: the default ignorable ones, assigned or not, and blank characters
+    T cp               a letter that loses its own dot under a dot above, as i and j do, or has none, as a dotless i
     S first last sc... the scripts whose text may use these code points; those of every script are not listed
     V base selector    a defined variation sequence
 """
 import os
+import re
 import sys
 import unicodedata
+
+# Characters that draw nothing though they are neither default ignorable nor spaces: blank patterns and fillers.
+BLANK = re.compile(r"BRAILLE PATTERN BLANK|MUSICAL SYMBOL NULL NOTEHEAD|HANGUL (HALFWIDTH HANGUL )?(CHOSEONG |JUNGSEONG )?FILLER|"
+                   r"HALFWIDTH HANGUL FILLER|KHITAN SMALL SCRIPT FILLER")
+
+# Spaces so narrow that a reader cannot tell whether a name has a space there at all.
+NARROW_SPACE = re.compile(r"(SIX-PER-EM|PUNCTUATION|THIN|HAIR|NARROW NO-BREAK|MEDIUM MATHEMATICAL) SPACE")
+
+# Shapes that the confusables leave at a prototype of their own although it looks like a Latin letter: strokes, corners,
+# hooks and circles of the common script, of Han and of Hangul. Each names a whole kind; the confusables that end at one of them
+# follow it on to the letter. Characters that show as coloured pictures are left alone.
+SHAPES = [
+    (re.compile(r"BOX DRAWINGS (LIGHT|HEAVY)( (DOUBLE|TRIPLE|QUADRUPLE) DASH)? VERTICAL|BOX DRAWINGS (LIGHT|HEAVY) (UP|DOWN)|"
+                r"BOX DRAWINGS (LIGHT UP AND HEAVY DOWN|HEAVY UP AND LIGHT DOWN)|VERTICAL LINE EXTENSION|CJK STROKE S|"
+                r"(LIGHT|MEDIUM|HEAVY) VERTICAL BAR|(LEFT|RIGHT) VERTICAL BOX LINE|(LEFT|RIGHT) ONE EIGHTH BLOCK|"
+                r"VERTICAL ONE EIGHTH BLOCK-[2-7]|"
+                r"CJK UNIFIED IDEOGRAPH-4E28"), "l"),
+    (re.compile(r"CJK STROKE (SW|SZ)|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?NIEUN"), "L"),
+    (re.compile(r"CJK UNIFIED IDEOGRAPH-4E85"), "J"),
+    (re.compile(r"((LARGE|MEDIUM|SMALL|BOLD|HEAVY|VERY|EXTREMELY|SHADOWED|DOTTED) )*(WHITE )?CIRCLE|WHITE BULLET|"
+                r"RING OPERATOR|RING POINT|DEGREE SIGN|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?IEUNG|"
+                r"IDEOGRAPHIC NUMBER ZERO"), "o"),
+]
+
+# Small capitals, which read as the capitals of the same letters, and dotless letters, which with a dot above read as the
+# letters with their dot.
+SMALL_CAPITAL = re.compile(r"(LATIN|GREEK|CYRILLIC) (LETTER SMALL CAPITAL|SMALL CAPITAL LETTER|CAPITAL LETTER SMALL CAPITAL|SMALL LETTER DOTLESS) (.+)")
 
 # The range and single code point forms of the database's files.
 def code_points(field):
@@ -47,28 +77,61 @@ def read_confusables(path):
     return confusables
 
 
-def read_ignorables(folder):
-    ignorables = set()
-    for field, prop in records(os.path.join(folder, "DerivedCoreProperties.txt")):
-        if prop == "Default_Ignorable_Code_Point":
-            ignorables.update(code_points(field))
-    return ignorables
+def read_property(folder, name, wanted):
+    found = set()
+    for field, prop, *_ in records(os.path.join(folder, name)):
+        if prop == wanted:
+            found.update(code_points(field))
+    return found
 
 
-def make_key(confusables, ignorables):
+def read_blanks(folder):
+    """Code points that draw nothing: the default ignorable ones and the blank characters."""
+    blanks = read_property(folder, "DerivedCoreProperties.txt", "Default_Ignorable_Code_Point")
+    blanks.update(cp for cp in range(0x110000) if assigned(cp) and BLANK.fullmatch(unicodedata.name(chr(cp), "")))
+    return blanks
+
+
+def read_shapes(folder):
+    """What a reader takes for a Latin letter though the confusables do not say so: strokes and circles, which go to
+    their letter whatever the confusables say, and small capitals and dotless letters, which go to theirs where the
+    confusables say nothing."""
+    pictures = read_property(folder, "emoji/emoji-data.txt", "Emoji_Presentation")
+    shapes, letters = {}, {}
+    for cp in range(0x110000):
+        name = unicodedata.name(chr(cp), "") if assigned(cp) else ""
+        if cp in pictures or not name:
+            continue
+        for pattern, letter in SHAPES:
+            if pattern.fullmatch(name):
+                shapes[chr(cp)] = letter
+        capital = SMALL_CAPITAL.fullmatch(name)
+        if capital:
+            try:
+                letters[chr(cp)] = unicodedata.lookup(f"{capital[1]} SMALL LETTER {capital[3]}")
+            except KeyError:
+                pass
+    return shapes, letters
+
+
+def make_key(confusables, ignorables, shapes, letters):
     """A character's part of a name's key: its confusable prototype, without case, until nothing changes.
 
     Case goes first, so that a key never tells upper from lower case; where the capital letter has a prototype of its
     own, that one serves both, for a capital I is an l when it is copied in a name, and a Cyrillic capital VE a B.
+    A stroke or a circle is its letter, so that the confusables that end at one, as a white circle ends at a degree
+    sign, go on to it.
     """
     def one(c):
         if ord(c) in ignorables:
             return ""
+        if c in shapes:
+            return shapes[c]
         upper = c.upper()
         if upper in confusables:
             return confusables[upper]
         lower = c.lower()
-        return confusables.get(lower, lower)
+        return confusables.get(lower, letters.get(c, lower))
 
     def step(text):
         return unicodedata.normalize("NFD", "".join(one(c) for c in unicodedata.normalize("NFD", text)))
@@ -125,17 +188,24 @@ def ranges(values):
         yield run
 
 
-def refused(cp):
-    if not assigned(cp):
-        return True
-    return unicodedata.category(chr(cp)) in ("Co", "Zl", "Zp") or None
+def make_refused(scripts):
+    def refused(cp):
+        if not assigned(cp):
+            return True
+        c = chr(cp)
+        category = unicodedata.category(c)
+        # A spacing mark of no script draws like a letter of its own after any letter at all.
+        return (category in ("Co", "Zl", "Zp") or NARROW_SPACE.fullmatch(unicodedata.name(c, ""))
+                or (category == "Mc" and scripts.get(cp) in (("Zyyy",), ("Zinh",)))) or None
+
+    return refused
 
 
 def main():
     folder, confusables_path = sys.argv[1], sys.argv[2]
     confusables = read_confusables(confusables_path)
-    ignorables = read_ignorables(folder)
-    key = make_key(confusables, ignorables)
+    blanks = read_blanks(folder)
+    key = make_key(confusables, blanks, *read_shapes(folder))
     scripts = read_scripts(folder)
 
     out = sys.stdout
@@ -150,8 +220,13 @@ def main():
         mapped = key(chr(cp))
         if mapped != chr(cp):
             out.write(("M %X %s" % (cp, " ".join("%X" % ord(c) for c in mapped))).rstrip() + "\n")
-    for first, last, _ in ranges(refused):
+    for first, last, _ in ranges(make_refused(scripts)):
         out.write("R %X %X\n" % (first, last))
+    for first, last, _ in ranges(lambda cp: cp in blanks or None):
+        out.write("N %X %X\n" % (first, last))
+    dotted = set(read_property(folder, "PropList.txt", "Soft_Dotted")) | {0x131, 0x237}
+    for cp in sorted(cp for cp in dotted if unicodedata.normalize("NFKD", chr(cp)) == chr(cp)):
+        out.write("T %X\n" % cp)
 
     def script_of(cp):
         names = scripts.get(cp) if assigned(cp) else None

@@ -2,7 +2,7 @@
 
 DRAWING_PACKAGES=(libfontconfig1 fonts-inter fonts-ebgaramond fonts-noto-cjk fonts-noto-color-emoji)
 WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libgl1 libgl1-mesa-dri)
-VIRTUAL_DISPLAY_PACKAGES=(xvfb xdotool)
+VIRTUAL_DISPLAY_PACKAGES=(xvfb xdotool x11-utils)
 
 require_dotnet() {
   command -v dotnet >/dev/null || { echo "Tolmex needs the .NET 10 SDK, and 'dotnet' is not on the PATH." >&2; exit 1; }

@@ -5,6 +5,7 @@ using Tolmex.Rules;
 namespace Tolmex.Backend;
 
 /// <summary>What a host decides about its backend.</summary>
+/// <remarks>The defaults are those of the game's own process and of tests; a server takes its own from its settings.</remarks>
 public sealed record BackendOptions
 {
     public required string DataFolder { get; init; }
@@ -23,6 +24,11 @@ public sealed record BackendOptions
     /// <summary>How many player searches one player may make at once, and the milliseconds after which each may be made
     /// again; no pace at all when null.</summary>
     public (int Burst, long IntervalMs)? SearchPace { get; init; } = (5, 1000);
+
+    /// <summary>How long one search of players or teams may read the database before it is given up, as the server's own
+    /// time rather than the game's clock. Searches take a few milliseconds; this is for the ones that a busy machine holds
+    /// up, as much as for those that texts and names could make costly.</summary>
+    public TimeSpan SearchTimeLimit { get; init; } = TimeSpan.FromMilliseconds(500);
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
@@ -49,13 +55,34 @@ public sealed record BackendOptions
     /// <summary>How soon an address may make one more guest once its burst is spent.</summary>
     public TimeSpan GuestInterval { get; init; } = TimeSpan.FromMinutes(1);
 
+    /// <summary>New account names that one address may register at once; null for no bound, as in the game's own process.</summary>
+    public int? SignUpBurst { get; init; }
+
+    /// <summary>How soon an address may register one more name once its burst is spent.</summary>
+    public TimeSpan SignUpInterval { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>How many of the hashing slots one address, or one known device, may use at once; null for no share.</summary>
+    public int? HashingSlotsPerAddress { get; init; }
+
     /// <summary>The devices remembered for each name, which get through a wait after wrong passwords.</summary>
     public int KnownDevicesPerName { get; init; } = 10;
 
     /// <summary>How long a friend request waits for its answer before it is dropped.</summary>
     public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(30);
 
-    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.</summary>
-    public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) =>
-        new() { DataFolder = dataFolder, Time = time, Seed = seed, FlushToDisk = false, PasswordIterations = 10, TournamentGames = [] };
+    /// <summary>How long a player whose friend request was declined may not ask the same player again; null for no wait.</summary>
+    public TimeSpan? DeclinedFriendWait { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.
+    /// Searches have all the time they need, since tests run many at once on a machine that may be busy, and time nothing.</summary>
+    public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) => new()
+    {
+        DataFolder = dataFolder,
+        Time = time,
+        Seed = seed,
+        FlushToDisk = false,
+        PasswordIterations = 10,
+        TournamentGames = [],
+        SearchTimeLimit = TimeSpan.FromSeconds(30),
+    };
 }

@@ -25,4 +25,12 @@ public interface IStageHost
     void Wake()
     {
     }
+
+    /// <summary>
+    /// The stage is about to take the work posted so far, at the start of its frame, so that work posted from then on must
+    /// wake the window again. A host that lets one wake at a time through (<see cref="WakeLatch"/>) lets the next through.
+    /// </summary>
+    void TakeWake()
+    {
+    }
 }

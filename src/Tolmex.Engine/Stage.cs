@@ -93,6 +93,9 @@ public sealed class Stage : IDisposable
         var now = Clock.GetElapsedTime(_startedAt).TotalSeconds;
         (DeltaTime, Time) = (now - Time, now);
         using var entered = Enter();
+
+        // Before the posted work is taken, so that work posted from now on wakes a resting window again.
+        Host.TakeWake();
         var tickerCount = _tickers.Count;
         for (var waiting = _inbox.Count; waiting > 0 && _inbox.TryDequeue(out var work); waiting--)
         {

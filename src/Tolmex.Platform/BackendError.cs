@@ -20,4 +20,5 @@ public enum BackendError
     WrongPassword,
     TooManyAttempts,
     TooManyGuests,
+    TooManySignUps,
 }

@@ -9,7 +9,14 @@ public static class GameCodes
     public static IReadOnlyList<string> All { get; } = [.. GameRegistry.All.Select(entry => entry.Code)];
 
     /// <summary>The code of a game; Pai Gow's when none is chosen.</summary>
-    public static string Of(Settings.GameType gameType) => All.ElementAtOrDefault((int)gameType) ?? All[0];
+    /// <exception cref="ArgumentOutOfRangeException">No game of the registry has that place: a fault of the caller.</exception>
+    public static string Of(Settings.GameType gameType) => gameType == Settings.GameType.UNDEFINED
+        ? All[0]
+        : All.ElementAtOrDefault((int)gameType) ?? throw new ArgumentOutOfRangeException(nameof(gameType), gameType, "No such game.");
+
+    /// <summary>Whether the value names a game of the registry, or none.</summary>
+    public static bool IsKnown(Settings.GameType gameType) =>
+        gameType == Settings.GameType.UNDEFINED || (gameType >= 0 && (int)gameType < All.Count);
 
     /// <summary>The game of a code; <c>UNDEFINED</c> for any other text.</summary>
     public static Settings.GameType ToGameType(string? gameTypeID) =>

@@ -55,6 +55,27 @@ public static partial class Utils
         };
     }
 
+    /// <summary>
+    /// The time of day on the 12-hour clock as a reader of the language says it: "10:50 PM", or in Chinese the part of the
+    /// day before the hour, "晚上10:50".
+    /// </summary>
+    public static string TwelveHourClock(DateTimeOffset time, Settings.Language language)
+    {
+        if (!IsChinese(language))
+            return time.ToString("hh:mm tt", CultureInfo.InvariantCulture);
+
+        var part = time.Hour switch
+        {
+            < 5 => "凌晨",
+            < 8 => "早上",
+            < 12 => "上午",
+            < 13 => "中午",
+            < 18 => "下午",
+            _ => "晚上",
+        };
+        return $"{part}{(time.Hour + 11) % 12 + 1}:{time.Minute:00}";
+    }
+
     /// <summary>The whole days since a time, at least one, in words.</summary>
     public static string DayAgo(DateTimeOffset dateTime, Settings.Language language, DateTimeOffset now)
     {

@@ -15,8 +15,23 @@ public static partial class Utils
     private const string LettersAndDigits = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
 
     /// <summary>The SHA-256 digest of the text's UTF-8 bytes, in lower-case hexadecimal.</summary>
+    /// <remarks>A digest follows from its input alone, so it is the one part of cryptography that the rules may use.</remarks>
+#pragma warning disable RS0030
     public static string CreateSha256(string rawData) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawData)));
+#pragma warning restore RS0030
+
+    /// <summary>
+    /// A hash of the text that is the same in every process (FNV-1a over its characters), unlike the runtime's, which is
+    /// seeded per process: what follows from it replays.
+    /// </summary>
+    public static int StableHash(string text)
+    {
+        var hash = 2166136261;
+        foreach (var letter in text)
+            hash = unchecked((hash ^ letter) * 16777619);
+        return unchecked((int)hash);
+    }
 
     public static string GetRandomString(int length, Random random) =>
         length <= 0 ? "" : random.GetString(LettersAndDigits, length);

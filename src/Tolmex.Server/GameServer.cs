@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.HttpOverrides;
 using Tolmex.Backend;
 using Tolmex.Platform.Protocol;
 
@@ -32,11 +33,11 @@ public sealed class GameServer : IAsyncDisposable
     {
         startBackend ??= options => GameBackend.StartAsync(options);
         var backend = new TaskCompletionSource<GameBackend>();
-        var app = Build(args, () => backend.Task.Result);
+        var (app, options) = Build(args, () => backend.Task.Result);
         try
         {
             var logging = app.Services.GetRequiredService<ILoggerFactory>();
-            backend.SetResult(await startBackend(ServerSettings.Read(app.Configuration) with { Logging = logging }));
+            backend.SetResult(await startBackend(options.Backend with { Logging = logging }));
             await app.StartAsync();
             return new GameServer(app, await backend.Task);
         }
@@ -60,10 +61,11 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync();
     }
 
-    private static WebApplication Build(string[] args, Func<GameBackend> backend)
+    private static (WebApplication, ServerOptions) Build(string[] args, Func<GameBackend> backend)
     {
         // A setting changed under a running server would reach only part of it, so the files are not watched.
         var builder = WebApplication.CreateBuilder(["--hostBuilder:reloadConfigOnChange=false", .. args]);
+        var options = ServerSettings.Read(builder.Configuration);
         if (builder.Configuration["urls"] is null && !builder.Configuration.GetSection("Kestrel:Endpoints").Exists())
             builder.WebHost.UseUrls(ServerSettings.DefaultUrl);
 
@@ -76,8 +78,21 @@ public sealed class GameServer : IAsyncDisposable
             .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options));
 
         var app = builder.Build();
+        if (options.TrustedProxies.Count > 0)
+            app.UseForwardedHeaders(ForwardedHeaders(options.TrustedProxies));
         app.MapGet("/health", () => backend().Store.Read(db => db.Any("SELECT 1 FROM migrations")) ? "ok" : "empty");
         app.MapHub<BackendHub>(Wire.HubPath, options => options.Transports = HttpTransportType.WebSockets);
-        return app;
+        return (app, options);
+    }
+
+    // Only the proxies named are believed, however many stand in a row; the framework would trust loopback by itself.
+    private static ForwardedHeadersOptions ForwardedHeaders(IReadOnlyList<System.Net.IPNetwork> proxies)
+    {
+        var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = Microsoft.AspNetCore.HttpOverrides.ForwardedHeaders.XForwardedFor, ForwardLimit = null };
+        forwarded.KnownProxies.Clear();
+        forwarded.KnownIPNetworks.Clear();
+        foreach (var proxy in proxies)
+            forwarded.KnownIPNetworks.Add(proxy);
+        return forwarded;
     }
 }

@@ -1,68 +1,89 @@
+using System.Net;
 using Tolmex.Backend;
 using Tolmex.Rules.Records;
 
 namespace Tolmex.Server;
 
-/// <summary>Reads the backend's options from the command line, the environment and appsettings.json.</summary>
+/// <summary>Reads the server's options from the command line, the environment and appsettings.json.</summary>
+/// <remarks>The options' own defaults are those of the game's own process; a server takes the defaults given here.</remarks>
 internal static class ServerSettings
 {
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
-    private const int DefaultRequestsPerSecond = 50;
-    private const int DefaultGuestBurst = 5;
+    // The longest waits that make sense, which keep every time that they add up to within range.
+    private const int Day = 86_400, Decade = 3_650;
 
-    public static BackendOptions Read(IConfiguration settings)
-    {
-        var defaults = new BackendOptions { DataFolder = settings["data-dir"] ?? "data" };
-        var rate = Read(settings, "requests-per-second", DefaultRequestsPerSecond);
-        var (searchBurst, searchIntervalMs) = defaults.SearchPace ?? default;
-        searchBurst = Read(settings, "search-burst", searchBurst);
-        searchIntervalMs = Read(settings, "search-interval-ms", searchIntervalMs);
-        if (searchBurst < 1 || searchIntervalMs < 0)
-            throw new SettingsException("The setting search-burst must be at least 1, and search-interval-ms at least 0.");
-        var guestBurst = Read(settings, "guest-burst", DefaultGuestBurst);
-        var slots = Read(settings, "password-hashing-slots", defaults.HashingSlots);
-        if (slots < 2)
-            throw new SettingsException("The setting password-hashing-slots must be at least 2, since one is kept for log-ins.");
-        return defaults with
-        {
-            Maintenance = Read(settings, "maintenance", defaults.Maintenance),
-            RequiredVersion = Read(settings, "required-version", defaults.RequiredVersion),
-            RequestsPerSecond = rate > 0 ? rate : null,
-            SearchPace = searchIntervalMs > 0 ? (searchBurst, searchIntervalMs) : null,
-            HashingSlots = slots,
-            GuestBurst = guestBurst > 0 ? guestBurst : null,
-            GuestInterval = Positive(settings, "guest-interval-seconds", defaults.GuestInterval, TimeSpan.FromSeconds),
-            KnownDevicesPerName = Read(settings, "known-devices-per-name", defaults.KnownDevicesPerName) is var devices and > 0
-                ? devices
-                : throw new SettingsException("The setting known-devices-per-name must be at least 1."),
-            FriendRequestLifetime = Positive(settings, "friend-request-days", defaults.FriendRequestLifetime, TimeSpan.FromDays),
-            Region = settings["region"] switch
+    /// <summary>Every setting, in the order of the table in docs/server.md.</summary>
+    public static readonly IReadOnlyList<ServerSetting> All =
+    [
+        ServerSetting.Text("urls", DefaultUrl, "Where to listen.", (options, _) => options),
+        ServerSetting.Text("data-dir", "data", "The folder of the database. Only one process can use it at a time.",
+            (options, folder) => Backend(options, backend => backend with { DataFolder = folder })),
+        ServerSetting.Flag("maintenance", false, "Starting clients show the maintenance message, and all other calls fail.",
+            (options, on) => Backend(options, backend => backend with { Maintenance = on })),
+        new("region", "asia-southeast1", "`asia-southeast1`", "The region reported to clients; the other is `us-central1`. Both lead to this server.",
+            (options, text) => Backend(options, backend => backend with
             {
-                null => defaults.Region,
-                "asia-southeast1" => ServerInfo.ServerLocation.ASIA_SOUTHEAST_1,
-                "us-central1" => ServerInfo.ServerLocation.US_CENTRAL_1,
-                _ => throw new SettingsException("The setting region must be asia-southeast1 or us-central1."),
-            },
-        };
-    }
+                Region = text switch
+                {
+                    "asia-southeast1" => ServerInfo.ServerLocation.ASIA_SOUTHEAST_1,
+                    "us-central1" => ServerInfo.ServerLocation.US_CENTRAL_1,
+                    _ => throw new SettingsException("The setting region must be asia-southeast1 or us-central1."),
+                },
+            })),
+        ServerSetting.Number("required-version", "8", "Older clients are asked to upgrade.", 0, null,
+            (options, version) => Backend(options, backend => backend with { RequiredVersion = version!.Value })),
+        ServerSetting.Number("requests-per-second", "50", "For each connection, after a burst of four times as many.", 1, "lifts the limit",
+            (options, rate) => Backend(options, backend => backend with { RequestsPerSecond = rate })),
+        ServerSetting.Number("search-burst", "5", "Searches of players and teams that one player may make at once.", 1, null,
+            (options, burst) => Backend(options, backend => backend with { SearchPace = backend.SearchPace is { } pace ? pace with { Burst = burst!.Value } : null })),
+        ServerSetting.Number("search-interval-ms", "1000", "After those, one more search each so many milliseconds.", 1, "lifts the pace",
+            (options, interval) => Backend(options, backend => backend with
+            {
+                SearchPace = interval is { } ms ? ((backend.SearchPace ?? (5, 0)).Burst, ms) : null,
+            })),
+        ServerSetting.Number("search-time-limit-ms", "500", "A search of players or teams that has read the database this long is given up and refused with `SearchTooLong`.", 1, null,
+            (options, ms) => Backend(options, backend => backend with { SearchTimeLimit = TimeSpan.FromMilliseconds(ms!.Value) }), most: Day * 1000),
+        ServerSetting.Number("guest-burst", "5", "New guests that one address may make at once.", 1, "lifts the bound",
+            (options, burst) => Backend(options, backend => backend with { GuestBurst = burst })),
+        ServerSetting.Number("guest-interval-seconds", "60", "After its burst, an address may make one more guest each time this passes.", 1, null,
+            (options, seconds) => Backend(options, backend => backend with { GuestInterval = TimeSpan.FromSeconds(seconds!.Value) }), most: Day),
+        ServerSetting.Number("sign-up-burst", "5", "New account names that one address may register at once.", 1, "lifts the bound",
+            (options, burst) => Backend(options, backend => backend with { SignUpBurst = burst })),
+        ServerSetting.Number("sign-up-interval-seconds", "60", "After its burst, an address may register one more name each time this passes.", 1, null,
+            (options, seconds) => Backend(options, backend => backend with { SignUpInterval = TimeSpan.FromSeconds(seconds!.Value) }), most: Day),
+        ServerSetting.Number("password-hashing-slots", null, "Passwords hashed at once; registrations may use all but one, which is kept for log-ins.", 2, null,
+            (options, slots) => Backend(options, backend => backend with { HashingSlots = slots!.Value }),
+            shownDefault: "a quarter of the processors, at least 2"),
+        ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; its known devices have as many of their own.", 1, "lifts the share",
+            (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = slots })),
+        ServerSetting.Number("known-devices-per-name", "10", "Devices remembered for each name, which get through a wait that wrong passwords caused; the least recently used goes first.", 1, null,
+            (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = devices!.Value })),
+        ServerSetting.Number("friend-request-days", "30", "A friend request that nobody answers is dropped after this many days.", 1, null,
+            (options, days) => Backend(options, backend => backend with { FriendRequestLifetime = TimeSpan.FromDays(days!.Value) }), most: Decade),
+        ServerSetting.Number("declined-friend-days", "7", "A player whose friend request was declined may not ask the same player again for this many days.", 1, "lifts the wait",
+            (options, days) => Backend(options, backend => backend with { DeclinedFriendWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
+        new("trusted-proxies", "", "none", "Addresses or networks (`10.0.0.0/8`) of proxies, separated by commas, whose `X-Forwarded-For` gives the client's address; from any other sender the header is ignored.",
+            (options, text) => options with { TrustedProxies = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Proxy)] }),
+    ];
 
-    private static TimeSpan Positive(IConfiguration settings, string name, TimeSpan fallback, Func<double, TimeSpan> unit)
+    public static ServerOptions Read(IConfiguration settings)
     {
-        if (settings[name] is null)
-            return fallback;
+        var options = new ServerOptions(new BackendOptions { DataFolder = "data" });
+        foreach (var setting in All)
+        {
+            if ((settings[setting.Name] ?? setting.Default) is { } text)
+                options = setting.Apply(options, text);
+        }
 
-        var amount = Read(settings, name, 0.0);
-        return amount > 0 ? unit(amount) : throw new SettingsException($"The setting {name} must be more than 0.");
+        return options;
     }
 
-    private static T Read<T>(IConfiguration settings, string name, T fallback) where T : IParsable<T>
-    {
-        if (settings[name] is not { } text)
-            return fallback;
+    private static ServerOptions Backend(ServerOptions options, Func<BackendOptions, BackendOptions> change) =>
+        options with { Backend = change(options.Backend) };
 
-        return T.TryParse(text, null, out var value)
-            ? value
-            : throw new SettingsException($"The setting {name} cannot be {text}.");
-    }
+    private static IPNetwork Proxy(string text) =>
+        IPNetwork.TryParse(text, out var network) ? network
+        : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
+        : throw ServerSetting.Invalid("trusted-proxies", text);
 }

@@ -21,6 +21,27 @@ public class InputTests : StageTest
         Assert.Equal(2, _clicks);
     }
 
+    // The pointer rests on a chip when a bar comes up in its place: the press aimed at the chip must not reach the bar.
+    [Theory]
+    [InlineData(0.1, false, 0)]
+    [InlineData(0.1, true, 1)]
+    [InlineData(InputRouter.ReplacedGrace + 0.1, false, 1)]
+    public void ANodeJustComeUnderAStillPointerTakesNoPressForAMoment(double after, bool moved, int clicks)
+    {
+        var chip = Driver.Show(() => new Button { Width = 100, Height = 100 });
+        var press = chip.CanvasCenter * Driver.Stage.PixelScale;
+        Driver.Stage.Input.PointerMove(press);
+        Driver.Step();
+        Driver.Show(CreateButton);
+        Driver.Wait(after);
+        if (moved)
+            Driver.Stage.Input.PointerMove(press + Vector2.One);
+        Driver.Stage.Input.PointerDown(press);
+        Driver.Stage.Input.PointerUp(press);
+        Driver.Step();
+        Assert.Equal(clicks, _clicks);
+    }
+
     [Fact]
     public void ACoveredFieldTakesNoKeysUntilItIsUncovered()
     {

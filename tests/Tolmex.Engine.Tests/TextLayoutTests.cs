@@ -78,6 +78,21 @@ public class TextLayoutTests
         Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
     }
 
+    // The width holds the text up to the given length, which ends inside the word "任何". The line gives its last character
+    // to the next, unless it would keep fewer than two, or tear a surer word by it.
+    [Theory]
+    [InlineData("也不收取任何费用，也不支付奖金。", 5, 4)]
+    [InlineData("任何费用，也不支付奖金也不支付奖金。", 1, 1)]
+    [InlineData("收任何费用，也不支付奖金也不支付奖金。", 2, 2)]
+    [InlineData("不收取任何费用，也不支付奖金也不支付。", 5, 5)]
+    [InlineData("也不收取任何费用。", 7, 6)]
+    public void AChineseLineDoesNotEndInsideAWordWhenItCanGiveACharacterUp(string text, int fits, int secondLine)
+    {
+        HanWords.Use(new Dictionary<string, int> { ["任何"] = 8, ["何费"] = 2, ["收取"] = 9 });
+        var layout = new TextLayout(text, Style, wrapWidth: new TextLayout(text[..fits], Style).Size.X + 0.5f);
+        Assert.Equal(new Vector2(0, layout.LineHeight), layout.CaretAt(secondLine));
+    }
+
     // The width holds the text up to the given length. A short last word takes the word before it along, if the two fit;
     // a long one stays alone, and so does a word in a paragraph of its own.
     [Theory]

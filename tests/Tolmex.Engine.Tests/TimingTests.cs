@@ -55,6 +55,31 @@ public class TimingTests : StageTest
         Assert.Same(Driver.Stage, resumedIn);
     }
 
+    // The window lets one wake through at a time. A frame that took its work without taking the wake would leave every
+    // later answer waiting for the window's next look.
+    [Fact]
+    public void EveryFrameTakesTheWakeSoThatWorkPostedAfterItWakesTheHostAgain()
+    {
+        var seen = 0;
+        Driver.RunFrame();
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            var (wakes, takes) = (Driver.Host.Wakes, Driver.Host.Takes);
+            var thread = new Thread(() =>
+            {
+                Driver.Stage.Scope.Post(() => seen++);
+                Driver.Stage.Scope.Post(() => seen++);
+            });
+            thread.Start();
+            thread.Join();
+            Assert.Equal(wakes + 1, Driver.Host.Wakes);
+
+            Driver.RunFrame();
+            Assert.Equal(takes + 1, Driver.Host.Takes);
+            Assert.Equal(2 * frame, seen);
+        }
+    }
+
     [Fact]
     public void ASequenceAppendsJoinsAndKeepsItsOrderThroughALongFrame()
     {

@@ -87,6 +87,21 @@ public class UtilsTests
     }
 
     [Theory]
+    [InlineData(0, 5, "12:05 AM", "凌晨12:05")]
+    [InlineData(4, 59, "04:59 AM", "凌晨4:59")]
+    [InlineData(7, 30, "07:30 AM", "早上7:30")]
+    [InlineData(11, 50, "11:50 AM", "上午11:50")]
+    [InlineData(12, 10, "12:10 PM", "中午12:10")]
+    [InlineData(13, 0, "01:00 PM", "下午1:00")]
+    [InlineData(22, 50, "10:50 PM", "晚上10:50")]
+    public void The_twelve_hour_clock_reads_as_each_language_says_it(int hour, int minute, string english, string chinese)
+    {
+        var time = new DateTimeOffset(2026, 12, 29, hour, minute, 0, TimeSpan.Zero);
+        Assert.Equal(english, Utils.TwelveHourClock(time, Language.ENGLISH));
+        Assert.Equal([chinese, chinese], new[] { Language.S_CHINESE, Language.T_CHINESE }.Select(language => Utils.TwelveHourClock(time, language)));
+    }
+
+    [Theory]
     [InlineData(-500, 1_000, 500, -500_000)]
     [InlineData(Max, 1, Max, Max)]
     [InlineData(5_000_000_000_000_000_000, -2_000_000_000_000_000_000, 3_000_000_000_000_000_000, -Max)]

@@ -12,10 +12,20 @@ public sealed class HeadlessHost : IStageHost
     public bool IsTakingText { get; private set; }
     public bool IsKeepingScreenAwake { get; private set; }
 
+    private readonly WakeLatch _latch;
     private int _wakes;
+    private int _takes;
 
-    /// <summary>How often work posted for a later frame has asked for one.</summary>
+    public HeadlessHost() => _latch = new(() => Interlocked.Increment(ref _wakes));
+
+    /// <summary>
+    /// How many wakes reached the window, as the real one lets them through: one at a time, until the stage takes it. Work
+    /// posted after a frame began that adds none would leave a resting window asleep.
+    /// </summary>
     public int Wakes => Volatile.Read(ref _wakes);
+
+    /// <summary>How many frames took the wake on its way.</summary>
+    public int Takes => Volatile.Read(ref _takes);
 
     public void SetPointerShape(PointerShape shape) => PointerShape = shape;
 
@@ -25,5 +35,11 @@ public sealed class HeadlessHost : IStageHost
 
     public void KeepScreenAwake(bool keepAwake) => IsKeepingScreenAwake = keepAwake;
 
-    public void Wake() => Interlocked.Increment(ref _wakes);
+    public void Wake() => _latch.Wake();
+
+    public void TakeWake()
+    {
+        _latch.Take();
+        Interlocked.Increment(ref _takes);
+    }
 }

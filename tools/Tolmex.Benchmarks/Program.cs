@@ -7,6 +7,8 @@ using Tolmex.Benchmarks.Fuzz;
 using Tolmex.Benchmarks.Load;
 using Tolmex.Benchmarks.Monkey;
 using Tolmex.Benchmarks.Rankings;
+using Tolmex.Benchmarks.Search;
+using Tolmex.Benchmarks.Social;
 using Tolmex.Benchmarks.Startup;
 
 Benchmark[] benchmarks =
@@ -22,6 +24,8 @@ Benchmark[] benchmarks =
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),
+    new TeamChatBenchmark(),
+    new TeamSearchBenchmark(),
 ];
 
 var root = new RootCommand("Measures Tolmex and tries to break it. Build with -c Release for figures worth quoting.");

@@ -31,7 +31,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void PlayVoiceOver(string name)
     {
         if (MySettings.audioEffectOn)
-            PlayVoiceOver(name, MySettings.voiceOver);
+            PlayVoiceOver(name, MySettings.GetVoiceOver());
     }
 
     /// <summary>Speaks in the given voice, whatever the switches say.</summary>

@@ -6,8 +6,15 @@ namespace Tolmex.App.Core;
 /// <summary>The files in Texts/, merged. Each key has its English, simplified Chinese and traditional Chinese text.</summary>
 internal static class TextTables
 {
-    private static readonly FrozenDictionary<string, string[]> ByKey =
-        Read().DistinctBy(line => line.Key).ToFrozenDictionary(line => line.Key, line => line.Texts);
+    private static readonly FrozenDictionary<string, string[]> ByKey = Load();
+
+    // The text layer learns the words of the texts as soon as the first of them is read, before any is laid out.
+    private static FrozenDictionary<string, string[]> Load()
+    {
+        var byKey = Read().DistinctBy(line => line.Key).ToFrozenDictionary(line => line.Key, line => line.Texts);
+        HanWords.Use(ChineseWords.In([byKey.Values.Select(texts => texts[1]), byKey.Values.Select(texts => texts[2])]));
+        return byKey;
+    }
 
     public static string? Find(string key, int languageIndex) => ByKey.GetValueOrDefault(key)?[languageIndex];
 

@@ -92,8 +92,8 @@ public sealed class LeaderboardController : WindowController
     /// <summary>The chosen kind of board of the game chosen in the lobby; Pai Gow's when none is.</summary>
     public ScoreManager.Leaderboard GetLeaderboard()
     {
-        var game = (int)MySettings.gameType >= 0 && (int)MySettings.gameType < GameRegistry.All.Count ? (int)MySettings.gameType : 0;
-        return (ScoreManager.Leaderboard)(2 * game + (type == Type.BALANCE ? 1 : 0));
+        var game = (int)GameCodes.ToGameType(GameCodes.Of(MySettings.gameType));
+        return (ScoreManager.Leaderboard)((2 * game) + (type == Type.BALANCE ? 1 : 0));
     }
 
     private void Refresh()

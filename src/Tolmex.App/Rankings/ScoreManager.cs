@@ -13,13 +13,6 @@ public sealed class ScoreManager : Singleton<ScoreManager>
 
     public enum Period { LAST_24_HOURS, LAST_7_DAYS, LAST_30_DAYS }
 
-    public const string PAI_GOW_SCORE_LEADERBOARD_ID = "pg_s", PAI_GOW_BALANCE_LEADERBOARD_ID = "pg_b";
-    public const string CHINESE_POKER_SCORE_LEADERBOARD_ID = "cp_s", CHINESE_POKER_BALANCE_LEADERBOARD_ID = "cp_b";
-    public const string THREE_CARD_POKER_SCORE_LEADERBOARD_ID = "tp_s", THREE_CARD_POKER_BALANCE_LEADERBOARD_ID = "tp_b";
-    public const string CB_SCORE_LEADERBOARD_ID = "cb_s", CB_BALANCE_LEADERBOARD_ID = "cb_b";
-    public const string BC_SCORE_LEADERBOARD_ID = "bc_s", BC_BALANCE_LEADERBOARD_ID = "bc_b";
-    public const string TW_SCORE_LEADERBOARD_ID = "tw_s", TW_BALANCE_LEADERBOARD_ID = "tw_b";
-
     /// <summary>Each game's two boards, in the registry's order, named by its code.</summary>
     private static readonly string[] LeaderboardIDs =
         [.. GameRegistry.All.SelectMany(entry => new[] { $"{entry.Code}_s", $"{entry.Code}_b" })];
@@ -32,8 +25,9 @@ public sealed class ScoreManager : Singleton<ScoreManager>
 
     private int _latestRequest;
 
-    public static string GetLeaderboardID(Leaderboard leaderboard) =>
-        LeaderboardIDs.ElementAtOrDefault((int)leaderboard) ?? PAI_GOW_SCORE_LEADERBOARD_ID;
+    /// <exception cref="ArgumentOutOfRangeException">No game of the registry has that board: a fault of the caller.</exception>
+    public static string GetLeaderboardID(Leaderboard leaderboard) => LeaderboardIDs.ElementAtOrDefault((int)leaderboard)
+        ?? throw new ArgumentOutOfRangeException(nameof(leaderboard), leaderboard, "No such board.");
 
     public LeaderboardType GetLeaderboardType() =>
         (int)currentLeaderboard >= 0 && (int)currentLeaderboard < LeaderboardIDs.Length && (int)currentLeaderboard % 2 == 1

@@ -74,10 +74,10 @@ public sealed partial class TournamentPanelController
         },
     };
 
-    /// <summary>A time in the player's own time zone on the 24-hour clock, and after it on the 12-hour one.</summary>
-    private static string Date(DateTimeOffset time)
+    /// <summary>A time in the player's own time zone on the 24-hour clock, and after it on the 12-hour one as the reader says it.</summary>
+    public static string Date(DateTimeOffset time)
     {
         var local = TimeZoneInfo.ConvertTime(time, Stage.Current.Clock.LocalTimeZone);
-        return $"{local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} ({local.ToString("hh:mm tt", CultureInfo.InvariantCulture)})";
+        return T("With brackets", local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), Utils.TwelveHourClock(local, MySettings.language));
     }
 }

@@ -56,13 +56,13 @@ public sealed class ChatManager : MonoSingleton<ChatManager>
     /// <summary>The time of the line received last; 0 without one.</summary>
     public long GetLastTeamChatTime() => teamChats.Count > 0 ? teamChats[^1].createdAt : 0;
 
-    /// <summary>Answers null when the backend took the line, else why not: "" when the call failed, or the refusal.</summary>
+    /// <summary>Says whether the backend took the line, and else why not.</summary>
     /// <remarks>A line taken shows up in the list when it comes back through the listener.</remarks>
-    public Task<string?> SendChat(string? chatRoomID, string message) =>
+    public Task<ChatAnswer> SendChat(string? chatRoomID, string message) =>
         Send("m_sendChat", new { chatRoomID = ToRoomID(chatRoomID), message });
 
     /// <inheritdoc cref="SendChat"/>
-    public Task<string?> SendTeamChat(string? teamID, string message) => Send("m_sendTeamChat", new { teamID, message });
+    public Task<ChatAnswer> SendTeamChat(string? teamID, string message) => Send("m_sendTeamChat", new { teamID, message });
 
     public void RemovePublicChatListener() => _publicListener?.Dispose();
 
@@ -72,10 +72,10 @@ public sealed class ChatManager : MonoSingleton<ChatManager>
         ChatReceiveEvent?.Invoke();
     }
 
-    private async Task<string?> Send(string name, object request)
+    private async Task<ChatAnswer> Send(string name, object request)
     {
         var refusal = await Cloud.CallAsync(name, request, Cloud.RefusalOf);
         Stage.Log.LogDebug("The line was {Outcome}.", refusal is null ? "sent" : $"not sent ({refusal})");
-        return refusal;
+        return ChatAnswer.Of(refusal);
     }
 }

@@ -43,6 +43,9 @@ public static class CompatibilityForm
         return runes;
     }
 
+    /// <summary>The canonical combining class of a code point: 0 for a letter, 230 for a mark drawn above it.</summary>
+    internal static int ClassOf(int value) => Data.Value.Class(value);
+
     /// <summary>Puts the marks of decomposed text into their canonical order again, after a change to its code points.</summary>
     internal static void SortMarks(List<int> runes) => SortMarks(Data.Value, runes);
 

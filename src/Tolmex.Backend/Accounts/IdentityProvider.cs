@@ -20,9 +20,17 @@ internal sealed class IdentityProvider(GameBackend backend)
 
     // Registrations never hold the last slot, so that a log-in waits behind a few of them at most, never behind a crowd.
     private readonly SemaphoreSlim _registering = new(Math.Max(2, backend.Options.HashingSlots) - 1);
+    private readonly HashingShares? _shares = backend.Options.HashingSlotsPerAddress is { } share ? new HashingShares(share) : null;
+
+    // Every name registered may become a player kept for ever, and every player has bounds of its own.
+    private readonly PlayerPace? _signUps = backend.Options.SignUpBurst is { } burst
+        ? new PlayerPace(burst, (long)backend.Options.SignUpInterval.TotalMilliseconds)
+        : null;
+
     private long _passwordsHashed;
 
-    public async Task<IdentityGrant> RegisterAsync(PasswordLogin login)
+    /// <param name="address">Where the request comes from; new names are bounded for each host.</param>
+    public async Task<IdentityGrant> RegisterAsync(PasswordLogin login, string address)
     {
         // A name with a filler that shows nothing is refused here only, so that names registered before still log in.
         var name = login.Name.Trim();
@@ -32,19 +40,15 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)
             throw new BackendException(BackendError.InvalidPassword);
 
+        // Counted before the hashing, which is the cost that a flood of registrations would make the server pay.
+        var host = HostAddress.Of(address);
+        if (_signUps?.TryTake(host, backend.Now) == false)
+            throw new BackendException(BackendError.TooManySignUps);
+
         var key = PlayerSet.LogInKey(name);
         var salt = RandomNumberGenerator.GetBytes(16);
         var iterations = backend.Options.PasswordIterations;
-        byte[] hash;
-        await _registering.WaitAsync();
-        try
-        {
-            hash = await HashAsync(login.Password, salt, iterations);
-        }
-        finally
-        {
-            _registering.Release();
-        }
+        var hash = await HashAsync(login.Password, salt, iterations, host, registering: true);
 
         var device = DeviceHash(login);
         var added = await backend.Store.WriteAsync(tx =>
@@ -76,7 +80,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         // behind the same router or proxy, cannot keep the owner out.
         var known = device is not null && backend.Store.Read(db => db.Any(
             "SELECT 1 FROM known_devices WHERE name_key IN (@key, @former) AND device = @device", new { key, former, device }));
-        var source = known ? $"device {device}" : address;
+        var source = known ? $"device {device}" : HostAddress.Of(address);
         lock (_gate)
         {
             if (!_throttle.TryCount(key, source))
@@ -90,7 +94,10 @@ internal sealed class IdentityProvider(GameBackend backend)
             new { key, former }));
 
         // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
-        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations);
+        // The known devices of an address wait in a line of their own, beside the one of the address's other tries, so that
+        // a crowd of unknown names there does not hold up the owner either; each line is bounded, however many devices.
+        var line = known ? $"known devices at {HostAddress.Of(address)}" : HostAddress.Of(address);
+        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations, line);
         if (salt is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
             throw new BackendException(BackendError.WrongPassword);
 
@@ -147,17 +154,29 @@ internal sealed class IdentityProvider(GameBackend backend)
         return issued;
     }
 
-    private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations)
+    /// <param name="source">Whose share of the slots the hashing takes: the line of an address.</param>
+    private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations, string source, bool registering = false)
     {
-        await _hashing.WaitAsync();
+        using var share = _shares is null ? null : await _shares.EnterAsync(source);
+        if (registering)
+            await _registering.WaitAsync();
         try
         {
-            Interlocked.Increment(ref _passwordsHashed);
-            return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
+            await _hashing.WaitAsync();
+            try
+            {
+                Interlocked.Increment(ref _passwordsHashed);
+                return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
+            }
+            finally
+            {
+                _hashing.Release();
+            }
         }
         finally
         {
-            _hashing.Release();
+            if (registering)
+                _registering.Release();
         }
     }
 

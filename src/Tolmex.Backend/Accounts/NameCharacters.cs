@@ -21,18 +21,23 @@ public static class NameCharacters
 
     private static readonly Lazy<Tables> Data = new(Tables.Load);
 
+    private const int DotAbove = 0x0307, AboveClass = 230;
+
     /// <summary>The name as it is compared: trimmed, runs of spaces as one, and each character as its prototype. Characters
-    /// that show nothing are left out.</summary>
+    /// that show nothing are left out, and so is a dot above on an i or a j, which takes the place of their own dot.</summary>
     public static string Key(string name)
     {
         var data = Data.Value;
         var runes = new List<int>(name.Length);
+        var dotted = false;
         foreach (var value in CompatibilityForm.Decompose(name))
         {
-            if (data.Keys.TryGetValue(value, out var mapped))
-                runes.AddRange(mapped);
-            else
-                runes.Add(value);
+            var mapped = data.Keys.TryGetValue(value, out var prototype) ? prototype : [value];
+            var rank = CompatibilityForm.ClassOf(value);
+            if (dotted && mapped is [DotAbove])
+                mapped = [];
+            dotted = rank == 0 ? data.SoftDotted.Contains(value) : dotted && rank != AboveClass;
+            runes.AddRange(mapped);
         }
         CompatibilityForm.SortMarks(runes);
 
@@ -45,14 +50,14 @@ public static class NameCharacters
         return key.ToString().TrimEnd(' ');
     }
 
-    /// <summary>Whether a name is written as a player would read it: only assigned characters that are neither private
-    /// nor a break of line, at most <see cref="MaxMarks"/> marks on each letter and none on nothing, variation selectors
-    /// only where a variant is defined, and one script, or Latin beside Chinese, Japanese or Korean.</summary>
+    /// <summary>Whether a name is written as a player would read it: only assigned characters that are neither private,
+    /// nor a break of line, nor a space too narrow to see, nor a spacing mark of no script, marks as
+    /// <see cref="HasUnreadableMarks"/> allows them, variation selectors only where a variant is defined, and one script,
+    /// or Latin beside Chinese, Japanese or Korean.</summary>
     public static bool IsWellFormed(string name)
     {
         var data = Data.Value;
         var previous = -1;
-        var marks = 0;
         foreach (var rune in name.EnumerateRunes())
         {
             if (data.IsRefused(rune.Value) || (IsSelector(rune.Value) && !data.Sequences.Contains((previous, rune.Value))))
@@ -60,33 +65,38 @@ public static class NameCharacters
             previous = rune.Value;
         }
 
-        var start = true;
-        foreach (var value in CompatibilityForm.Decompose(name))
+        return !HasUnreadableMarks(name) && MarksAreOfTheirLetters(data, name) && IsOfOneScript(data, name);
+    }
+
+    /// <summary>Whether a code point draws nothing: one that is default ignorable, assigned or not, or a blank character
+    /// such as the blank pattern of dots.</summary>
+    public static bool DrawsNothing(int value) => Data.Value.IsBlank(value);
+
+    /// <summary>Whether a mark of the text sits on nothing or on a space, or some letter carries more than
+    /// <see cref="MaxMarks"/> marks.</summary>
+    /// <remarks>
+    /// The marks are counted over the whole of what is drawn as one letter: characters that draw nothing between them,
+    /// such as joiners, neither end the letter nor carry marks of their own.
+    /// </remarks>
+    public static bool HasUnreadableMarks(string text)
+    {
+        var marks = 0;
+        var onLetter = false;
+        foreach (var value in CompatibilityForm.Decompose(text))
         {
+            if (DrawsNothing(value) || (Rune.IsValid(value) && Rune.GetUnicodeCategory(new Rune(value)) == UnicodeCategory.Format))
+                continue;
+
             if (IsMark(value))
             {
-                if (start || ++marks > MaxMarks)
-                    return false;
+                if (!onLetter || ++marks > MaxMarks)
+                    return true;
             }
             else
             {
-                start = value == ' ';
+                onLetter = !(Rune.IsValid(value) && Rune.IsWhiteSpace(new Rune(value)));
                 marks = 0;
             }
-        }
-
-        return IsOfOneScript(data, name);
-    }
-
-    /// <summary>Whether some letter of the text carries more than <see cref="MaxMarks"/> marks.</summary>
-    public static bool HasStackedMarks(string text)
-    {
-        var marks = 0;
-        foreach (var value in CompatibilityForm.Decompose(text))
-        {
-            marks = IsMark(value) ? marks + 1 : 0;
-            if (marks > MaxMarks)
-                return true;
         }
 
         return false;
@@ -96,6 +106,27 @@ public static class NameCharacters
         && Rune.GetUnicodeCategory(new Rune(value)) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
     private static bool IsSelector(int value) => value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF) or (>= 0x180B and <= 0x180D) or 0x180F;
+
+    // A mark of one script, such as a Hangul tone dot, may only sit on a letter of that script: after a letter of
+    // another, which the mixes allow beside it, it draws as a speck that a reader takes for nothing.
+    private static bool MarksAreOfTheirLetters(Tables data, string name)
+    {
+        string[]? letter = null;
+        foreach (var value in CompatibilityForm.Decompose(name))
+        {
+            if (!Rune.IsValid(value) || Rune.GetUnicodeCategory(new Rune(value)) is not (UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark))
+            {
+                letter = data.ScriptsOf(value);
+                continue;
+            }
+
+            if (data.ScriptsOf(value) is { } scripts && (letter is null || !scripts.Any(letter.Contains)))
+                return false;
+        }
+
+        return true;
+    }
 
     // Characters of every script, such as digits, spaces and marks, go with any.
     private static bool IsOfOneScript(Tables data, string name)
@@ -115,13 +146,18 @@ public static class NameCharacters
     private sealed class Tables
     {
         private readonly List<(int First, int Last)> _refused = [];
+        private readonly List<(int First, int Last)> _blank = [];
         private readonly List<(int First, int Last, string[] Scripts)> _scripts = [];
 
         public Dictionary<int, int[]> Keys { get; } = [];
 
         public HashSet<(int Base, int Selector)> Sequences { get; } = [];
 
+        public HashSet<int> SoftDotted { get; } = [];
+
         public bool IsRefused(int value) => Find(_refused, value, range => range) is not null;
+
+        public bool IsBlank(int value) => Find(_blank, value, range => range) is not null;
 
         public string[]? ScriptsOf(int value) => Find(_scripts, value, range => (range.First, range.Last))?.Scripts;
 
@@ -145,6 +181,12 @@ public static class NameCharacters
                         break;
                     case 'R':
                         tables._refused.Add((Hex(fields[0]), Hex(fields[1])));
+                        break;
+                    case 'N':
+                        tables._blank.Add((Hex(fields[0]), Hex(fields[1])));
+                        break;
+                    case 'T':
+                        tables.SoftDotted.Add(Hex(fields[0]));
                         break;
                     case 'S':
                         // Ranges of one set of scripts share its array.

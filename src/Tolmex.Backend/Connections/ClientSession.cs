@@ -32,7 +32,7 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
             case Operation.Ping:
                 return "";
             case Operation.Register:
-                return Wire.Write(await backend.Identities.RegisterAsync(Wire.Read<PasswordLogin>(frame.Body)));
+                return Wire.Write(await backend.Identities.RegisterAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
             case Operation.LogIn:
                 return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
             case Operation.SignInAnonymously:

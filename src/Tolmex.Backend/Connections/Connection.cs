@@ -16,6 +16,7 @@ public sealed class Connection
     private readonly Mailbox _inbox;
     private readonly Mailbox _outbox;
     private readonly RateLimit? _rateLimit;
+    private readonly CancellationTokenSource _gone = new();
     private int _closed;
 
     internal Connection(GameBackend backend, IPeer peer)
@@ -55,6 +56,9 @@ public sealed class Connection
     {
         if (Interlocked.Exchange(ref _closed, 1) == 1)
             return;
+
+        // Calls still running for this client stop where they can, since nobody will read their answers.
+        _gone.Cancel();
 
         // Not on this thread, which may be in the middle of a push.
         _backend.Work.Run(() =>
@@ -96,7 +100,7 @@ public sealed class Connection
         var playerID = Session.PlayerID;
         _backend.Work.Run(() => AnswerAsync(frame, async () => playerID is null
             ? throw new BackendException(BackendError.NotSignedIn)
-            : await _backend.Functions.CallAsync(frame.Target, playerID, frame.Body)));
+            : await _backend.Functions.CallAsync(frame.Target, playerID, frame.Body, _gone.Token)));
         return Task.CompletedTask;
     }
 

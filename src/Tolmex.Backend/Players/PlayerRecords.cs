@@ -77,7 +77,9 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
         if (!Profiles.IsValidName(text))
             return [];
         var key = PlayerSet.NameKey(text);
-        var ids = call.Db.Query<string>(
+        var ids = Searched(call.Db.QueryWithin<string>(
+            Backend.Options.SearchTimeLimit,
+            call.Aborted,
             """
             SELECT id FROM (
                 SELECT id, name_key, 0 AS way FROM players WHERE id = @id OR name_key = @key
@@ -98,12 +100,29 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
                 call.PlayerID,
                 id = text.ToUpperInvariant(),
                 key,
-                phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
+                phrase = TrigramPhrase(key),
                 window = SearchWindow,
                 limit = SearchLimit,
-            });
+            }));
         return ids.ConvertAll(id => call.Db.Players.Get(id).ToPublic());
     }
+
+    // The index only narrows the players down, and each is checked against the whole key, so a long key is looked up by its
+    // beginning alone: its cost in the index then stays the same however long a key a name of some letters can have.
+    private const int PhraseLength = 32;
+
+    /// <summary>The phrase by which the index of three letters in a row finds the names that hold a key, quoted so that
+    /// nothing in it is read as the index's own syntax.</summary>
+    internal static string TrigramPhrase(string key)
+    {
+        var length = Math.Min(key.Length, PhraseLength);
+        if (length < key.Length && char.IsHighSurrogate(key[length - 1]))
+            length--;
+        return '"' + key[..length].Replace("\"", "\"\"", StringComparison.Ordinal) + '"';
+    }
+
+    /// <summary>The ids that a search found, or the refusal "SearchTooLong" for one that was given up.</summary>
+    internal static List<string> Searched(List<string>? ids) => ids ?? throw new Refusal("SearchTooLong");
 
     // This is the most frequent call, so it goes to the writer only for the day's refill.
     private async Task<Player> GetPlayerAsync(Call call) =>

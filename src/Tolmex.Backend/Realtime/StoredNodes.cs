@@ -20,23 +20,27 @@ public sealed class StoredNodes
         db.Query<(string, string)>("SELECT key, json FROM nodes WHERE parent = @path ORDER BY id", new { path });
 
     /// <summary>Sets one child of a stored path.</summary>
-    public void Set(Transaction tx, string path, object value)
+    public void Set(Transaction tx, string path, object value) => SetJson(tx, path, Json.Serialize(value));
+
+    /// <summary>Adds a child under a new key, and keeps only the newest <paramref name="keep"/> children.</summary>
+    public void Append(Transaction tx, string path, object value, int keep) => AppendJson(tx, path, Json.Serialize(value), keep);
+
+    /// <summary>Appends a value already written as JSON, for one that goes to many paths.</summary>
+    internal void AppendJson(Transaction tx, string path, string json, int keep)
+    {
+        var number = tx.First<long>("SELECT seq FROM sqlite_sequence WHERE name = 'nodes'") + 1;
+        SetJson(tx, $"{path}/n{number}", json);
+        const string Surplus = "SELECT id FROM nodes WHERE parent = @path ORDER BY id DESC LIMIT -1 OFFSET @keep";
+        Delete(tx, $"id IN ({Surplus})", new { path, keep });
+    }
+
+    private void SetJson(Transaction tx, string path, string json)
     {
         var (parent, key) = PathPattern.Split(path);
-        var json = Json.Serialize(value);
         tx.Execute(
             "INSERT INTO nodes (parent, key, json) VALUES (@parent, @key, @json) ON CONFLICT DO UPDATE SET json = @json",
             new { parent, key, json });
         tx.AfterCommit(() => _nodes.SetIfBorrowed(parent, key, json));
-    }
-
-    /// <summary>Adds a child under a new key, and keeps only the newest <paramref name="keep"/> children.</summary>
-    public void Append(Transaction tx, string path, object value, int keep)
-    {
-        var number = tx.First<long>("SELECT seq FROM sqlite_sequence WHERE name = 'nodes'") + 1;
-        Set(tx, $"{path}/n{number}", value);
-        const string Surplus = "SELECT id FROM nodes WHERE parent = @path ORDER BY id DESC LIMIT -1 OFFSET @keep";
-        Delete(tx, $"id IN ({Surplus})", new { path, keep });
     }
 
     /// <summary>Removes one child of a stored path.</summary>

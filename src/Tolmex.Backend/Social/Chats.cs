@@ -9,6 +9,7 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
     public static readonly IReadOnlyList<string> Rooms = ["en", "cnt", "it"];
 
     private readonly SocialContent _content = SocialContent.Load();
+    private readonly TeamChatTurns _teamTurns = new(backend.Work);
     private long _lastCreatedAt;
 
     public static string RoomPath(string room) => $"public/chats/{room}";
@@ -21,7 +22,7 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
             Realtime.AllowRead(RoomPath(room), stored: true);
         Realtime.AllowRead(TeamChatPath("{me}"), stored: true);
         functions.Write<RoomLine>("m_sendChat", SendChat);
-        functions.Write<TeamLine>("m_sendTeamChat", SendTeamChat);
+        functions.Async<TeamLine, object?>("m_sendTeamChat", SendTeamChatAsync);
     }
 
     private object? SendChat(WriteCall call, RoomLine line)
@@ -32,14 +33,22 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
         return null;
     }
 
-    private object? SendTeamChat(WriteCall call, TeamLine line)
+    // Answered once the line is on disk, as a write's answer is; only its wait for the writer is the team's own.
+    private async Task<object?> SendTeamChatAsync(Call call, TeamLine line)
+    {
+        Refusal.Unless(line.teamID is not null && Store.Read(db => TeamRecords.TeamOf(db, call.PlayerID)) == line.teamID, "NotMember");
+        await _teamTurns.RunAsync(line.teamID, () => Store.WriteAsync(tx => SendTeamChat(new WriteCall(call.PlayerID, tx), line)));
+        return null;
+    }
+
+    private void SendTeamChat(WriteCall call, TeamLine line)
     {
         Refusal.Unless(line.teamID is not null && TeamRecords.TeamOf(call.Tx, call.PlayerID) == line.teamID, "NotMember");
         var chat = Line(call, line.message);
         var members = call.Tx.Query<string>("SELECT player_id FROM team_members WHERE team_id = @teamID", new { line.teamID });
+        var json = Json.Serialize(chat);
         foreach (var member in members)
-            Realtime.Stored.Append(call.Tx, TeamChatPath(member), chat, _content.ChatHistory);
-        return null;
+            Realtime.Stored.AppendJson(call.Tx, TeamChatPath(member), json, _content.ChatHistory);
     }
 
     private Chat Line(WriteCall call, string? message)

@@ -55,6 +55,8 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         DropExpired(tx, "from_id", me);
         DropExpired(tx, "to_id", them);
         Refusal.If(tx.Any("SELECT 1 FROM friend_requests WHERE from_id = @me AND to_id = @them", new { me, them }), "AlreadyAsked");
+        tx.Execute("DELETE FROM declined_friends WHERE until <= @Now", new { tx.Now });
+        Refusal.If(tx.Any("SELECT 1 FROM declined_friends WHERE player_id = @them AND from_id = @me", new { me, them }), "Declined");
         var limit = Backend.Configuration.friendRequestLimit;
         Refusal.If(tx.First<int>("SELECT count(*) FROM friend_requests WHERE from_id = @me", new { me }) >= limit, "TooManySent");
         Refusal.If(tx.First<int>("SELECT count(*) FROM friend_requests WHERE to_id = @them", new { them }) >= limit, "TooManyReceived");
@@ -71,6 +73,12 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         DropExpired(tx, "to_id", me);
         var removed = tx.Execute("DELETE FROM friend_requests WHERE from_id = @asker AND to_id = @me", new { asker, me });
         Refusal.If(removed == 0, "NoSuchRequest");
+        if (!request.accept && Backend.Options.DeclinedFriendWait is { } wait)
+        {
+            tx.Execute(
+                "INSERT INTO declined_friends VALUES (@me, @asker, @until) ON CONFLICT DO UPDATE SET until = excluded.until",
+                new { me, asker, until = tx.Now + (long)wait.TotalMilliseconds });
+        }
         if (!request.accept || AreFriends(tx, me, asker))
             return null;
 

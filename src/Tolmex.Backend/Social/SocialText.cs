@@ -17,8 +17,9 @@ public static class SocialText
 
     /// <summary>Whether the text holds a character that shows nothing, so that it would pass for the same text without it.</summary>
     /// <remarks>
-    /// Besides control and format characters, these are the letters and marks that draw nothing: the fillers, the blank
-    /// pattern of dots, the joiner of graphemes and the variation selectors. A variation selector may follow a symbol,
+    /// Besides control and format characters, these are all that <see cref="NameCharacters.DrawsNothing"/>: every
+    /// default ignorable code point, assigned or not, such as the fillers, the joiner of graphemes and the variation
+    /// selectors, and the blank characters, such as the blank pattern of dots. A variation selector may follow a symbol,
     /// where it chooses between an emoji's picture and its text form.
     /// </remarks>
     public static bool HasHiddenCharacter(string text)
@@ -43,8 +44,7 @@ public static class SocialText
     {
         var value = rune.Value;
         return Rune.IsControl(rune) || value is >= 0xFFFD and <= 0xFFFF || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
-            || value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x2800 or 0x3164 or 0xFFA0
-            || IsSelector(value);
+            || NameCharacters.DrawsNothing(value);
     }
 
     private static bool IsSelector(int value) => value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF);
@@ -57,11 +57,11 @@ public static class SocialText
         && !text.Any(c => char.IsControl(c) || c is '\u2028' or '\u2029' or >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
 
     /// <summary>Refuses a chat line that would draw nothing, with "MessageBlank", or whose letters carry so many marks
-    /// that they draw over the lines around it, with "TooManyMarks".</summary>
+    /// that they draw over the lines around it, or that has marks on nothing, with "TooManyMarks".</summary>
     public static void RefuseUnreadable(string line)
     {
         Refusal.If(IsBlank(line), "MessageBlank");
-        Refusal.If(NameCharacters.HasStackedMarks(line), "TooManyMarks");
+        Refusal.If(NameCharacters.HasUnreadableMarks(line), "TooManyMarks");
     }
 
     private static bool IsSymbol(UnicodeCategory category) => category is UnicodeCategory.OtherSymbol or UnicodeCategory.MathSymbol

@@ -104,10 +104,17 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
     private List<Team> Search(ReadCall call, SearchRequest request)
     {
         Backend.Get<PlayerRecords>().TakeSearch(call.PlayerID);
-        var key = PlayerSet.NameKey(request.name ?? "");
+        var text = SocialText.FoldSpaces(request.name ?? "");
+
+        // A text that no team's name could be can match none, however long its key would be.
+        if (text.Length > 0 && !SocialText.IsValidName(text, _content.MaxTeamNameLength))
+            return [];
+        var key = PlayerSet.NameKey(text);
         var ids = key.Length == 0
             ? call.Db.Query<string>("SELECT id FROM teams ORDER BY task_score DESC, created_at LIMIT @SearchLimit", _content)
-            : call.Db.Query<string>(
+            : PlayerRecords.Searched(call.Db.QueryWithin<string>(
+                Backend.Options.SearchTimeLimit,
+                call.Aborted,
                 """
                 SELECT id FROM (
                     SELECT id, task_score, 0 AS way FROM teams WHERE name_key = @key
@@ -127,10 +134,10 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
                 new
                 {
                     key,
-                    phrase = '"' + key.Replace("\"", "\"\"", StringComparison.Ordinal) + '"',
+                    phrase = PlayerRecords.TrigramPhrase(key),
                     window = SearchWindow,
                     limit = _content.SearchLimit,
-                });
+                }));
         return [.. ids.Select(id => TeamRecords.Load(call.Db, id, withRequests: false)!)];
     }
 

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tolmex.Backend.Storage;
 
@@ -23,7 +25,32 @@ public class Db
 
     private protected SqliteConnection Connection { get; }
 
+    // How many steps of its program a bounded query takes between looks at the clock and at its caller.
+    private const int StepsBetweenChecks = 100;
+
     public List<T> Query<T>(string sql, object? parameters = null) => Connection.Query<T>(sql, parameters).AsList();
+
+    /// <summary>Reads rows, or gives up with null once the query has run for <paramref name="limit"/> or its caller has
+    /// gone, so that a query whose cost depends on what players wrote never holds a reader for long.</summary>
+    /// <remarks>The time is that of the machine, not the game's clock: the bound is on the server's work.</remarks>
+    public List<T>? QueryWithin<T>(TimeSpan limit, CancellationToken aborted, string sql, object? parameters = null)
+    {
+        var started = Stopwatch.GetTimestamp();
+        raw.sqlite3_progress_handler(
+            Connection.Handle, StepsBetweenChecks, _ => aborted.IsCancellationRequested || Stopwatch.GetElapsedTime(started) >= limit ? 1 : 0, null);
+        try
+        {
+            return Query<T>(sql, parameters);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == raw.SQLITE_INTERRUPT)
+        {
+            return null;
+        }
+        finally
+        {
+            raw.sqlite3_progress_handler(Connection.Handle, 0, null, null);
+        }
+    }
 
     /// <summary>The first row, or the type's default when there is none.</summary>
     public T? First<T>(string sql, object? parameters = null) => Connection.QueryFirstOrDefault<T>(sql, parameters);

@@ -139,9 +139,10 @@ internal sealed class Table
         {
             foreach (var playerID in _held)
                 _machine.SetOffline(playerID, !_backend.Connections.IsConnected(playerID));
-            _machine.Advance(_backend.Now);
+            var at = StepTime(_backend.Now);
+            _machine.Advance(at);
             if (_machine.AwaitsSettlement)
-                await SettleAsync(_backend.Now);
+                await SettleAsync(at);
         }
         Publish(_backend.Now);
     }
@@ -155,16 +156,22 @@ internal sealed class Table
         _isFollowed = true;
     }
 
-    // Nobody saw these steps, so only the last state is published, by the caller. A table opened again after a restart
-    // takes its first step when it opened, as it would live: the hands before that were played, and settled, before the stop.
+    // Nobody saw these steps, so only the last state is published, by the caller. The hands before a restart were played,
+    // and settled, before the stop.
     private async Task PlayDueStepsAsync(long until)
     {
-        while (!_isClosed && _machine.DueAt is { } due && Math.Max(due, _openedAt) is var at && at <= until && _machine.Advance(at))
+        while (!_isClosed && StepTime(until) is var at && _machine.Advance(at))
         {
             if (_machine.AwaitsSettlement)
                 await SettleAsync(at);
         }
     }
+
+    // Robots alone take each step at the time that it fell due, however late its timer ran, and the next step's wait counts
+    // from there, so that live and saved-up play come to the same hands. People get the whole of each wait from when they
+    // can see it, so a table with people steps now. A table opened again after a restart takes no step before it opened.
+    private long StepTime(long now) =>
+        !_machine.HasHumans && _machine.DueAt is { } due ? Math.Min(now, Math.Max(due, _openedAt)) : now;
 
     private async Task SettleAsync(long now)
     {

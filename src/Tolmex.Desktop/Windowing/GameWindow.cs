@@ -12,21 +12,6 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSize = 128;
 
-    /// <summary>How often a still screen looks for due waits and tweens. Input and answers from outside wake it at once.</summary>
-    private static readonly TimeSpan RestingInterval = TimeSpan.FromSeconds(1.0 / 30);
-
-    /// <summary>How often a still screen with nothing pending lets its nodes look at the clock, for a countdown say.</summary>
-    private static readonly TimeSpan StillInterval = TimeSpan.FromSeconds(1.0 / 10);
-
-    /// <summary>How often a window that nobody can see runs the game, which goes on while it draws nothing.</summary>
-    private static readonly TimeSpan HiddenInterval = TimeSpan.FromSeconds(1.0 / 4);
-
-    /// <summary>The least time between frames of what moves by itself: a pop-up opening, a card dealt, a light going round.</summary>
-    private static readonly TimeSpan UnsteeredInterval = TimeSpan.FromSeconds(1.0 / 30);
-
-    /// <summary>How long after the last input the screen follows at the display's own rate, for a drag or a hover.</summary>
-    private static readonly TimeSpan SteeringSpell = TimeSpan.FromSeconds(1);
-
     private readonly WindowSurface _surface;
     private readonly WindowHost _host;
     private (Stage? Stage, SKSizeI Size) _fitted;
@@ -40,6 +25,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // A press that brings the window to the front is a press like any other: players aim it at a button. Left alone, the
+        // X11 driver drops a press that comes within moments of the window gaining focus, as it does where a window manager
+        // focuses a window on a click.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
         // With no display SDL may fall back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -78,23 +68,15 @@ public sealed unsafe class GameWindow : IDisposable
         while (!_isClosed && !until())
         {
             var started = Stopwatch.GetTimestamp();
-            if (!RunFrame(stage))
-            {
-                var resting = IsOutOfSight ? HiddenInterval : stage.IsBusy ? RestingInterval : StillInterval;
-                SDL_WaitEventTimeout(null, (int)resting.TotalMilliseconds);
+            var drew = RunFrame(stage);
+            var rest = FrameRest.After(drew, Stopwatch.GetElapsedTime(_lastInputAt), stage.IsBusy, IsOutOfSight, RefreshInterval,
+                Stopwatch.GetElapsedTime(started));
+            if (rest.Length <= TimeSpan.Zero)
                 continue;
-            }
-
-            // Waking a little early leaves the last word to the display, where the swap waits for it. What moves while
-            // nobody steers it moves at a lower rate, at half the cost or less; but an answer that arrives in that rest,
-            // as each step of loading waits for one, is taken at once rather than a frame late.
-            var isSteered = Stopwatch.GetElapsedTime(_lastInputAt) < SteeringSpell;
-            var interval = isSteered ? RefreshInterval : Max(RefreshInterval, UnsteeredInterval);
-            var rest = interval * 0.95 - Stopwatch.GetElapsedTime(started);
-            if (rest > TimeSpan.Zero && isSteered)
-                SDL_DelayNS((ulong)rest.TotalNanoseconds);
-            else if (rest > TimeSpan.Zero)
-                SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.TotalMilliseconds));
+            if (rest.EndsOnEvent)
+                SDL_WaitEventTimeout(null, (int)Math.Ceiling(rest.Length.TotalMilliseconds));
+            else
+                SDL_DelayNS((ulong)rest.Length.TotalNanoseconds);
         }
     }
 
@@ -102,7 +84,6 @@ public sealed unsafe class GameWindow : IDisposable
     public bool RunFrame(Stage stage)
     {
         SDL_Event next;
-        _host.TakeWake();
         while (SDL_PollEvent(&next))
         {
             if (next.type == _host.WakeEvent)
@@ -130,8 +111,6 @@ public sealed unsafe class GameWindow : IDisposable
         FramesDrawn++;
         return true;
     }
-
-    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
 
     public void Dispose()
     {

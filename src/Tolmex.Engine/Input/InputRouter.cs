@@ -9,6 +9,12 @@ public sealed class InputRouter
 {
     private const float DragThreshold = 8;
 
+    /// <summary>
+    /// How long a node that has come under a pointer standing still takes no press. The press was aimed at what was there
+    /// before: a bar that replaces a chip must not take the press meant for the chip.
+    /// </summary>
+    public const double ReplacedGrace = 0.35;
+
     private readonly Stage _stage;
     private Vector2? _pointer;
     private Vector2 _pressedAt;
@@ -16,6 +22,10 @@ public sealed class InputRouter
     private Node? _pressed;
     private Node? _dragged;
     private PointerShape _shape;
+
+    // What the pointer was last moved onto, and when the screen last put something else under it.
+    private Node? _aimed;
+    private double _replacedAt = double.NegativeInfinity;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -41,14 +51,26 @@ public sealed class InputRouter
                 Release();
         }
         _dragged?.OnDrag(_dragged.ToLocal(point), _dragged.ToLocal(point) - _dragged.ToLocal(from));
+        _aimed = NodeAt(point);
     });
 
     public void PointerDown(Vector2 pixel) => Handle(() =>
     {
         Release();
-        _pointer = _pressedAt = pixel / _stage.PixelScale;
-        var hit = _pressed = NodeAt(_pressedAt);
+        var point = pixel / _stage.PixelScale;
+
+        // A press that arrives somewhere else than the pointer stood is aimed where it arrives.
+        var hasMoved = _pointer != point;
+        _pointer = _pressedAt = point;
+        var hit = NodeAt(_pressedAt);
         var target = hit?.Name ?? hit?.GetType().Name ?? "nothing";
+        if (!hasMoved && hit != _aimed && _stage.Time - _replacedAt < ReplacedGrace)
+        {
+            _stage.Log.LogDebug("Press at {X:0},{Y:0} held back from {Node}, which has only just come under the pointer.", point.X, point.Y, target);
+            return;
+        }
+
+        _aimed = _pressed = hit;
         _stage.Log.LogDebug("Press at {X:0},{Y:0} on {Node}.", _pressedAt.X, _pressedAt.Y, target);
         Focus(hit is ITextTarget ? hit : null);
         hit?.IsPressed = true;
@@ -106,7 +128,7 @@ public sealed class InputRouter
         if (Focused is { Reacts: false })
             _stage.Notify(this, static input => input.Focus(null));
         if (_stage.NeedsDraw)
-            UpdateHover();
+            UpdateHover(byScreen: true);
     }
 
     private static IEnumerable<Node> Lineage(Node? node)
@@ -145,11 +167,13 @@ public sealed class InputRouter
         _pressed = null;
     }
 
-    private void UpdateHover()
+    private void UpdateHover(bool byScreen = false)
     {
         var hovered = _pointer is { } point && _dragged is null ? NodeAt(point) : null;
         if (hovered != _hovered)
         {
+            if (byScreen)
+                _replacedAt = _stage.Time;
             _hovered?.IsHovered = false;
             hovered?.IsHovered = true;
             _hovered = hovered;

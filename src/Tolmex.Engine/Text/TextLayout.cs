@@ -227,7 +227,7 @@ public sealed class TextLayout
             x += _clusters[i].Advance;
             if (x <= wrapWidth + 0.01f || i == start || _clusters[i].First == ' ')
                 continue;
-            var end = lastBreak > start ? lastBreak : i;
+            var end = KeepWordTogether(start, lastBreak > start ? lastBreak : i);
             _lines.Add(CreateLine(start, end));
             (start, i, x) = (end, end - 1, 0);
         }
@@ -237,6 +237,18 @@ public sealed class TextLayout
             KeepCompanyForLoneCharacter(row, wrapWidth);
             KeepCompanyForLoneWord(row, wrapWidth);
         }
+    }
+
+    /// <summary>
+    /// A line that would end inside a word of Chinese ends before its last character instead, so that the word goes on the
+    /// next line whole, when the line keeps two characters or more, may break there, and tears no surer word by it.
+    /// </summary>
+    private int KeepWordTogether(int start, int end)
+    {
+        if (end >= _clusters.Count || end - 2 <= start || !MayBreakBefore(end - 1))
+            return end;
+        var torn = HanWords.Strength(_clusters[end - 1].First, _clusters[end].First);
+        return torn > HanWords.Strength(_clusters[end - 2].First, _clusters[end - 1].First) ? end - 1 : end;
     }
 
     /// <summary>
@@ -283,15 +295,15 @@ public sealed class TextLayout
     private void TakeFromLineAbove(int row, int lowest, float wrapWidth)
     {
         var (above, line) = (_lines[row - 1], _lines[row]);
-        for (var start = line.Start - 1; start >= lowest; start--)
-        {
-            if (!MayBreakBefore(start))
-                continue;
-            var moved = CreateLine(start, line.End);
-            if (moved.Width <= wrapWidth + 0.01f)
-                (_lines[row - 1], _lines[row]) = (CreateLine(above.Start, start), moved);
+
+        // The nearest break, but one that tears a word of Chinese only where every other tears a surer one.
+        var breaks = Enumerable.Range(lowest, Math.Max(0, line.Start - lowest)).Where(MayBreakBefore).Reverse().ToArray();
+        if (breaks.Length == 0)
             return;
-        }
+        var start = breaks.MinBy(at => HanWords.Strength(_clusters[at - 1].First, _clusters[at].First));
+        var moved = CreateLine(start, line.End);
+        if (moved.Width <= wrapWidth + 0.01f)
+            (_lines[row - 1], _lines[row]) = (CreateLine(above.Start, start), moved);
     }
 
     private bool IsPunctuationOrSpace(int i) =>

@@ -7,7 +7,12 @@ internal sealed class Guest
 {
     public Purse Purse { get; set; }
     public bool IsOffline { get; set; }
+
+    /// <summary>Bet windows in a row that the player had and let pass; a round as banker or in the queue is none.</summary>
     public int RoundsMissed { get; set; }
+
+    /// <summary>The player had a bet of its own to place in this round, or at a table without bets a decision.</summary>
+    public bool OwesMove { get; set; }
 
     /// <summary>The player has confirmed a bet in this round; a banker confirms 0.</summary>
     public bool HasBet { get; set; }
@@ -23,5 +28,5 @@ internal sealed class Guest
 
     public IDecisionRequest? Decision { get; set; }
 
-    public void StartRound() => (HasBet, HasStake, HasActed, Bet, Decision) = (false, false, false, null, null);
+    public void StartRound() => (HasBet, HasStake, HasActed, OwesMove, Bet, Decision) = (false, false, false, false, null, null);
 }

@@ -43,7 +43,8 @@ public sealed partial class RoundMachine
         foreach (var (_, seat, guest) in SeatedGuests())
         {
             guest.Purse = guest.Purse with { Chips = guest.Purse.Chips + seat.amountWon };
-            guest.RoundsMissed = guest.HasActed ? 0 : guest.RoundsMissed + 1;
+            if (guest.OwesMove)
+                guest.RoundsMissed = guest.HasActed ? 0 : guest.RoundsMissed + 1;
         }
         Enter(TableGame.State.CLIENT_COMPARE, now);
     }

@@ -159,6 +159,7 @@ public sealed partial class RoundMachine
             // At a shared table a human banker confirms a bet of 0, which leaves a moment to walk away from the bank.
             var mustBet = seat.IsHuman() && Rules.HasBetPhase && (!isBanker || Options.IsShared);
             seat.state = mustBet ? PlayerSession.State.BET : PlayerSession.State.BET_COMPLETED;
+            _seating.FindGuest(seat.player)?.OwesMove = Rules.HasBetPhase ? mustBet && !isBanker : true;
             if (!mustBet && !isBanker)
                 BetAutomatically(index, seat);
         }
@@ -204,8 +205,8 @@ public sealed partial class RoundMachine
                 LimitFold(seat);
                 continue;
             }
-            // Only against the dealer can a seat sit a round out.
-            guest.HasStake |= Rules.Banking != Banking.Dealer;
+            // Every seat arranges where nobody bets, and the banker where the others bet; a seat without a bet sits out.
+            guest.HasStake |= Rules.Banking == Banking.None || (Rules.Banking == Banking.Rotating && index == Game.bankerIndex);
             if (guest.HasStake)
                 seat.state = PlayerSession.State.SET_UP;
         }
@@ -267,7 +268,7 @@ public sealed partial class RoundMachine
 
     private void Enter(TableGame.State state, long now)
     {
-        Game.state = state;
+        (Game.state, Game.stateTime) = (state, now);
         _enteredAt = now;
         _lastMoveAt = now;
         Touch(now);

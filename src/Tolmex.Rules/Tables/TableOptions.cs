@@ -57,7 +57,7 @@ public sealed record TableOptions
         ResultsWindow = limits.showResultTimeLimit * Second,
         AnswerPause = Second / 2,
         SeatsFilled = rules.Banking == Banking.Rotating ? 3 : TableGame.SEAT_COUNT,
-        UnseatsLateBettors = rules.Banking == Banking.Rotating,
+        // A seat that lets its bet window pass sits the round out, and goes after two such windows in a row.
         TopsUpRobots = true,
         IsShared = true,
     };

@@ -3,6 +3,7 @@ using Tolmex.App.Rankings;
 using Tolmex.Art;
 using Tolmex.Platform.Adverts;
 using Tolmex.Rules;
+using Tolmex.Rules.Records;
 
 namespace Tolmex.App.Tests.Games;
 
@@ -35,5 +36,21 @@ public class AppGamesTests
 
         Assert.Equal(GameRegistry.All.Count, HouseAdNetwork.Games.Count);
         Assert.Equal(boards.Count, boards.Distinct().Count());
+    }
+
+    // Nothing falls back on Pai Gow unasked: a game or board beyond the registry is a fault, which the strict tests fail on.
+    // Only none chosen means Pai Gow, and a game that a later version stored is read as none.
+    [Fact]
+    public void A_game_or_board_beyond_the_registry_is_an_error_and_a_stored_one_is_read_as_none_chosen()
+    {
+        var beyond = (Settings.GameType)GameRegistry.All.Count;
+        Assert.Throws<ArgumentOutOfRangeException>(() => GameCodes.Of(beyond));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GameCodes.Of((Settings.GameType)(-2)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ScoreManager.GetLeaderboardID((ScoreManager.Leaderboard)(2 * GameRegistry.All.Count)));
+        Assert.Equal(GameRegistry.All[0].Code, GameCodes.Of(Settings.GameType.UNDEFINED));
+
+        var stored = Json.Deserialize<Settings>($$"""{"gameType":{{(int)beyond}},"audioEffectOn":false}""");
+        Assert.Equal((Settings.GameType.UNDEFINED, false), (stored.gameType, stored.audioEffectOn));
+        Assert.Equal(Settings.GameType.TW, Json.Deserialize<Settings>("""{"gameType":5}""").gameType);
     }
 }

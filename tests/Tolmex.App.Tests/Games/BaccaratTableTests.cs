@@ -112,6 +112,21 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_that_does_not_reach_the_table_says_why_rather_than_blame_the_chips()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        app.Network.Fails = name => name == "m_sendMessage";
+        app.Click("To one");
+        app.WaitFor(app.Do(() => Shorthands.T("Network problem")));
+        Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+    }
+
+    [Fact]
     public void Table_chat_refused_for_pace_says_so_and_lines_typed_fast_arrive_in_order_or_come_back_to_the_field()
     {
         var app = Enter();
@@ -128,7 +143,7 @@ public class BaccaratTableTests : IDisposable
         app.WaitFor(tooFast);
         Assert.Empty(app.Do(() => Session.Instance.chatMessages));
 
-        // Five lines pass at once, then one every two seconds: the sixth comes back with all that was typed after it.
+        // Five lines pass at once, then one every two seconds: the sixth comes back to the field and the rest wait, each whole.
         app.Wait(10.5);
         app.Network.Delay = name => name == "m_sendMessage" ? 0.3 : 0;
         app.Click("Table chat");
@@ -139,13 +154,22 @@ public class BaccaratTableTests : IDisposable
             app.Type($"line {line}");
             app.Press(Key.Enter);
         }
-        app.WaitFor(tooFast);
+        app.WaitFor(app.Do(() => $"{tooFast} {Shorthands.T("Chat lines waiting", 2)}"));
         app.WaitUntil(() => Session.Instance.chatMessages.Count == 5);
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], app.Do(() => Session.Instance.chatMessages.Select(line => line.messageText)));
-        Assert.Equal("line 6 line 7 line 8", app.Do(() => ((TextField)app.Find("Chat line")).Text));
+        Assert.Equal("line 6", app.Do(() => ((TextField)app.Find("Chat line")).Text));
+
+        // The next Send, once the pace allows, sends them again as they were.
+        app.Wait(6);
+        app.Press(Key.Enter);
+        app.WaitUntil(() => Session.Instance.chatMessages.Count == 8);
+        app.WaitUntil(() => !app.Sees("Chat line"));
 
         // A field that is full says so.
         app.Wait(2);
+        app.Click("Table chat");
+        app.Click("Custom");
+        app.Step();
         app.Type(new string('x', 200));
         app.WaitFor(full);
         app.Press(Key.Backspace);
@@ -159,7 +183,7 @@ public class BaccaratTableTests : IDisposable
         app.Wait(2);
         app.Press(Key.Enter);
         app.WaitUntil(() => !app.Sees("Chat line"));
-        Assert.Equal(["line 6 line 7 line 8 " + new string('x', 177), "two"], app.Do(() => Session.Instance.chatMessages.Skip(5).Select(line => line.messageText)));
+        Assert.Equal(["line 6", "line 7", "line 8", new string('x', 198), "two"], app.Do(() => Session.Instance.chatMessages.Skip(5).Select(line => line.messageText)));
     }
 
     // A few dozen rounds in the fast suite; the soak run plays hundreds, here and over the server.
@@ -268,7 +292,7 @@ public class BaccaratTableTests : IDisposable
         idle.WaitFor("Results", 90);
 
         idle.WaitFor(MissedBet, 90);
-        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label { Text: MissedBet });
+        var inFront = idle.Shown.Last(node => node is ResultPanelController || node is Tolmex.Engine.Widgets.Label label && label.Text == MissedBet);
         Assert.IsNotType<ResultPanelController>(inFront);
         idle.WaitUntil(() => !idle.Sees("Results"), 2);
         idle.Click("Sit");
@@ -421,7 +445,7 @@ public class BaccaratTableTests : IDisposable
             Assert.False(watchdog.IsPingDue(game, limits, seconds + 1), "A ping was repeated within five seconds.");
     }
 
-    private const string MissedBet = "No bet was placed in time, so the seat was given up. Press Sit to play again.";
+    private static readonly string MissedBet = Words.Of("Missed bet message");
 
     private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
         _table.Enter(localDealer, prepare, level, dataFolder);

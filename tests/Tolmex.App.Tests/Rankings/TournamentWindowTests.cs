@@ -8,6 +8,16 @@ public sealed class TournamentWindowTests : IDisposable
 {
     private readonly AppDriver _app = new(tournaments: Rules.GameCodes.All);
 
+    [Fact]
+    public void A_reader_of_chinese_reads_the_times_with_the_part_of_the_day_in_chinese()
+    {
+        _app.SignIn(Settings.Language.S_CHINESE);
+        _app.OpenQuietLobby(Settings.GameType.TW);
+        _app.Click(_app.Find<MainScrollViewController>().tournamentButton);
+        _app.WaitUntil(() => Info("Tournament stage") == _app.Do(() => Shorthands.T("Registration open")));
+        Assert.Equal(("2026-03-02 11:50（上午11:50）", "2026-03-02 12:10（中午12:10）"), (Info("Registration open time"), Info("Registration close time")));
+    }
+
     public void Dispose() => _app.Dispose();
 
     [Fact]

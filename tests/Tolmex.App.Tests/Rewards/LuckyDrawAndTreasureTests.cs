@@ -43,7 +43,7 @@ public sealed class LuckyDrawAndTreasureTests : IDisposable
         app.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Diamonds, 21, "test"));
         Open(app, () => new GamePanelController(), panel => panel.SetUp());
         app.Click("Diamond draw");
-        app.WaitFor("You don't have enough diamonds.");
+        app.WaitFor(Words.Of("Not enough diamonds"));
         Assert.DoesNotContain("m_drawMiniGamePrize", app.Network.Calls);
     }
 
@@ -96,12 +96,12 @@ public sealed class LuckyDrawAndTreasureTests : IDisposable
         Assert.Equal([7], app.Do(() => hunt.GamePanel.TreasureObjects.Where(chest => chest.IsOpen).Select(chest => chest.index).ToList()));
         Assert.True(app.Do(() => hunt.GamePanel.TreasureObjects[7].IsSelected));
         Assert.Equal(1, app.Do(() => hunt.GamePanel.ShownKeys));
-        Assert.True(app.Sees("Pick a chest to open it with a key."));
+        Assert.True(app.Sees(Words.Of("Treasure game info")));
 
         app.Click("Chest 2");
         app.WaitFor("Treasure next");
-        Assert.False(app.Sees("Pick a chest to open it with a key."));
-        Assert.True(app.Sees("All your keys are used. See what the chests held."));
+        Assert.False(app.Sees(Words.Of("Treasure game info")));
+        Assert.True(app.Sees(Words.Of("Treasure keys used info")));
         Assert.All(app.Do(() => hunt.GamePanel.TreasureObjects.ToList()), chest => Assert.True(chest.IsOpen));
         Assert.Equal([2, 7], app.Do(() => hunt.GamePanel.TreasureObjects.Where(chest => chest.IsSelected).Select(chest => chest.index).ToList()));
     }

@@ -44,7 +44,7 @@ public sealed class SignInAndReliefTests : IDisposable
         Assert.Equal("Coming", app.Do(() => calendar.ClaimBonuses[1].Button.Label.Text));
 
         app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
-        app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
+        app.WaitFor(Words.Of("Sign in bonus success"));
         Assert.Contains("win", app.Played);
         Assert.Equal(15_000, app.Me.balance);
         Assert.Equal("Claimed", app.Do(() => calendar.ClaimBonuses[0].Button.Label.Text));
@@ -95,7 +95,7 @@ public sealed class SignInAndReliefTests : IDisposable
             }
 
             app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
-            app.WaitFor("Your daily bonus is in your wallet. See you tomorrow!");
+            app.WaitFor(Words.Of("Sign in bonus success"));
             app.Click("OK");
             app.Wait(0.5);
         }
@@ -125,7 +125,7 @@ public sealed class SignInAndReliefTests : IDisposable
 
         _world.Clock.Advance(TimeSpan.FromHours(1.01));
         app.Do(() => relief.OnButton(0));
-        app.WaitFor("Free chips received. Good luck at the tables!");
+        app.WaitFor(Words.Of("Relief success"));
         Assert.Equal(11_000, app.Me.balance);
         Assert.Contains("small_win", app.Played);
     }

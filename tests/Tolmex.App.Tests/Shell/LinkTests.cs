@@ -9,23 +9,23 @@ public sealed class LinkTests : ShellTest
     private readonly RecordingLinks _links = new();
 
     [Theory]
-    [InlineData(null, false, "This link is not available yet.")]
-    [InlineData("  ", false, "This link is not available yet.")]
-    [InlineData("file:///etc/passwd", false, "The link could not be opened.")]
-    [InlineData("javascript:alert(1)", false, "The link could not be opened.")]
-    [InlineData("https://tolmex.example/privacy", false, "The link could not be opened.")]
+    [InlineData(null, false, "Link not set")]
+    [InlineData("  ", false, "Link not set")]
+    [InlineData("file:///etc/passwd", false, "Link failure")]
+    [InlineData("javascript:alert(1)", false, "Link failure")]
+    [InlineData("https://tolmex.example/privacy", false, "Link failure")]
     [InlineData("https://tolmex.example/privacy", true, null)]
     [InlineData("mailto:help@tolmex.example", true, null)]
-    public void Only_web_and_mail_addresses_reach_the_system_and_each_failure_says_so(string? address, bool opens, string? message)
+    public void Only_web_and_mail_addresses_reach_the_system_and_each_failure_says_so(string? address, bool opens, string? messageKey)
     {
         _links.Opens = opens;
         using var app = SignedIn();
-        Assert.Equal(message is null, app.Do(() => LinkManager.Instance.Open(address)));
+        Assert.Equal(messageKey is null, app.Do(() => LinkManager.Instance.Open(address)));
         app.Wait(0.6);
-        if (message is null)
+        if (messageKey is null)
             Assert.Empty(app.Texts);
         else
-            Assert.True(app.Sees(message));
+            Assert.True(app.Sees(Words.Of(messageKey)));
         var reached = address is not null && (address.StartsWith("https", StringComparison.Ordinal) || address.StartsWith("mailto", StringComparison.Ordinal));
         Assert.Equal(reached ? [address!] : [], _links.Opened);
     }
@@ -35,12 +35,12 @@ public sealed class LinkTests : ShellTest
     {
         using var app = SignedIn();
         app.Do(() => LinkManager.Instance.Share("Tolmex", "Come and play"));
-        app.WaitFor("Copied to the clipboard. Paste it wherever you like to share it.");
+        app.WaitFor(Words.Of("Copied to the clipboard"));
         Assert.Equal("Come and play", app.Host.Clipboard);
 
         app.Click("OK");
         Assert.False(app.Do(() => LinkManager.Instance.Email("Tolmex (1.0.0)", "My suggestion is")));
-        app.WaitFor("This link is not available yet.");
+        app.WaitFor(Words.Of("Link not set"));
         Assert.Empty(_links.Opened);
     }
 

@@ -1,5 +1,6 @@
 using Tolmex.App.Shell.Loading;
 using Tolmex.Backend;
+using Tolmex.Rules;
 
 namespace Tolmex.App.Tests.Shell;
 
@@ -28,7 +29,7 @@ public sealed class LoadingTests : ShellTest
         using var app = Launch();
         app.Network.Fails = name => name == function;
         SignInAsGuestUntilLoading(app);
-        app.WaitFor("Can't reach the server. Please check your connection and try again.");
+        app.WaitFor(Words.Of("Network problem"));
 
         // The advert of a cold start lies over everything, this message too.
         if (app.Sees("Advert"))
@@ -51,9 +52,9 @@ public sealed class LoadingTests : ShellTest
             client.Faults = name => name == "m_getConfiguration" ? new InvalidOperationException("A planted fault.") : null));
         app.FailsOnProblems = false;
         SignInAsGuestUntilLoading(app);
-        app.WaitFor("Something went wrong. Please try again.");
+        app.WaitFor(Words.Of("Unknown error"));
 
-        Assert.False(app.Sees("Can't reach the server. Please check your connection and try again."));
+        Assert.False(app.Sees(Words.Of("Network problem")));
         Assert.Contains(app.Log.Take(), line => line.Contains("Get Configuration:") && line.Contains("A planted fault."));
         if (app.Sees("Advert"))
             app.Click("Close advert");
@@ -62,9 +63,9 @@ public sealed class LoadingTests : ShellTest
     }
 
     [Theory]
-    [InlineData("maintenance", "The casino is closed for maintenance. Please come back a little later.", 0)]
-    [InlineData("old version", "A new version of the game is out. Please update it to play on.", 1)]
-    public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string message, int steps)
+    [InlineData("maintenance", "The server is under maintenance", 0)]
+    [InlineData("old version", "Please upgrade", 1)]
+    public void Maintenance_and_an_old_version_end_the_road_with_a_message_that_cannot_be_closed(string why, string messageKey, int steps)
     {
         _options = why switch
         {
@@ -74,13 +75,47 @@ public sealed class LoadingTests : ShellTest
         };
         using var app = Launch();
         SignInAsGuestUntilLoading(app);
+        var message = Words.Of(messageKey);
         app.WaitFor(message);
         app.Wait(40);
         Assert.True(app.Sees(message));
         Assert.False(app.Sees("OK") || app.Sees("Close"));
         Assert.Equal(AppScenes.LoadUser, SceneOf(app));
-        Assert.Equal(steps * LoadUserController.Span, Loading(app).Progress, 4);
+        Assert.Equal(steps * Loading(app).Span, Loading(app).Progress, 4);
         Assert.DoesNotContain("m_getPlayer", app.Network.Calls);
+    }
+
+    // The reads fill the bar's first half, however many games there are to read the stakes of, and the lobby's load the
+    // rest; the bar never moves back. A seventh game's extra read must not carry it past the half that the load starts at.
+    [Fact]
+    public void The_bar_moves_only_forward_and_the_reads_fill_its_first_half_for_any_number_of_games()
+    {
+        using var app = Launch();
+        SignInAsGuestUntilLoading(app);
+        var controller = Loading(app);
+        var seen = new List<float>();
+        while (!controller.SetUpComplete)
+        {
+            app.WaitUntil(() =>
+            {
+                seen.Add(controller.Progress);
+                return app.Sees("Advert") || controller.SetUpComplete;
+            });
+            if (app.Sees("Advert"))
+                app.Click("Close advert");
+        }
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(0.5f, seen[^1], 4);
+        FinishLoading(app);
+
+        var reads = app.Do(() => controller.Steps(GameCodes.All).Count());
+        var withSeventh = app.Do(() => controller.Steps([.. GameCodes.All, "zz"]).Count());
+        Assert.Equal(reads + 1, withSeventh);
+        foreach (var count in (int[])[reads, withSeventh])
+        {
+            var span = LoadUserController.StepSpan(count);
+            Assert.Equal(0.5f, (count + 2) * span, 5);
+        }
     }
 
     [Fact]

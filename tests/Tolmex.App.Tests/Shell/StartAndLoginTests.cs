@@ -35,6 +35,15 @@ public sealed class StartAndLoginTests : ShellTest
             Assert.Equal(Settings.Language.S_CHINESE, Session.Instance.settings.language);
             Assert.Equal(Settings.Language.S_CHINESE, SettingsManager.Instance.LoadFile().language);
         });
+
+        // The games are announced in the language chosen, until the voice is set apart.
+        app.Do(() => AudioManager.Instance.PlayVoiceOver("place_bet"));
+        app.Do(() =>
+        {
+            Session.Instance.settings.voiceOver = Settings.VoiceOver.ENGLISH;
+            AudioManager.Instance.PlayVoiceOver("banker");
+        });
+        Assert.Equal([Sounds.Mandarin + "place_bet", Sounds.English + "banker"], app.Played.Where(name => name.EndsWith("place_bet", StringComparison.Ordinal) || name.EndsWith("banker", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -102,7 +111,7 @@ public sealed class StartAndLoginTests : ShellTest
         app.Click("Account");
         EnterAccount(app, "amber lee", "wrong password");
         app.Click("Sign in button");
-        app.WaitFor("The account name or the password is wrong.");
+        app.WaitFor(Words.Of("Wrong password"));
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         EnterAccount(app, "Amber Lee", "correct horse");
         app.Click("Sign in button");
@@ -128,7 +137,7 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Login);
         app.Click("English");
         app.Click(button);
-        app.WaitFor("Sign-in failed. Please try again.");
+        app.WaitFor(Words.Of("Login failure"));
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
         Assert.Null(app.Find<LoginController>().sceneOperation);
 

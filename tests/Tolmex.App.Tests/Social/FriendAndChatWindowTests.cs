@@ -18,14 +18,14 @@ public sealed class FriendAndChatWindowTests : IDisposable
         var bob = Named("Bobby");
         ann.OpenLobby(Settings.GameType.BC);
         ann.Click("Friends");
-        ann.WaitFor("No friends yet. Find players in Add Friend and send them a request.");
+        ann.WaitFor(Words.Of("No friends yet"));
         ann.Click("Add Friend");
         ann.Click("Player name");
         ann.Type("Bobby");
         ann.Click("Search button");
         ann.WaitFor("Bobby");
         ann.Click("Add friend button");
-        ann.WaitFor("Your friend request has been sent.");
+        ann.WaitFor(Words.Of("Friend request sent message"));
         ann.Click("OK");
 
         // Away from the lobby nobody asks Bob about it: he answers in the window.
@@ -34,7 +34,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         bob.WaitFor("Annika");
         Assert.Equal(FriendPlayerController.Mode.REQUEST_FRIEND, bob.Do(() => bob.Shown.OfType<FriendPlayerController>().Single().mode));
         bob.Click("Accept button");
-        bob.WaitFor("No friend requests are waiting.");
+        bob.WaitFor(Words.Of("No friend requests"));
         bob.Click("Friends");
         bob.WaitFor("Annika");
         Assert.Contains(bob.Texts, text => text.StartsWith("Playing", StringComparison.Ordinal) || text is "In the lobby" or "Offline"
@@ -49,7 +49,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Click("Remove button");
         ann.WaitFor("Remove Bobby from your friends?");
         ann.Click("Yes");
-        ann.WaitFor("No friends yet. Find players in Add Friend and send them a request.");
+        ann.WaitFor(Words.Of("No friends yet"));
         Assert.Empty(bob.Do(() => bob.Await(() => FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND))
             ? FriendManager.Instance.friends : null!));
     }
@@ -69,7 +69,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         var ann = TypingInTheSearchTab("Bobby");
         ann.Network.Fails = name => name == "m_searchPlayer";
         ann.Click("Search button");
-        ann.WaitFor("The search could not be made just now. Please wait a moment and try again.");
+        ann.WaitFor(Words.Of("Search failure"));
         Assert.False(ann.Sees("Add friend button"));
     }
 
@@ -82,7 +82,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.OpenLobby(Settings.GameType.BC);
         bob.OpenLobby(Settings.GameType.BC);
         ann.Click("Chat");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.WaitFor(Words.Of("No chat yet"));
         ann.Click("Chat message");
         ann.Type(line);
         ann.Click("Send button");
@@ -104,7 +104,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         ann.Click("Chat message");
         ann.Type("again");
         ann.Click("Send button");
-        ann.WaitFor("Can't reach the server. Please check your connection and try again.");
+        ann.WaitFor(Words.Of("Network problem"));
         Assert.Equal("again", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 
@@ -114,7 +114,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         var ann = Named("Annika");
         ann.OpenLobby(Settings.GameType.BC);
         ann.Click("Chat");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.WaitFor(Words.Of("No chat yet"));
         foreach (var (line, reason) in new[] { ("\u200B\u3164", "Chat line blank"), ("ok Z\u0301\u0301\u0301", "Chat line marks") })
         {
             ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text = line);
@@ -132,7 +132,7 @@ public sealed class FriendAndChatWindowTests : IDisposable
         var ann = Named("Annika");
         ann.OpenLobby(Settings.GameType.BC);
         ann.Click("Chat");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.WaitFor(Words.Of("No chat yet"));
         ann.Network.Delay = name => name == "m_sendChat" ? 0.3 : 0;
         ann.Click("Chat message");
         for (var line = 1; line <= 8; line++)
@@ -141,23 +141,28 @@ public sealed class FriendAndChatWindowTests : IDisposable
             ann.Press(Tolmex.Engine.Input.Key.Enter);
         }
 
-        ann.WaitFor(ann.Do(() => T("Chat too fast")));
+        var waiting = ann.Do(() => $"{T("Chat too fast")} {T("Chat lines waiting", 2)}");
+        ann.WaitFor(waiting);
         Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5"], ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
-        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+        Assert.Equal("line 6", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
 
         // Another tab builds the room's page anew, and what came back is still there with its reason.
         ann.Click("Settings");
         ann.Click("Chat Room");
-        ann.WaitFor(ann.Do(() => T("Chat too fast")));
-        Assert.Equal("line 6 line 7 line 8", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
+        ann.WaitFor(waiting);
+        Assert.Equal("line 6", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
 
-        // What is typed next does not run into the line that came back.
-        ann.Wait(2);
+        // What is typed next goes after the lines that came back, as a line of its own.
+        ann.Wait(10);
         ann.Click("Chat message");
+        ann.Press(Tolmex.Engine.Input.Key.End);
         ann.Type("more");
+        Assert.Equal("more", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
         ann.Click("Send button");
-        ann.WaitFor("line 6 line 7 line 8 more");
+        ann.WaitFor("more");
         ann.WaitUntil(() => !ann.Sees("Chat status"), 1);
+        Assert.Equal(["line 1", "line 2", "line 3", "line 4", "line 5", "line 6", "line 7", "line 8", "more"],
+            ann.Do(() => ChatManager.Instance.GetPublicChats().Select(chat => chat.message)));
         Assert.Equal("", ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Chat message")).Text));
     }
 

@@ -48,12 +48,12 @@ public sealed class SocialServiceTests : IDisposable
             ChatManager.Instance.ChatReceiveEvent = () => received++;
         });
         Assert.Equal("it", app.Do(() => ChatManager.Instance.GetChatRoomID()));
-        Assert.Null(app.Await(() => ChatManager.Instance.SendChat("../../somewhere", "大家好 🎲")));
+        Assert.True(app.Await(() => ChatManager.Instance.SendChat("../../somewhere", "大家好 🎲")).IsTaken);
         app.WaitUntil(() => received == 1);
 
         Assert.Equal("大家好 🎲", Assert.Single(app.Do(() => ChatManager.Instance.GetPublicChats())).message);
         Assert.Equal(0, app.Do(() => ChatManager.Instance.GetLastTeamChatTime()));
-        Assert.Equal("NotMember", app.Await(() => ChatManager.Instance.SendTeamChat("no-team", "hello")));
+        Assert.Equal("NotMember", app.Await(() => ChatManager.Instance.SendTeamChat("no-team", "hello")).Refusal);
 
         app.Do(() => ChatManager.Instance.SetUp("it"));
         app.Wait(1);

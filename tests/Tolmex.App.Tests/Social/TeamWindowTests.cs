@@ -36,16 +36,16 @@ public sealed class TeamWindowTests : IDisposable
         var bob = Named("Bobby");
         ann.OpenLobby(Settings.GameType.BC);
         ann.Click("Team");
-        ann.WaitFor("Teams play for a shared score, take on the daily boss together and have a chat of their own. Found a team in Create Team, or find one to join in Search Team.");
+        ann.WaitFor(Words.Of("Team create info"));
         ann.Click("Create Team");
         ann.Click("Team name");
         ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Owls");
         ann.Click("Team type");
         ann.WaitFor("Invite only");
         ann.Click("Create team");
-        ann.WaitFor("Your team has been founded!");
+        ann.WaitFor(Words.Of("Create team success"));
         ann.Click("OK");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.WaitFor(Words.Of("No chat yet"));
         Assert.Equal(Team.Type.INVITE_ONLY, ann.Do(() => Session.Instance.team!.type));
 
         bob.OpenLobby(Settings.GameType.BC);
@@ -55,7 +55,7 @@ public sealed class TeamWindowTests : IDisposable
         bob.WaitFor("Night Owls");
         bob.Click("View team");
         bob.Click("Join team");
-        bob.WaitFor("Your request to join has been sent.");
+        bob.WaitFor(Words.Of("Request sent"));
         bob.Click("OK");
         Assert.Null(bob.Me.teamID);
 
@@ -64,7 +64,7 @@ public sealed class TeamWindowTests : IDisposable
         ann.Click("Join Requests");
         ann.WaitFor("Bobby");
         ann.Click("Accept request");
-        ann.WaitFor("Nobody has asked to join yet.");
+        ann.WaitFor(Words.Of("No join requests"));
         ann.Click("Members");
         ann.WaitFor("Promote");
         Assert.Single(ann.Shown.OfType<TeamPlayerController>(), row => row.Descendants().OfType<Label>().Any(label => label.Text == "Bobby"));
@@ -80,9 +80,9 @@ public sealed class TeamWindowTests : IDisposable
         bob.WaitFor("Night Owls");
         bob.WaitFor("Edit team");
         bob.Click("Leave team");
-        bob.WaitFor("Leave your team?");
+        bob.WaitFor(Words.Of("Ask leave team"));
         bob.Click("Yes");
-        bob.WaitFor("Teams play for a shared score, take on the daily boss together and have a chat of their own. Found a team in Create Team, or find one to join in Search Team.");
+        bob.WaitFor(Words.Of("Team create info"));
         Assert.Null(bob.Me.teamID);
         Assert.Single(ann.Await(() => TeamManager.Instance.GetTeamAsync(ann.Me.teamID))!.members);
     }
@@ -101,7 +101,7 @@ public sealed class TeamWindowTests : IDisposable
             app.Click("Create team");
         }
 
-        ann.WaitFor("Your team has been founded!");
+        ann.WaitFor(Words.Of("Create team success"));
         bob.WaitFor("The name \"Night Owls\" is already taken. Please choose another.");
         bob.Click("OK");
         Assert.Null(bob.Me.teamID);
@@ -117,7 +117,7 @@ public sealed class TeamWindowTests : IDisposable
         ann.Click("Create Team");
         ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Ow\u0435ls");
         ann.Click("Create team");
-        ann.WaitFor("This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.");
+        ann.WaitFor(Words.Of("Name invalid message"));
         Assert.Null(ann.Me.teamID);
     }
 
@@ -131,7 +131,7 @@ public sealed class TeamWindowTests : IDisposable
         ann.Click("Create Team");
         ann.Do(() => ((Tolmex.Engine.Widgets.TextField)ann.Find("Team name")).Text = "Night Owls");
         ann.Click("Create team");
-        ann.WaitFor("Your team has been founded!");
+        ann.WaitFor(Words.Of("Create team success"));
 
         bob.OpenLobby(Settings.GameType.BC);
         bob.Click("Team");
@@ -140,7 +140,7 @@ public sealed class TeamWindowTests : IDisposable
         bob.WaitFor("Night Owls");
         bob.Network.Fails = name => name == "m_searchTeam";
         bob.Click("Search teams");
-        bob.WaitFor("The search could not be made just now. Please wait a moment and try again.");
+        bob.WaitFor(Words.Of("Search failure"));
         Assert.True(bob.Sees("Night Owls"));
     }
 
@@ -188,7 +188,7 @@ public sealed class TeamWindowTests : IDisposable
         bob.WaitFor("Larks");
         bob.Click("View player team");
         bob.Click("Join team");
-        bob.WaitFor("Welcome to your new team!");
+        bob.WaitFor(Words.Of("Join team success"));
         bob.Click("OK");
         bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
         Assert.Equal(2, ann.Await(() => TeamManager.Instance.GetTeamAsync(bob.Me.teamID))!.members.Count);
@@ -209,7 +209,7 @@ public sealed class TeamWindowTests : IDisposable
         ann.Await(() => PlayerManager.Instance.ReloadPlayer());
         ann.OpenLobby(Settings.GameType.BC);
         ann.Click("Team");
-        ann.WaitFor("Nobody has said anything here yet. Be the first!");
+        ann.WaitFor(Words.Of("No chat yet"));
         ann.Wait(1);
         ann.Click("Chat message");
         ann.Type("Hello owls");

@@ -16,7 +16,7 @@ public sealed class TableMessageTests : WidgetTest
             SendLine = line =>
             {
                 sent.Add(line);
-                return Task.FromResult<string?>(null);
+                return Task.FromResult(ChatAnswer.Taken);
             },
         });
 

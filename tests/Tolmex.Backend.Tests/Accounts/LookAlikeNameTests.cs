@@ -34,6 +34,25 @@ public class LookAlikeNameTests : BackendTest
         { "Max", "Max\uE000", "NameInvalid" },             // private use
         { "Max", "Max\U000F0000", "NameInvalid" },
         { "Star\u2605", "Star\u2605\uFE0E", "NameInvalid" }, // a star has no text form to select
+        { "Polo", "P\u3147lo", "NameTaken" },             // a Hangul circle, and a Hangul or Han stroke, beside Latin
+        { "Bill", "Bi\u4E28l", "NameTaken" },
+        { "Bill", "Bi\u3163\u3163", "NameTaken" },
+        { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, and a Han hook
+        { "Jo", "\u4E85o", "NameTaken" },
+        { "Bill", "Bi\u2502\u2503", "NameTaken" },        // lines of boxes
+        { "Polo", "P\u25CBlo", "NameTaken" },             // circles, which the confusables take to a degree sign
+        { "Polo", "P\u00B0l\u25EF", "NameTaken" },
+        { "Pam", "\u1D18\u1D00m", "NameTaken" },          // small capitals
+        { "Max", "Max\U0001D159", "NameInvalid" },         // a blank note head, and a blank pattern of dots
+        { "Max", "Max\u2800", "NameInvalid" },
+        { "MeiLi", "Mei\u200ALi", "NameInvalid" },         // spaces too narrow to tell from none
+        { "MeiLi", "Mei\u2009Li", "NameInvalid" },
+        { "Paul", "Pau\U0001D165", "NameInvalid" },        // a spacing mark of no script: a stem that reads as an l
+        { "Max", "Max\U0001D16D", "NameInvalid" },         // and a dot
+        { "Polo", "Polo\u302E", "NameInvalid" },           // a Hangul tone dot after a Latin letter
+        { "Lily", "L\u0131\u0307ly", "NameTaken" },       // a dotless i, or an i, with a dot above
+        { "Lily", "Li\u0307ly", "NameTaken" },
+        { "Jim", "\u0237\u0307im", "NameTaken" },
     };
 
     [Theory]
@@ -46,7 +65,21 @@ public class LookAlikeNameTests : BackendTest
 
         await copier.Refused(reason, "m_setPlayer", new Player { name = copy });
         await copier.Refused(reason, "m_createTeam", PlainBanner(copy));
+        var team = await FoundTeam(copier, "Plain");
+        await copier.Refused(reason, "m_setTeam", Renamed(team.teamID, copy));
     }
+
+    private static object Renamed(string teamID, string name) => new
+    {
+        teamID,
+        name,
+        shapeID = "shield1",
+        frameID = "shield-frame-gold-1",
+        backgroundID = "background0",
+        iconID = "drink3",
+        description = "Hi",
+        type = 1,
+    };
 
     [Fact]
     public async Task OrdinaryNamesOfEveryScriptStillPassAndKeepOneSpace()
@@ -54,7 +87,7 @@ public class LookAlikeNameTests : BackendTest
         string[] names =
         [
             "Jane Doe", "O'Brien-Smith", "Zoë", "Nguyễn Văn An", "Ana María", "Ace99", "Иван", "Νίκος", "สมชาย",
-            "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
+            "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "ｶﾞｸ", "अर्जुन", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
         ];
         var players = await Task.WhenAll(names.Select(_ => Guest()));
         foreach (var (player, name) in players.Zip(names))
@@ -66,6 +99,44 @@ public class LookAlikeNameTests : BackendTest
         var spaced = await Guest();
         Assert.Equal("Lee Ann", (await spaced.Ok<Player>("m_setPlayer", new Player { name = "Lee   Ann" })).name);
         Assert.Equal("Lee Ann", (await FoundTeam(spaced, "Lee  Ann")).name);
+    }
+
+    // Beside each taken name, one that a reader tells apart from it at a glance.
+    [Theory]
+    [InlineData("MeiLi", "Mei\u3000Li")]
+    [InlineData("Izmir", "\u0130zmir")]
+    [InlineData("Anna", "\u0250nna")]
+    [InlineData("Polo", "P\u53E3lo")]
+    public async Task NamesThatPlainlyLookDifferentStillPass(string name, string other)
+    {
+        var (owner, newcomer) = (await Guest(), await Guest());
+        await owner.Ok("m_setPlayer", new Player { name = name });
+        await FoundTeam(owner, name);
+
+        Assert.Equal(other, (await newcomer.Ok<Player>("m_setPlayer", new Player { name = other })).name);
+        Assert.Equal(other, (await FoundTeam(newcomer, other)).name);
+    }
+
+    [Fact]
+    public async Task NamesStoredBeforeStrokesAndCirclesWereLettersAreKeyedAnew()
+    {
+        var ann = await Guest();
+        await ann.Ok("m_setPlayer", new Player { name = "P\u25CBlo" });
+        var team = await FoundTeam(ann, "Bi\u4E28l");
+
+        // As the keys were made while a circle was a degree sign and a Han stroke was itself.
+        await Backend.Store.WriteAsync(tx => tx.Execute(
+            """
+            UPDATE players SET name_key = 'P°LO' WHERE id = @ann;
+            UPDATE teams SET name_key = 'BI丨L' WHERE id = @teamID;
+            DELETE FROM migrations WHERE name = '024-look-alike-shapes';
+            """,
+            new { ann = ann.ID, team.teamID }));
+        await Restart();
+
+        var newcomer = await Guest();
+        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Polo" });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Bill"));
     }
 
     [Fact]
@@ -102,7 +173,7 @@ public class LookAlikeNameTests : BackendTest
         // The older owner has the name; the newer one keeps theirs, and both still save.
         Assert.Equal("Bill", (await ann.Ok<Player>("m_setPlayer", new Player { name = "Bill", pinID = "pin0" })).name);
         Assert.Equal("BiII", (await bob.Ok<Player>("m_setPlayer", new Player { name = "BiII", pinID = "pin0" })).name);
-        await bob.Ok("m_setTeam", new { bobTeam.teamID, name = "R0cc0", shapeID = "shield1", frameID = "shield-frame-gold-1", backgroundID = "background0", iconID = "drink3", description = "Hi", type = 1 });
+        await bob.Ok("m_setTeam", Renamed(bobTeam.teamID, "R0cc0"));
     }
 }
 

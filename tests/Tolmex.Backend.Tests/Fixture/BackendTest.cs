@@ -33,6 +33,9 @@ public abstract class BackendTest : IAsyncLifetime
     /// <summary>The loopback addresses that the server listens on, each with a port of its own. Devices use the first.</summary>
     protected virtual string[] ServerHosts => ["127.0.0.1"];
 
+    /// <summary>Settings of the server's own, beyond the backend's options, as on its command line.</summary>
+    protected virtual string[] ServerArguments => [];
+
     protected virtual Func<GameBackend, Feature>[] ExtraFeatures => [];
 
     /// <summary>Whether the hourly tournaments run, with robots playing their tables; only tests of tournaments want them.</summary>
@@ -174,7 +177,7 @@ public abstract class BackendTest : IAsyncLifetime
             return;
 
         var urls = ServerHosts.Select((host, index) => $"http://{host}:{(index == 0 ? _url?.Port ?? 0 : 0)}");
-        string[] args = [$"--urls={string.Join(';', urls)}", "--Logging:LogLevel:Default=Warning"];
+        string[] args = [$"--urls={string.Join(';', urls)}", "--Logging:LogLevel:Default=Warning", .. ServerArguments];
         _server = await GameServer.StartAsync(args, _ => Task.FromResult(Backend));
         (_url, _urls) = (_server.Url, _server.Urls);
     }

@@ -5,6 +5,12 @@ namespace Tolmex.Backend.Tests.Fixture;
 /// <summary>A feature with just enough functions and paths to try the backend's base.</summary>
 public sealed class Probe(GameBackend backend) : Feature(backend)
 {
+    /// <summary>Set once "crawl", a read that never ends by itself, has begun.</summary>
+    public TaskCompletionSource Crawling { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Set once "crawl" has ended: true if it was stopped.</summary>
+    public TaskCompletionSource<bool> Crawled { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public override void Register(FunctionRegistry functions)
     {
         Realtime.AllowRead("probe/live/*");
@@ -21,6 +27,14 @@ public sealed class Probe(GameBackend backend) : Feature(backend)
         functions.Write("erase", call =>
         {
             Backend.Users.Delete(call.Tx, call.PlayerID);
+            return null;
+        });
+        functions.Read("crawl", call =>
+        {
+            Crawling.TrySetResult();
+            var counted = call.Db.QueryWithin<long>(
+                TimeSpan.FromMinutes(5), call.Aborted, "WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n) SELECT count(*) FROM n");
+            Crawled.TrySetResult(counted is null);
             return null;
         });
         functions.Read<Greeting>("greet", (_, greeting) => greeting.Name.Length > 0

@@ -19,6 +19,20 @@ public class FunctionTests : BackendTest
     }
 
     [Fact]
+    public async Task AReadThatCouldRunLongStopsOnceItsCallerHasGone()
+    {
+        var guest = await Guest();
+        var probe = Backend.Get<Probe>();
+        _ = guest.Call("crawl");
+        await probe.Crawling.Task.WaitAsync(Patience);
+
+        await Quit(guest);
+
+        // Stopped by its caller's going, since its bound lies beyond the test's patience.
+        Assert.True(await probe.Crawled.Task.WaitAsync(Patience));
+    }
+
+    [Fact]
     public async Task BadCallsFailCleanlyAndTheConnectionLivesOn()
     {
         var guest = await Guest();

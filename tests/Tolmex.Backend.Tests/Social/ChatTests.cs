@@ -41,14 +41,50 @@ public class ChatTests : BackendTest
         Assert.Equal(2, TeamLines(ann).Count);
     }
 
+    // Each line is copied to every member's node, so a team's burst is many writes: it must not hold up anybody else's.
+    [Fact]
+    public async Task ATeamsBurstLetsAnotherPlayersWriteThroughAndReachesEveryMemberInOneOrder()
+    {
+        const int Members = 25, LinesEach = 2;
+        var players = await Task.WhenAll(Enumerable.Range(0, Members).Select(_ => Guest()));
+        var team = await FoundTeam(players[0], "Chatters");
+        foreach (var member in players.Skip(1))
+            await member.Ok("m_joinTeam", new { team.teamID });
+        var other = await Guest();
+
+        var answered = 0;
+        var burst = players.SelectMany(member => Enumerable.Range(0, LinesEach).Select(async line =>
+        {
+            await member.Ok("m_sendTeamChat", new { team.teamID, message = $"{member.ID} {line}" });
+            Interlocked.Increment(ref answered);
+        })).ToList();
+        await Eventually(() => Volatile.Read(ref answered) > 0);
+        await other.Ok("m_sendChat", new { chatRoomID = "en", message = "meanwhile" });
+        var beforeTheWrite = Volatile.Read(ref answered);
+        await Task.WhenAll(burst).WaitAsync(Patience);
+
+        Assert.InRange(beforeTheWrite, 1, Members * LinesEach / 4);
+        var seen = players.Select(member => TeamLines(member).Select(line => line.Json).ToList()).ToList();
+        Assert.All(seen, lines => Assert.Equal(seen[0], lines));
+        var chats = seen[0].Select(json => Tolmex.Rules.Json.Deserialize<Chat>(json)).ToList();
+        Assert.Equal(Members * LinesEach, chats.Select(chat => chat.message).Distinct().Count());
+        Assert.Equal(chats.OrderBy(chat => chat.createdAt), chats);
+    }
+
     // Lines that draw nothing, or whose marks pile up over the lines around them; a few marks on a letter are writing.
     [Theory]
     [InlineData("\u200B", "MessageBlank")]
     [InlineData("\u3164\u3164", "MessageBlank")]
     [InlineData(" \u2800 \uFE0F\u2060 ", "MessageBlank")]
+    [InlineData("\u2065\U000E0FFF", "MessageBlank")]                // default ignorable, though not assigned yet
+    [InlineData("\U0001D159 \U0001D159", "MessageBlank")]           // a blank note head
+    [InlineData(" \u0301\u0301", "TooManyMarks")]                   // marks on a space, and on nothing
+    [InlineData("\u0301\u0301", "TooManyMarks")]
+    [InlineData("Z\u0301\u0301\u200D\u0301\u0301\u2060\u0301", "TooManyMarks")] // joiners between the marks of one letter
     [InlineData("Z\u0301\u0301\u0301", "TooManyMarks")]
     [InlineData("ok ệ\u0301", "TooManyMarks")]
     [InlineData("Nguyễn ❤️ \u0E17\u0E31\u0E49\u0E07", null)]
+    [InlineData("1\uFE0F\u20E3 👨\u200D👩\u200D👧", null)]
     public async Task RoomAndTeamLinesMustShowSomethingReadable(string message, string? reason)
     {
         var ann = await Guest();

@@ -46,11 +46,7 @@ public class FriendTests : BackendTest
     public async Task UnansweredRequestsExpireAndMakeRoomForNewOnes()
     {
         var ann = await Guest();
-        var strangers = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Guest()));
-        foreach (var stranger in strangers)
-            await stranger.Ok("m_addFriend", new { playerID = ann.ID });
-        var friend = await Guest();
-        await friend.Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
+        var (strangers, friend) = await FillInbox(ann);
 
         await Advance(Backend.Options.FriendRequestLifetime + TimeSpan.FromMinutes(1));
 
@@ -60,6 +56,26 @@ public class FriendTests : BackendTest
         await strangers[1].Ok("m_addFriend", new { playerID = ann.ID });
         var requests = await ann.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 });
         Assert.Equal([friend.ID, strangers[1].ID], requests.Select(entry => entry.player.playerID));
+    }
+
+    [Fact]
+    public async Task StrangersWhoseRequestsWereDeclinedCannotAskAgainForAWhileSoTheInboxOpensToAFriend()
+    {
+        var ann = await Guest();
+        var (strangers, friend) = await FillInbox(ann);
+
+        foreach (var stranger in strangers)
+            await ann.Ok("m_answerFriend", new { playerID = stranger.ID, accept = false });
+        foreach (var stranger in strangers)
+            await stranger.Refused("Declined", "m_addFriend", new { playerID = ann.ID });
+        await friend.Ok("m_addFriend", new { playerID = ann.ID });
+
+        // Only the one who declined is shut off, and she may still ask them herself.
+        await strangers[0].Ok("m_addFriend", new { playerID = friend.ID });
+        await ann.Ok("m_addFriend", new { playerID = strangers[1].ID });
+
+        await Advance(Backend.Options.DeclinedFriendWait!.Value);
+        await strangers[2].Ok("m_addFriend", new { playerID = ann.ID });
     }
 
     [Fact]
@@ -78,6 +94,17 @@ public class FriendTests : BackendTest
         Assert.Empty(await cat.Ok<List<FriendInfo>>("m_getFriends", new { friendType = "friend_request", limit = 20, createdAt = 0 }));
         var left = await bob.Ok<Team>("m_getTeam", new { team.teamID });
         Assert.Equal(TeamMember.Role.LEADER, Assert.Single(left.members).Value.role);
+    }
+
+    // Strangers fill a player's requests received, so that a friend is told that there is no room.
+    private async Task<(Device[] Strangers, Device Friend)> FillInbox(Device player)
+    {
+        var strangers = await Task.WhenAll(Enumerable.Range(0, Backend.Configuration.friendRequestLimit).Select(_ => Guest()));
+        foreach (var stranger in strangers)
+            await stranger.Ok("m_addFriend", new { playerID = player.ID });
+        var friend = await Guest();
+        await friend.Refused("TooManyReceived", "m_addFriend", new { playerID = player.ID });
+        return (strangers, friend);
     }
 
     private static Task<List<FriendInfo>> Friends(Device device) =>

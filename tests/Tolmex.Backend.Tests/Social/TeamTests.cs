@@ -113,7 +113,7 @@ public class TeamTests : BackendTest
     public async Task SearchGivesTheTeamOfThatNameThenThoseThatBeginWithOrHoldTheTextTheHighestScoresFirst()
     {
         var founders = new Dictionary<string, (Device Founder, Team Team)>();
-        foreach (var (name, score) in new[] { ("Jade", 1), ("Jade Dragons", 10), ("Old Jades", 50), ("Ｊａｄｅｓ", 5), ("Jo \"Ace\" Li", 2), ("Rubies", 0), ("Gone", 0) })
+        foreach (var (name, score) in new[] { ("Jade", 1), ("Jade Dragons", 10), ("Old Jades", 50), ("Ｊａｄｅｓ", 5), ("Jo \"Ace\" Li", 2), ("Rubies", 0), ("Gone", 0), ("\u0628\uFDFA\uFDFA", 3) })
         {
             var founder = await Guest();
             var team = await founder.Ok<Team>("m_createTeam", Banner(name));
@@ -134,7 +134,8 @@ public class TeamTests : BackendTest
             ("rubies", []),
             ("rub", ["Ruby"]),
             ("gone", []),
-            ("", ["Old Jades", "Jade Dragons", "Ｊａｄｅｓ", "Jo \"Ace\" Li", "Jade", "Ruby"]),
+            ("\uFDFA\uFDFA", ["\u0628\uFDFA\uFDFA"]), // a key longer than the piece the index is asked for
+            ("", ["Old Jades", "Jade Dragons", "Ｊａｄｅｓ", "\u0628\uFDFA\uFDFA", "Jo \"Ace\" Li", "Jade", "Ruby"]),
         })
         {
             var answer = await searcher.Ok<List<Team>>("m_searchTeam", new { name = text });

@@ -142,27 +142,8 @@ public sealed class LocalDealerTests
         {
             Assert.True(_now < limit, $"The table is stuck in {table.Game.state}.");
             if (plays)
-                Play(table);
+                UserMoves.Play(table, "user", _now);
             dealer.Update(table, _user, _now);
         }
-    }
-
-    private void Play(RoundMachine table)
-    {
-        var (id, index, round) = (table.Game.gameID, table.Game.GetPlayerIndex("user"), table.Game.roundID);
-        IBetRequest bet = table.Rules.Code switch
-        {
-            "bc" => new BCBetRequest(id, index, 0, 1000, 0, round),
-            "tp" => new ThreeCardPokerBetRequest(id, index, 1000, 1000, round),
-            "cb" => new CBBetRequest(id, index, 100, 1000, round),
-            _ => new BetRequest(id, index, 100, round),
-        };
-        var seat = new SeatRequest(id, index, round);
-        IDecisionRequest decision = table.Rules.Banking == Banking.Dealer
-            ? new PlayRequest(id, index, play: true, round)
-            : new CardsRequest(id, index, table.GetCards("user", seat), round);
-        table.ConfirmBet("user", bet, _now);
-        table.ConfirmDecision("user", decision, _now);
-        table.CompleteCompare("user", seat, _now);
     }
 }

@@ -7,13 +7,14 @@ using Tolmex.Platform.Protocol;
 namespace Tolmex.Benchmarks.Accounts;
 
 /// <summary>
-/// One client that asks for new guests as fast as one connection lets it, against a real server that keeps its own
-/// settings: how many guests a second a single address can make.
+/// One client that asks for new guests, or registers new names and signs in with each, as fast as one connection lets it,
+/// against a real server that keeps its own settings: how many new players a second a single address can make.
 /// </summary>
 internal sealed class GuestsBenchmark : Benchmark
 {
     private readonly Option<int> _seconds;
     private readonly Option<int> _inFlight;
+    private readonly Option<bool> _accounts;
     private readonly Option<string> _settings;
     private readonly Option<int> _port;
 
@@ -21,6 +22,7 @@ internal sealed class GuestsBenchmark : Benchmark
     {
         _seconds = AddOption("--seconds", 20, "How long to flood.");
         _inFlight = AddOption("--in-flight", 8, "Requests sent before their answers come.");
+        _accounts = AddOption("--accounts", false, "Registers a new name and signs in with it, instead of asking for a guest.");
         _settings = AddOption("--server-settings", "", "Further settings of the server, as on its command line.");
         _port = AddOption("--port", 5795, "The loopback port of the server.");
     }
@@ -38,12 +40,16 @@ internal sealed class GuestsBenchmark : Benchmark
             var length = TimeSpan.FromSeconds(arguments.GetValue(_seconds));
             var started = Stopwatch.GetTimestamp();
             var made = 0;
+            var accounts = arguments.GetValue(_accounts);
+            var names = 0;
             var refused = new Dictionary<BackendError, int>();
             var flooders = Enumerable.Range(0, arguments.GetValue(_inFlight)).Select(async _ =>
             {
                 while (Stopwatch.GetElapsedTime(started) < length && !stop.IsCancellationRequested)
                 {
-                    var answer = await client.RequestAsync(Operation.SignInAnonymously);
+                    var answer = accounts
+                        ? await SignUpAsync(client, $"flood{Interlocked.Increment(ref names)}")
+                        : await client.RequestAsync(Operation.SignInAnonymously);
                     lock (refused)
                     {
                         if (answer.Error is { } error)
@@ -59,8 +65,9 @@ internal sealed class GuestsBenchmark : Benchmark
             Console.WriteLine($"Server settings: {(settings.Length == 0 ? "its defaults" : string.Join(' ', settings))}.");
             foreach (var (error, count) in refused.OrderBy(entry => entry.Key))
                 Console.WriteLine($"Refused {count} times with {error}.");
-            report.Figure("New guests", made);
-            report.Figure("New guests a second", made / seconds, "/s");
+            var kind = accounts ? "New registered players" : "New guests";
+            report.Figure(kind, made);
+            report.Figure($"{kind} a second", made / seconds, "/s");
             report.Check(server.IsRunning, "The server stopped under the flood.");
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
             await server.StopAsync();
@@ -69,5 +76,14 @@ internal sealed class GuestsBenchmark : Benchmark
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static async Task<ServerFrame> SignUpAsync(WireClient client, string name)
+    {
+        var registered = await client.RequestAsync(Operation.Register, body: Wire.Write(new PasswordLogin(name, "a password of some length")));
+        if (registered.Error is not null)
+            return registered;
+        var grant = Wire.Read<IdentityGrant>(registered.Body!);
+        return await client.RequestAsync(Operation.SignIn, body: Wire.Write(Credential.SocialNetwork(grant.Token)));
     }
 }

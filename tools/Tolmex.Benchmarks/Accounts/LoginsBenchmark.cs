@@ -1,26 +1,36 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Net;
 using Tolmex.Benchmarks.Remote;
+using Tolmex.Platform;
 using Tolmex.Platform.Protocol;
 
 namespace Tolmex.Benchmarks.Accounts;
 
 /// <summary>
-/// Connections that register one new name after another while an existing player logs in now and then, against a real
-/// server with its own password hashing: how long the log-in takes with and without the crowd.
+/// Connections from one address that register one new name after another, or log in to one name that does not exist after
+/// another, while an existing player at another address logs in now and then, against a real server with its own password
+/// hashing: how long the log-in takes with and without the crowd.
 /// </summary>
 internal sealed class LoginsBenchmark : Benchmark
 {
     private const string Password = "a password of some length";
 
+    // Another host on loopback, as far as the server can tell.
+    private static readonly IPAddress OwnersAddress = IPAddress.Parse("127.0.0.2");
+
     private readonly Option<int> _registering;
+    private readonly Option<bool> _unknownNames;
     private readonly Option<int> _seconds;
+    private readonly Option<string> _settings;
     private readonly Option<int> _port;
 
-    public LoginsBenchmark() : base("logins", "Log-in latency while many connections register, timed at the client.")
+    public LoginsBenchmark() : base("logins", "Log-in latency while many connections register or try unknown names, timed at the client.")
     {
-        _registering = AddOption("--registering", 40, "Connections that register one name after another.");
-        _seconds = AddOption("--seconds", 20, "How long they register.");
+        _registering = AddOption("--registering", 40, "Connections of the crowd.");
+        _unknownNames = AddOption("--unknown-names", false, "The crowd logs in to names that do not exist instead of registering.");
+        _seconds = AddOption("--seconds", 20, "How long the crowd goes on.");
+        _settings = AddOption("--server-settings", "", "Further settings of the server, as on its command line.");
         _port = AddOption("--port", 5796, "The loopback port of the server.");
     }
 
@@ -29,25 +39,39 @@ internal sealed class LoginsBenchmark : Benchmark
         var folder = Directory.CreateTempSubdirectory("tolmex-logins-");
         try
         {
-            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port));
+            // The crowd's registrations come from one address, whose new names would soon be refused.
+            string[] settings = ["--sign-up-burst", "0", .. arguments.GetValue(_settings)!.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+            using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), settings);
             await server.StartAsync(stop);
-            await using var owner = await WireClient.ConnectAsync(server.Url, stop);
-            await ExpectAsync(owner, Operation.Register, "owner");
+            await using var owner = await WireClient.ConnectAsync(server.Url, stop, OwnersAddress);
+            await ExpectAsync(owner, Operation.Register, "owner", null);
 
             var quiet = new Samples();
             for (var attempt = 0; attempt < 5; attempt++)
                 quiet.Add(await TimeAsync(owner));
 
+            var unknown = arguments.GetValue(_unknownNames);
             var length = TimeSpan.FromSeconds(arguments.GetValue(_seconds));
             var started = Stopwatch.GetTimestamp();
-            var registered = 0;
+            var (tried, unanswered) = (0, 0);
             var crowd = Enumerable.Range(0, arguments.GetValue(_registering)).Select(async number =>
             {
                 await using var client = await WireClient.ConnectAsync(server.Url, stop);
                 for (var name = 0; Stopwatch.GetElapsedTime(started) < length && !stop.IsCancellationRequested; name++)
                 {
-                    await ExpectAsync(client, Operation.Register, $"crowd{number}x{name}");
-                    Interlocked.Increment(ref registered);
+                    try
+                    {
+                        if (unknown)
+                            await ExpectAsync(client, Operation.LogIn, $"nobody{number}x{name}", BackendError.WrongPassword);
+                        else
+                            await ExpectAsync(client, Operation.Register, $"crowd{number}x{name}", null);
+                        Interlocked.Increment(ref tried);
+                    }
+                    catch (BackendException failure) when (failure.Error == BackendError.TimedOut)
+                    {
+                        // Each address waits in its own line, so the crowd's requests can outwait the client.
+                        Interlocked.Increment(ref unanswered);
+                    }
                 }
             }).ToList();
 
@@ -62,10 +86,11 @@ internal sealed class LoginsBenchmark : Benchmark
             await Task.WhenAll(crowd);
 
             report.Figure("Log-in alone, median", quiet.Median.TotalMilliseconds, "ms");
-            report.Figure("Log-in while registering, median", crowded.Median.TotalMilliseconds, "ms");
-            report.Figure("Log-in while registering, slowest", crowded.Percentile(100).TotalMilliseconds, "ms");
-            report.Figure("Log-ins timed in the crowd", crowded.Count);
-            report.Figure("Registrations a second", registered / Stopwatch.GetElapsedTime(started).TotalSeconds, "/s");
+            report.Figure("Log-in beside the crowd, median", crowded.Median.TotalMilliseconds, "ms");
+            report.Figure("Log-in beside the crowd, slowest", crowded.Percentile(100).TotalMilliseconds, "ms");
+            report.Figure("Log-ins timed beside the crowd", crowded.Count);
+            report.Figure(unknown ? "Unknown names tried a second" : "Registrations a second", tried / Stopwatch.GetElapsedTime(started).TotalSeconds, "/s");
+            report.Figure("Crowd's requests unanswered within 30 s", unanswered);
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
             await server.StopAsync();
         }
@@ -78,14 +103,14 @@ internal sealed class LoginsBenchmark : Benchmark
     private static async Task<TimeSpan> TimeAsync(WireClient owner)
     {
         var start = Stopwatch.GetTimestamp();
-        await ExpectAsync(owner, Operation.LogIn, "owner");
+        await ExpectAsync(owner, Operation.LogIn, "owner", null);
         return Stopwatch.GetElapsedTime(start);
     }
 
-    private static async Task ExpectAsync(WireClient client, Operation operation, string name)
+    private static async Task ExpectAsync(WireClient client, Operation operation, string name, BackendError? expected)
     {
         var answer = await client.RequestAsync(operation, body: Wire.Write(new PasswordLogin(name, Password)));
-        if (answer.Error is { } error)
-            throw new InvalidOperationException($"{operation} of {name} failed with {error}.");
+        if (answer.Error != expected)
+            throw new InvalidOperationException($"{operation} of {name} answered {answer.Error?.ToString() ?? "success"}.");
     }
 }

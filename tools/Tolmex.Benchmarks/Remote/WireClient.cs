@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
@@ -20,10 +23,15 @@ internal sealed class WireClient : IAsyncDisposable
     private readonly ConcurrentDictionary<long, TaskCompletionSource<ServerFrame>> _pending = new();
     private long _lastID;
 
-    private WireClient(Uri server)
+    private WireClient(Uri server, IPAddress? from)
     {
         _hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options => options.SkipNegotiation = true)
+            .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                if (from is not null)
+                    options.WebSocketFactory = (context, stop) => ConnectFromAsync(from, context.Uri, stop);
+            })
             .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
             .Build();
         _hub.ServerTimeout = TimeSpan.FromMinutes(2);
@@ -43,11 +51,29 @@ internal sealed class WireClient : IAsyncDisposable
 
     public bool IsConnected => _hub.State == HubConnectionState.Connected;
 
-    public static async Task<WireClient> ConnectAsync(Uri server, CancellationToken stop)
+    /// <param name="from">The local address to connect from, another loopback address for a client at another host.</param>
+    public static async Task<WireClient> ConnectAsync(Uri server, CancellationToken stop, IPAddress? from = null)
     {
-        var client = new WireClient(server);
+        var client = new WireClient(server, from);
         await client._hub.StartAsync(stop);
         return client;
+    }
+
+    private static async ValueTask<WebSocket> ConnectFromAsync(IPAddress from, Uri url, CancellationToken stop)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        var webSocket = new ClientWebSocket();
+        await webSocket.ConnectAsync(url, new HttpMessageInvoker(handler), stop);
+        return webSocket;
     }
 
     public long NextID() => Interlocked.Increment(ref _lastID);

@@ -37,6 +37,11 @@ internal sealed class ShopAlbum : Album
         app.Click("Plus");
         Shoot("chip-chooser");
         app.Do(() => UIUtils.ClosePanel(app.Find<CustomChipPanelController>()));
+        app.Click(Row(0));
+        for (var unit = 1; unit < CustomExchangePanelController.MaxUnits; unit++)
+            app.Click("Plus");
+        Shoot("chip-chooser-10");
+        app.Do(() => UIUtils.ClosePanel(app.Find<CustomChipPanelController>()));
         app.Do(() => shop.SetUp(Mode.COINS, Item.Type.AVATAR));
         app.Click(Row(0));
         Shoot("coin-chooser");

@@ -31,6 +31,15 @@ internal sealed class WindowsAlbum : Album
         Shoot("question", () => UIUtils.AskMessage(T("Confirm"), null));
         Shoot("message", () => UIUtils.PopMessage(T("Not enough chips")));
         Shoot("final-message", () => UIUtils.PopMessageWithoutClose(T("Network problem")));
+
+        // The sentences that readers of Chinese look at first for their punctuation.
+        Shoot("question-leave", () => UIUtils.AskMessage(T("Do you confirm to quit?"), null));
+        Shoot("question-sign-out", () => UIUtils.AskMessage(T("Do you confirm to logout?"), null));
+        Shoot("question-privacy", () => UIUtils.AskMessage(T("Would you like to see the privacy policy?"), null));
+        Shoot("message-sign-in", () => UIUtils.PopMessage(T("Sign in bonus success")));
+        Shoot("message-refill", () => UIUtils.PopMessage(T("Refill balance message", LongMoney(10_000))));
+        Shoot("message-team", () => UIUtils.PopMessage(T("Create team success")));
+        Shoot("message-store", () => UIUtils.PopMessage(T("Store no money")));
         Shoot("spinner", () =>
         {
             UIUtils.ClosePanel(UIManager.Instance.AskPanel);

@@ -35,7 +35,11 @@ public class OnlineTableManager<TGame>(TableRules rules) : TableManager<TGame>(r
             if (!answer.Success || !answer.TryData("timestamp", out _latestTimestamp))
                 return false;
 
-            link.OnValue<TGame>(GameCodes.TablePath(Rules.Code, gameID), _parsedGames.Enqueue);
+            link.OnValue<TGame>(GameCodes.TablePath(Rules.Code, gameID), snapshot =>
+            {
+                NoteArrival(snapshot);
+                _parsedGames.Enqueue(snapshot);
+            });
             return true;
         });
     }

@@ -37,6 +37,20 @@ public abstract class TableManager<TGame>(TableRules rules) : Node
 
     public long GetPlayerResult(Player player) => playerResults.Find(entry => entry.player.Equals(player))?.result ?? 0;
 
+    /// <summary>How long the table has been in its present state, by its own clock as far as the snapshots tell it.</summary>
+    public double SecondsInState => game is null ? 0 : Math.Max(0, (NowMs - (_clockLead ?? 0) - game.stateTime) / 1000.0);
+
+    // How far this device's clock runs ahead of the table's: at least the age of any snapshot on arrival, so the least of
+    // those ages comes closest, from the snapshots that a change pushed at once.
+    private long? _clockLead;
+
+    /// <summary>Notes a snapshot as it arrives, to learn the table's clock.</summary>
+    protected void NoteArrival(TGame snapshot)
+    {
+        var age = NowMs - snapshot.timestamp;
+        _clockLead = Math.Min(_clockLead ?? age, age);
+    }
+
     /// <summary>The server has said that the linked table is no more, as after a restart or a long spell without players.</summary>
     public bool HasLostTable { get; protected set; }
 

@@ -102,7 +102,8 @@ public abstract partial class TableScene<TGame, TSeat>
             _scene._compare.Expect();
             _scene.UpdatePlayers();
             _scene.UpdateBets();
-            _scene._timer.SetUp(Limits.betTimeLimit);
+            // The count-down is the table's: whoever comes in late sees what is left of it.
+            _scene._timer.SetUp(Limits.betTimeLimit, Manager.SecondsInState);
             if (Manager.UserNeedBet() && !Leaving.IsAccepted)
             {
                 OpenWindow();
@@ -145,8 +146,9 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!_isBusyAtTable)
                 return;
 
+            // The window may have been the question whether to leave, answered yes: that seat is not to be kept.
             _isBusyAtTable = false;
-            if (!Manager.UserIsOnTable() || Leaving.IsAccepted)
+            if (!Manager.UserIsOnTable() || Leaving.IsAsked)
                 return;
 
             // Asking for the seat one holds keeps it; the answer changes nothing else.
@@ -257,7 +259,7 @@ public abstract partial class TableScene<TGame, TSeat>
                     return;
             }
 
-            UIUtils.PopMessage(T("Network problem"));
+            UIUtils.PopNetworkProblem();
         }
     }
 }

@@ -80,12 +80,13 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public async Task OnClientCompare()
         {
-            // Whoever arrives during a compare waits for the next round. A seat that was kept for a returning app is still
-            // owed to the compare, which would otherwise hold the whole table until its time limit.
+            // Whoever arrives during a compare watches it as it is, and waits for the next round. A seat that was kept for a
+            // returning app is still owed to the compare, which would otherwise hold the whole table until its time limit.
             if (!_isExpected)
             {
                 if (Manager.UserMatchesState(PlayerSession.State.COMPARE))
                     await Complete();
+                await _scene.ShowCompare();
                 return;
             }
 
@@ -183,7 +184,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (_scene._leaving.LeavesTable)
                 _scene._leaving.Leave(_scene._leaving.Mode);
             else if (!await completion)
-                UIUtils.PopMessage(T("Network problem"));
+                UIUtils.PopNetworkProblem();
         }
     }
 }

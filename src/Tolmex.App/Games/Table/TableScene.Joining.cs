@@ -17,11 +17,15 @@ public abstract partial class TableScene<TGame, TSeat>
     {
         private const int SEARCH_GAME_TRY = 10;
         private const double JoinSeconds = 30;
+        private const double CutOffNoticeSeconds = 3;
 
         private readonly List<string> _exceptionIDs = [];
         private bool _hasLimits;
         private bool _isSitting;
         private bool _wasCutOff;
+
+        // The connection was lost and is back: a table lost since went with the server, not with this player's seat.
+        private bool _isBack;
 
         public static bool IsChosenTable => Session.Instance.enterMode == Session.EnterMode.SPECIFIC;
 
@@ -56,7 +60,7 @@ public abstract partial class TableScene<TGame, TSeat>
         }
 
         /// <summary>Forgets the present table; the tables tried and the limits stay for the next search.</summary>
-        public void Reset() => (HasJoined, HasBeenInGame, UnseenPlace, _wasCutOff) = (false, false, null, false);
+        public void Reset() => (HasJoined, HasBeenInGame, UnseenPlace, _wasCutOff, _isBack) = (false, false, null, false, false);
 
         public Task JoinFirst() => Join(IsChosenTable ? Session.Instance.enterGameID : null);
 
@@ -67,7 +71,7 @@ public abstract partial class TableScene<TGame, TSeat>
                 (scene.Limits, _hasLimits) = (limits, true);
             if (!_hasLimits)
             {
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
                 return;
             }
 
@@ -79,7 +83,7 @@ public abstract partial class TableScene<TGame, TSeat>
             else if (await Link(gameID))
                 await TakeAnySeat();
             else
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
         }
 
         public async Task Sit(int index)
@@ -109,8 +113,14 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!Manager.HasLostTable || _isSitting)
                 return;
 
+            // On the way back from a lost connection the server has been away, as in a restart, and the lobby is where to
+            // go on; the message said so while it was true.
+            var isBack = _isBack;
             scene.UnlinkCurrentGame();
-            scene.GiveUp(T("Network problem"));
+            if (isBack)
+                scene._leaving.GoMain();
+            else
+                scene.GiveUpOnNetwork();
         }
 
         private async Task<bool> Link(string gameID)
@@ -160,10 +170,17 @@ public abstract partial class TableScene<TGame, TSeat>
             {
                 _wasCutOff = true;
                 scene.ShowMessage(T("Network problem"));
+
+                // A connection that stays away is said to the end, by a message that goes once it is back.
+                scene.Table.After(CutOffNoticeSeconds, () =>
+                {
+                    if (_wasCutOff && !UIManager.Instance.HasOpenWindow)
+                        UIUtils.PopNetworkProblem();
+                });
             }
             else if (_wasCutOff && Manager.game is { } game)
             {
-                _wasCutOff = false;
+                (_wasCutOff, _isBack) = (false, true);
                 Manager.Ping(new(game.gameID, game.roundID));
             }
         }

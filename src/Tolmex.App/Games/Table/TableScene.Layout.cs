@@ -62,7 +62,7 @@ public abstract partial class TableScene<TGame, TSeat>
         var round = IsTournament || scheme.noOfRounds == 0 ? $"{game.roundIndex + 1}" : $"{game.roundIndex + 1}/{scheme.noOfRounds}";
         var commission = T("Commission Info", (scheme.commission * 100).ToString("0.##", CultureInfo.InvariantCulture) + "%");
         if (Banking != Banking.Dealer)
-            commission += $"\n({T("Member1")}{T(":")}0%)";
+            commission += "\n" + T("In brackets", $"{T("Member1")}{T(":")}0%");
         _infoText.Text = string.Join(
             '\n', T("Round Info", round), commission, T("Min Info", Money(scheme.minBet)), T("Max Info", Money(scheme.maxBet)));
     }

@@ -17,6 +17,9 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public QuitMode Mode => _plan.Mode;
 
+        /// <summary>Whether the user has asked to go, whatever the table has answered so far.</summary>
+        public bool IsAsked => _plan.Mode != QuitMode.NONE;
+
         /// <summary>Whether the plan takes the user away from this table, not only out of the seat.</summary>
         public bool LeavesTable => _plan.LeavesTable;
 
@@ -59,7 +62,11 @@ public abstract partial class TableScene<TGame, TSeat>
             // A place the server has given but not yet shown is held there all the same, and is given up like any other.
             var (joining, unseen) = (scene._joining, scene._joining.UnseenPlace);
             if (joining.HasJoined && (Manager.UserIsOnTable() || unseen is { inGame: true }))
+            {
+                // At once, so that nothing asks for the seat again while the table is being asked to let it go.
+                _plan.Ask(mode);
                 scene.Table.Run(() => QuitAfterRound(mode));
+            }
             else if (joining.HasJoined && (Manager.UserIsInQueue() || unseen is { inQueue: true }))
                 scene.Table.Run(() => LeaveQueue(mode));
             else
@@ -98,7 +105,7 @@ public abstract partial class TableScene<TGame, TSeat>
             var answer = await Manager.Quit(new(scene.Game.gameID, Manager.GetUserIndex()));
             if (!answer.success)
             {
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
                 return;
             }
 
@@ -129,7 +136,7 @@ public abstract partial class TableScene<TGame, TSeat>
                 Leave(mode);
             }
             else if (!Manager.UserIsOnTable())
-                scene.GiveUp(T("Network problem"));
+                scene.GiveUpOnNetwork();
         }
     }
 }

@@ -44,7 +44,7 @@ public abstract partial class TableScene<TGame, TSeat>
             UIUtils.ClosePanel(panel);
         };
         // The room stays open while lines of one's own are on their way or were not taken, so that nothing typed is lost.
-        panel.SendLine = text => Deliver(Line(text));
+        panel.SendLine = async text => ChatAnswer.Of(await Deliver(Line(text)));
         panel.AllLinesSentEvent = () => UIUtils.ClosePanel(panel);
     }
 
@@ -71,10 +71,19 @@ public abstract partial class TableScene<TGame, TSeat>
         if (await Deliver(message) is not { } refusal)
             return;
         if (message.type == Message.Type.GIFT)
-            UIUtils.PopMessage(T(refusal == TooFast ? "Too many attempts" : "Not enough chips"));
+            UIUtils.PopMessage(GiftRefusal(refusal));
         else
-            ShowMessage(ChatOutbox.Describe(refusal));
+            ShowMessage(ChatAnswer.Of(refusal).Describe());
     });
+
+    // Only a purse too light for the gift is a matter of chips: a gift to a seat that has been left, or from one, goes nowhere.
+    private static string GiftRefusal(string refusal) => refusal switch
+    {
+        TooFast => T("Too many attempts"),
+        "NotEnoughChips" => T("Not enough chips"),
+        "" => T("Network problem"),
+        _ => T("Gift not sent"),
+    };
 
     /// <summary>Answers null when the table took the message, else why not.</summary>
     private async Task<string?> Deliver(Message message)

@@ -12,6 +12,9 @@ public abstract partial class TableScene<TGame, TSeat>
     private double _decisionDeadline;
     private double _cardRequestTime;
 
+    // How long after the set-up began, by the table's clock, the count-down started: its seconds are the table's.
+    private double _timerStart;
+
     /// <summary>The user's hand in this round, once the dealer has handed it over.</summary>
     protected IReadOnlyList<int> UserCards { get; private set; } = [];
 
@@ -51,6 +54,7 @@ public abstract partial class TableScene<TGame, TSeat>
     private async Task OnClientSetUp()
     {
         _compare.Expect();
+        var shownAt = Stage.Time;
         (_isHoldOver, _awaitsDecision, UserCards) = (false, false, []);
         UpdatePlayers(revertBalance: true);
         UpdateBets();
@@ -63,7 +67,8 @@ public abstract partial class TableScene<TGame, TSeat>
         await Phase.Until(() => Stage.Time - startTime > HOLD_BET_TIME + Tolmex.Engine.Stage.TimeTolerance);
         _isHoldOver = true;
         OnWaitSetUp();
-        _timer.SetUp(Limits.setUpTimeLimit - TimerLead);
+        _timerStart = Stage.Time - shownAt;
+        _timer.SetUp(Limits.setUpTimeLimit - TimerLead, Manager.SecondsInState - _timerStart);
         if (!hasCards || !Manager.UserNeedSetUp())
         {
             _timer.Show();
@@ -82,8 +87,10 @@ public abstract partial class TableScene<TGame, TSeat>
     /// <summary>A newer snapshot of the set-up on show.</summary>
     private void RefreshSetUp()
     {
-        if (_isHoldOver)
-            OnWaitSetUp();
+        if (!_isHoldOver)
+            return;
+        _timer.CatchUp(Manager.SecondsInState - _timerStart);
+        OnWaitSetUp();
     }
 
     private async Task<bool> FetchCards()

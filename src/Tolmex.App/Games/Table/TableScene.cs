@@ -132,6 +132,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         switch (Game.state)
         {
             case TableGame.State.CLIENT_BET:
+                _timer.CatchUp(Manager.SecondsInState);
                 UpdatePlayers();
                 UpdateBets();
                 break;
@@ -179,6 +180,13 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     {
         UIManager.Instance.HideSpinner();
         UIUtils.PopMessage(message, _leaving.GoMain);
+    }
+
+    /// <summary>Leaves for the lobby once the server answers again, or at a press before.</summary>
+    private void GiveUpOnNetwork()
+    {
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopNetworkProblem(_leaving.GoMain);
     }
 
     /// <summary>Ends everything that belongs to the present table, so that none of it carries over to the next.</summary>

@@ -7,7 +7,7 @@ using Tolmex.App.Social;
 
 namespace Tolmex.App.Shell.Loading;
 
-/// <summary>The reads after the server check, in their order: steps 3 to 22 of the bar.</summary>
+/// <summary>The reads after the server check, in their order.</summary>
 public sealed partial class LoadUserController
 {
     // The managers that only loading and the screens after it use, and that go with the scene.
@@ -16,7 +16,8 @@ public sealed partial class LoadUserController
 
     private static void StartStore() => PurchaseManager.Instance.SetUp();
 
-    private IEnumerable<LoadingStep> Steps()
+    /// <summary>The reads, with a table scheme's read for each of <paramref name="games"/>.</summary>
+    internal IEnumerable<LoadingStep> Steps(IEnumerable<string> games)
     {
         yield return new("Get Sign In Bonus:", async () => Session.signInBonusInfo = await BonusManager.Instance.GetSignInBonusAsync());
         yield return new("Get In App Purchase Info:", async () =>
@@ -30,7 +31,7 @@ public sealed partial class LoadUserController
         yield return new("Get Friend:", async () => await FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND));
         yield return new("Get Friend request:", async () =>
             await FriendManager.Instance.GetFriendsAsync(FriendManager.FriendType.FRIEND_REQUEST));
-        foreach (var code in GameCodes.All)
+        foreach (var code in games)
             yield return new("Get Table Scheme:", async () => Session.tableSchemes[code] = await TableSchemes.GetTableSchemesAsync(code));
         yield return new("Get Items:", async () => await ItemManager.Instance.GetAllItems());
         yield return new("Get Gift Item Info:", async () => Session.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());

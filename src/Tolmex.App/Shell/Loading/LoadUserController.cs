@@ -15,8 +15,8 @@ using Settings = Tolmex.Rules.Records.Settings;
 /// </summary>
 public sealed partial class LoadUserController : AppScene
 {
-    /// <summary>The part of the bar that each of the backend reads fills.</summary>
-    public const float Span = 1f / 44;
+    /// <summary>The reads before the steps: the server's state and the client's version.</summary>
+    private const int ChecksBeforeSteps = 2;
 
     /// <summary>How long a cold start waits for an app-open advert that has not loaded.</summary>
     public const double AppOpenWaitSeconds = 10;
@@ -49,6 +49,9 @@ public sealed partial class LoadUserController : AppScene
     }
 
     public float Progress => _progressBar.Progress;
+
+    /// <summary>The part of the bar that each of the backend reads fills: together the first half, however many there are.</summary>
+    public float Span { get; private set; }
     public bool SetUpComplete => _setUpComplete;
     public string? FailedStep { get; private set; }
 
@@ -89,6 +92,8 @@ public sealed partial class LoadUserController : AppScene
             _splashImage.Visible = true;
 
         StartStore();
+        var steps = Steps(GameCodes.All).ToList();
+        Span = StepSpan(steps.Count);
         _downloadCompleted = false;
         _text.Text = AuthenticationManager.Instance.user?.UserID ?? "";
         _progressBar.SetProgress(0);
@@ -103,7 +108,6 @@ public sealed partial class LoadUserController : AppScene
         {
             if (!await CheckServer())
                 return;
-            var steps = Steps().ToList();
             foreach (var (index, step) in steps.Index())
             {
                 var clock = Stopwatch.StartNew();
@@ -111,14 +115,14 @@ public sealed partial class LoadUserController : AppScene
                 if (step.IsSkipped?.Invoke() != true)
                     await step.Load();
                 Stage.Log.LogDebug("{Label} {Milliseconds} ms", step.Label, clock.ElapsedMilliseconds);
-                _progressBar.SetProgress((index + 3) * Span);
+                _progressBar.SetProgress((index + ChecksBeforeSteps + 1) * Span);
             }
             FailedStep = null;
         }
         catch (Exception failure) when (IsBackendFailure(failure))
         {
             Stage.Log.LogInformation(failure, "Loading stopped at {Step}.", FailedStep);
-            PopStartAgain("Network problem");
+            PopLoadAgain();
             return;
         }
         catch (Exception failure)
@@ -136,6 +140,9 @@ public sealed partial class LoadUserController : AppScene
             await Delay(AppOpenWaitSeconds);
         _setUpComplete = true;
     }
+
+    /// <summary>The part of the bar for each read, so that the last of <paramref name="stepCount"/> steps fills half of it.</summary>
+    internal static float StepSpan(int stepCount) => 0.5f / (ChecksBeforeSteps + stepCount);
 
     /// <summary>Answers whether to go on: the server is open and takes this version of the client.</summary>
     private async Task<bool> CheckServer()
@@ -187,6 +194,15 @@ public sealed partial class LoadUserController : AppScene
         TextManager.Instance.Refresh();
         UIManager.Instance.HideSpinner();
         UIUtils.PopMessageWithoutClose(T(key));
+    }
+
+    // Closing it starts the app's start-up again; a connection that comes back meanwhile only loads again, since the server
+    // was away and this is no new start.
+    private void PopLoadAgain()
+    {
+        TextManager.Instance.Refresh();
+        UIManager.Instance.HideSpinner();
+        UIUtils.PopNetworkProblem(() => Stage.Scenes.Load(AppScenes.Start), instead: () => Stage.Scenes.Load(AppScenes.LoadUser));
     }
 
     // Closing it starts the app's start-up again.

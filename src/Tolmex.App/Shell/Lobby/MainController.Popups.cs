@@ -180,7 +180,7 @@ public sealed partial class MainController
 
     // The subject names the app's own version, as the store shows it.
     public void EmailUs() =>
-        RatingManager.Instance.Email($"{T("Game name")}({typeof(MainController).Assembly.GetName().Version?.ToString(3)})", T("My suggestion is"));
+        RatingManager.Instance.Email(T("With brackets", T("Game name"), typeof(MainController).Assembly.GetName().Version?.ToString(3)), T("My suggestion is"));
 
     private void PopAskEmail() => AskThen("Would you mind to tell us how we could improve this app?", EmailUs);
 

@@ -39,6 +39,9 @@ public sealed partial class MainController : AppScene
     }
 
     public TopBarController topBar { get; } = new() { Anchor = Anchor.Top };
+
+    // The record the top bar shows.
+    private Player? _shownPlayer;
     public GameScrollViewController gameScrollView { get; } = new() { Visible = false };
     public MainScrollViewController mainScrollView { get; } = new() { Visible = false };
     public BottomMenu bottomMenu { get; } = new() { Visible = false };
@@ -74,6 +77,11 @@ public sealed partial class MainController : AppScene
             _hasNewChat = false;
             UpdateUIs();
         }
+
+        // Every answer replaces the player whole, so a new record is what shows that the balance may have moved, whichever
+        // window over the lobby brought it.
+        if (!ReferenceEquals(Session.Instance.player, _shownPlayer))
+            UpdatePlayer();
 
         _timer += (float)Stage.DeltaTime;
         if (_timer < Interval || Session.Instance.player is not { } player)
@@ -122,7 +130,7 @@ public sealed partial class MainController : AppScene
     /// <summary>Refreshes the top bar alone.</summary>
     public void UpdatePlayer()
     {
-        if (Session.Instance.player is { } player)
+        if ((_shownPlayer = Session.Instance.player) is { } player)
             topBar.Show(player);
     }
 

@@ -97,6 +97,7 @@ public sealed class CredentialSheet : WindowController
         BackendError.NameTaken => T("Account name taken"),
         BackendError.WrongPassword => T("Wrong password"),
         BackendError.TooManyAttempts => T("Too many attempts"),
+        BackendError.TooManySignUps => T("Too many new accounts"),
         _ => T("Network problem"),
     };
 }

@@ -168,7 +168,7 @@ public sealed partial class ProfilePanelController : WindowController
     {
         var tier = Economy.PurchaseManager.GetMembershipString(player.vipInfo.membership);
         var expiry = TimeZoneInfo.ConvertTime(player.GetVipExpiredAtTime(), Stage.Current.Clock.LocalTimeZone);
-        return $"{tier} ({T("VIP to", expiry.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture))})";
+        return T("With brackets", tier, T("VIP to", expiry.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture)));
     }
 
     private void UpdateImages()

@@ -4,7 +4,7 @@ namespace Tolmex.App.Shell.SettingsScreens;
 public sealed class SelectVoiceOverController : LanguageChooser
 {
     public SelectVoiceOverController()
-        : base(T("Voice-over")) => SetLabels(T("English"), T("Mandarin"), T("Cantonese"), MySettings.voiceOver switch
+        : base(T("Voice-over")) => SetLabels(T("English"), T("Mandarin"), T("Cantonese"), MySettings.GetVoiceOver() switch
         {
             Settings.VoiceOver.MANDARIN => 1,
             Settings.VoiceOver.CANTONESE => 2,

@@ -78,7 +78,7 @@ public sealed class SystemSettingsController : Column
         _audioEffectSwitch.SetOn(settings.audioEffectOn);
         _backgroundMusicSwitch.SetOn(settings.backgroundMusicOn);
         _languageButton.SetText(TextManager.GetLanguageString(settings.language));
-        _voiceOverButton.SetText(settings.voiceOver switch
+        _voiceOverButton.SetText(settings.GetVoiceOver() switch
         {
             Settings.VoiceOver.CANTONESE => T("Cantonese"),
             Settings.VoiceOver.MANDARIN => T("Mandarin"),

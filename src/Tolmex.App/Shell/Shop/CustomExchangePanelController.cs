@@ -10,19 +10,26 @@ public abstract class CustomExchangePanelController : WindowController
 {
     public const int MaxUnits = 10;
 
+    private const float FrameWidth = 720;
+    private const float StackWidth = 120;
+
+    // The body's side margins, and some air at each edge of the frame.
+    private const float StacksRoom = FrameWidth - 2 * 24 - 2 * 16;
+    private const float LeastOverlap = 30;
+
     /// <summary>The amount bought and the diamonds paid.</summary>
     public Action<long, long>? PurchaseEvent;
 
     private readonly Label _infoText = new("", Theme.Type.Quiet);
     private readonly Label _confirmText = new("", Theme.Type.Strong);
     private readonly Label _blockedText = new("", Theme.Type.Small with { Fill = Theme.Colors.Loss });
-    private readonly Row _images = new() { Gap = -30, Height = 120 };
+    private readonly Row _images = new() { Gap = -LeastOverlap, Height = 120 };
     private readonly IconButton _minusButton;
     private readonly IconButton _plusButton;
     private readonly DiamondButtonController _diamondButton;
 
     protected CustomExchangePanelController(string title)
-        : base(title, 720, null)
+        : base(title, FrameWidth, null)
     {
         _minusButton = new IconButton(Glyphs.Minus, () => Change(-1), Theme.Boxes.InformationButton, 56) { Name = "Minus" };
         _plusButton = new IconButton(Glyphs.Plus, () => Change(1), Theme.Boxes.InformationButton, 56) { Name = "Plus" };
@@ -46,7 +53,7 @@ public abstract class CustomExchangePanelController : WindowController
             },
         });
         for (var i = 0; i < MaxUnits; i++)
-            _images.Add(new Image(null) { Width = 120, Height = 90, Visible = false });
+            _images.Add(new Image(null) { Width = StackWidth, Height = 90, Visible = false });
     }
 
     public int NoOfUnits { get; private set; } = 1;
@@ -86,6 +93,7 @@ public abstract class CustomExchangePanelController : WindowController
         _minusButton.Alpha = _minusButton.Interactive ? 1 : 0.4f;
         _plusButton.Alpha = _plusButton.Interactive ? 1 : 0.4f;
         _diamondButton.SetText(DiamondPrice(NoOfUnits * DiamondsPerUnit));
+        _images.Gap = StacksGap(NoOfUnits);
         for (var k = 0; k < _images.Children.Count; k++)
         {
             var image = (Image)_images.Children[k];
@@ -93,6 +101,13 @@ public abstract class CustomExchangePanelController : WindowController
             image.Visible = k < NoOfUnits && UnitSprite is not null;
         }
     }
+
+    /// <summary>The stacks on show, one for each unit chosen.</summary>
+    public IEnumerable<Node> Stacks => _images.Children.Where(image => image.Visible);
+
+    // The stacks overlap more as they grow in number, so that ten lie within the frame as one does.
+    private static float StacksGap(int count) =>
+        count <= 1 ? -LeastOverlap : Math.Min(-LeastOverlap, (StacksRoom - count * StackWidth) / (count - 1));
 
     protected abstract Picture? UnitSprite { get; }
 

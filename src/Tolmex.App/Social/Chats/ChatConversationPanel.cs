@@ -22,7 +22,7 @@ public sealed class ChatConversationPanel : Node
     private readonly InputField _messageInputField = new(T("Chat hint")) { Name = "Chat message", Width = Length.Fill, MaxLength = MaxMessageLength };
 
     /// <param name="outboxFor">The outbox that sends what is entered in the given box; the window keeps it from page to page
-    /// (see <see cref="ChatOutbox.Keep"/>).</param>
+    /// (see <see cref="ChatOutbox.MoveTo"/>).</param>
     public ChatConversationPanel(Func<List<Chat>> lines, Func<InputField, ChatOutbox> outboxFor)
     {
         _lines = lines;

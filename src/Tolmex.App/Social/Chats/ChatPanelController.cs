@@ -41,7 +41,8 @@ public sealed class ChatPanelController : TabbedWindow<ChatPanelController.Mode>
         var room = ChatManager.ToRoomID(MySettings.chatRoomID);
         if (!chats.IsListeningTo(room))
             chats.SetUp(room);
-        var page = new ChatConversationPanel(chats.GetPublicChats, field => ChatOutbox.Keep(ref _outbox, this, field, text => chats.SendChat(room, text)))
+        Func<string, Task<ChatAnswer>> send = text => chats.SendChat(room, text);
+        var page = new ChatConversationPanel(chats.GetPublicChats, field => _outbox = _outbox?.MoveTo(field, send) ?? new(this, field, send))
         {
             ViewEvent = player => ViewEvent?.Invoke(player),
         };

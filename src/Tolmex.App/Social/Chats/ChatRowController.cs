@@ -11,6 +11,7 @@ public sealed class ChatRowController : Node
     private readonly Label _timeText = new("", Theme.Type.Quiet) { Align = TextAlign.Left };
     private readonly Label _messageText = new("", Theme.Type.Body) { Align = TextAlign.Left, Width = Length.Fill, Wrap = true };
     private Player _player = new();
+    private long _createdAt;
 
     public ChatRowController()
     {
@@ -35,14 +36,20 @@ public sealed class ChatRowController : Node
                 },
             },
         });
+
+        // "Just now" turns into seconds and minutes ago while the conversation stays open.
+        Scope.Every(1, ShowTime);
     }
 
     public void SetUp(Chat chat)
     {
         _player = chat.player;
         _nameText.Text = NameOf(_player);
-        _timeText.Text = TimeAgo(chat.createdAt);
+        _createdAt = chat.createdAt;
+        ShowTime();
         _messageText.Text = chat.message;
         _portrait.ShowPlayer(_player);
     }
+
+    private void ShowTime() => _timeText.Text = TimeAgo(_createdAt);
 }

@@ -119,9 +119,10 @@ public sealed class TeamPanelController : TabbedWindow<TeamPanelController.Mode>
                 };
             case Mode.TEAM_CHAT:
                 var teamID = team!.teamID;
+                Func<string, Task<ChatAnswer>> send = text => ChatManager.Instance.SendTeamChat(teamID, text);
                 var chat = new ChatConversationPanel(
                     ChatManager.Instance.GetTeamChats,
-                    field => ChatOutbox.Keep(ref _outbox, this, field, text => ChatManager.Instance.SendTeamChat(teamID, text)))
+                    field => _outbox = _outbox?.MoveTo(field, send) ?? new(this, field, send))
                 {
                     ViewEvent = player => ViewPlayerEvent?.Invoke(player),
                     FilledEvent = MarkShownLinesRead,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tolmex.App.UiKit;
 
 /// <summary>
@@ -7,51 +5,57 @@ namespace Tolmex.App.UiKit;
 /// what became of them.
 /// </summary>
 /// <remarks>
-/// A line leaves the field as soon as it is entered, so the keys typed while it is on its way start the next one. A line that
-/// is not taken comes back to the field, followed by those entered after it and by what has been typed since, so that
-/// nothing typed is lost and it can all be sent again.
+/// A line leaves the field as soon as it is entered, so the keys typed while it is on its way start the next one. Lines that
+/// are not taken come back each as the line it was: the first into the field when the field is empty, so that it can be
+/// changed, and the rest wait beside it until the next Send, which sends them all again in their order, followed by what has
+/// been typed since. A line is never joined to another, so none grows past the length of a line.
 /// </remarks>
 public sealed class ChatOutbox
 {
     private readonly Node _owner;
     private InputField _field;
-    private Func<string, Task<string?>> _send;
+    private Func<string, Task<ChatAnswer>> _send;
+
+    // The lines on their way, oldest first.
     private readonly Queue<string> _lines = new();
+
+    // The lines that came back and wait for the next Send. They go before the field's text, unless the field holds the
+    // first line that came back.
+    private readonly List<string> _waiting = [];
+    private bool _fieldFirst;
     private string? _problem;
 
-    // The lines that came back to an empty field, until the next edit.
+    // The line that came back to an empty field, until the next edit.
     private string? _givenBack;
 
     /// <param name="owner">The node whose scope sends: lines still waiting when it goes are not sent.</param>
     /// <param name="field">The field the lines are typed in; its <see cref="TextField.MaxLength"/> is the length of a line.</param>
-    /// <param name="send">Answers null when the line was taken, else why not: "" when the call failed, or the refusal.</param>
-    public ChatOutbox(Node owner, InputField field, Func<string, Task<string?>> send)
+    /// <param name="send">Sends one line and says what became of it.</param>
+    public ChatOutbox(Node owner, InputField field, Func<string, Task<ChatAnswer>> send)
     {
         (_owner, _field, _send) = (owner, field, send);
-        _field.Changed = _ => OnChanged();
         Status = NewStatus();
+        Attach();
     }
 
     /// <summary>
-    /// Hands the outbox that a window keeps to the field of a page built anew, or starts it there. A window's tabs destroy
-    /// their pages, so the window keeps the outbox: lines on their way go on, and what the former field held, such as lines
-    /// that came back, moves into the new one.
+    /// Moves the outbox to the field of a page built anew. A window's tabs destroy their pages, so the window keeps the
+    /// outbox: lines on their way go on, and what the former field held, such as a line that came back, moves into the new one.
     /// </summary>
-    public static ChatOutbox Keep(ref ChatOutbox? kept, Node window, InputField field, Func<string, Task<string?>> send)
+    public ChatOutbox MoveTo(InputField field, Func<string, Task<ChatAnswer>> send)
     {
-        if (kept is null)
-            return kept = new(window, field, send);
-
-        var outbox = kept;
-        field.Text = outbox._field.Text;
-        (outbox._field, outbox._send) = (field, send);
-        field.Changed = _ => outbox.OnChanged();
-        outbox.Status = NewStatus();
-        outbox.ShowStatus();
-        return outbox;
+        var (text, back) = (_field.Text, _givenBack);
+        _field.Changed = null;
+        (_field, _send) = (field, send);
+        Status = NewStatus();
+        Attach();
+        _field.Text = text;
+        _givenBack = back;
+        ShowStatus();
+        return this;
     }
 
-    /// <summary>Says that the field is full, or else why the last line came back. Hidden while there is nothing to say.</summary>
+    /// <summary>Says why the last lines came back and how many wait, or else that the field is full. Hidden while there is nothing to say.</summary>
     public Label Status { get; private set; }
 
     private static Label NewStatus() => new("", Theme.Type.Quiet with { Fill = Theme.Colors.Loss })
@@ -63,28 +67,43 @@ public sealed class ChatOutbox
         Visible = false,
     };
 
+    private void Attach() => _field.Changed = _ => OnChanged();
+
     /// <summary>Raised after each line taken.</summary>
     public Action? SentEvent { get; set; }
 
-    /// <summary>Whether no line is waiting to be sent or on its way.</summary>
-    public bool IsIdle => _lines.Count == 0;
+    /// <summary>Whether no line is on its way or waits to be sent again.</summary>
+    public bool IsIdle => _lines.Count == 0 && _waiting.Count == 0;
 
     /// <summary>How many lines have been entered so far.</summary>
     public int Entered { get; private set; }
 
-    /// <summary>Queues the field's text as it was typed. A blank line is not sent, nor one longer than a line may be.</summary>
+    /// <summary>
+    /// Queues the lines that wait, with the field's text as it was typed in its place among them. A blank field adds no
+    /// line, nor one longer than a line may be.
+    /// </summary>
     public void Submit()
     {
         var text = _field.Text;
-        if (text.Trim().Length == 0 || text.Length > _field.MaxLength)
+        if (text.Length > _field.MaxLength)
             return;
 
-        _lines.Enqueue(text);
-        Entered++;
-        _field.Text = "";
-        _givenBack = null;
+        var typed = text.Trim().Length > 0;
+        if (!typed && _waiting.Count == 0)
+            return;
+
+        List<string> lines = !typed ? [.. _waiting] : _fieldFirst ? [text, .. _waiting] : [.. _waiting, text];
+        (_fieldFirst, _givenBack) = (false, null);
+        _waiting.Clear();
+        if (typed)
+            _field.Text = "";
+
+        var wasIdle = _lines.Count == 0;
+        foreach (var line in lines)
+            _lines.Enqueue(line);
+        Entered += lines.Count;
         ShowStatus();
-        if (_lines.Count == 1)
+        if (wasIdle)
             _owner.Run(SendWaitingLines);
     }
 
@@ -92,9 +111,10 @@ public sealed class ChatOutbox
     {
         while (_lines.TryPeek(out var line))
         {
-            if (await _send(line) is { } refusal)
+            var answer = await _send(line);
+            if (!answer.IsTaken)
             {
-                GiveBack(refusal);
+                GiveBack(answer);
                 return;
             }
 
@@ -105,44 +125,47 @@ public sealed class ChatOutbox
         }
     }
 
-    private void GiveBack(string refusal)
+    private void GiveBack(ChatAnswer answer)
     {
-        var (lines, typed) = (string.Join(" ", _lines), _field.Text);
-        _field.Text = typed == "" ? lines : $"{lines} {typed}";
-        _givenBack = typed == "" ? lines : null;
+        var lines = _lines.ToList();
         _lines.Clear();
-        _problem = Describe(refusal);
+        _problem = answer.Describe();
+        if (_field.Text == "")
+        {
+            _field.Text = lines[0];
+            (_givenBack, _fieldFirst) = (lines[0], true);
+            lines.RemoveAt(0);
+        }
+
+        _waiting.AddRange(lines);
         ShowStatus();
     }
 
-    /// <summary>What the player is told of a line that was not taken. A refusal of a kind not named here still reads sensibly.</summary>
-    public static string Describe(string refusal) => refusal switch
-    {
-        "" => T("Network problem"),
-        "TooFast" => T("Chat too fast"),
-        "MessageBlank" => T("Chat line blank"),
-        "TooManyMarks" => T("Chat line marks"),
-        _ => T("Chat line refused"),
-    };
-
-    // What is typed straight after lines that came back goes on as a word of its own rather than run into their last one.
     private void OnChanged()
     {
         var (text, back) = (_field.Text, _givenBack);
         _givenBack = null;
-        if (back is not null && text.Length > back.Length && text.StartsWith(back, StringComparison.Ordinal) && !char.IsWhiteSpace(text[back.Length]))
-            _field.Text = CutTo($"{back} {text[back.Length..]}", Math.Max(_field.MaxLength, text.Length));
+
+        // Keys typed straight after a line that came back, by a player who typed on without looking, start a line of their
+        // own: the line that came back waits as it was.
+        if (back is not null && text.Length > back.Length && text.StartsWith(back, StringComparison.Ordinal))
+        {
+            _waiting.Insert(0, back);
+            _fieldFirst = false;
+            _field.Text = text[back.Length..].TrimStart();
+        }
+
         ShowStatus();
     }
 
-    // Ends a text at the last whole character that fits.
-    private static string CutTo(string text, int length) =>
-        text.Length <= length ? text : text[..StringInfo.ParseCombiningCharacters(text).Last(start => start <= length)];
-
     private void ShowStatus()
     {
-        // A full field is what stops the player now, so it goes before the fate of the last line.
-        Status.Text = _field.Text.Length >= _field.MaxLength ? T("Chat line full", _field.MaxLength) : _problem ?? "";
+        // While lines wait, what the player must know is why and that Send takes them again; else a full field is what stops
+        // the player now, so it goes before the fate of the last line.
+        var full = _field.Text.Length >= _field.MaxLength && _givenBack is null;
+        Status.Text = _waiting.Count > 0 ? $"{_problem} {(_waiting.Count == 1 ? T("Chat line waiting") : T("Chat lines waiting", _waiting.Count))}".Trim()
+            : full ? T("Chat line full", _field.MaxLength)
+            : _problem ?? "";
         Status.Visible = Status.Text != "";
     }
 }

@@ -13,8 +13,8 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
 
     public Action<string>? SendChatMessageEvent;
 
-    /// <summary>Sends a line of one's own; answers null when it was taken, else why not (see <see cref="ChatOutbox"/>).</summary>
-    public Func<string, Task<string?>>? SendLine;
+    /// <summary>Sends a line of one's own and says what became of it.</summary>
+    public Func<string, Task<ChatAnswer>>? SendLine;
 
     /// <summary>Raised a moment after the last line of one's own was taken, when nothing more has been typed since.</summary>
     public Action? AllLinesSentEvent;
@@ -75,7 +75,7 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     private Node CreateCustomPage()
     {
         var field = new InputField(T("Say something")) { Name = "Chat line", Height = 56, MaxLength = Message.MAX_LENGTH };
-        var outbox = ChatOutbox.Keep(ref _outbox, this, field, line => SendLine?.Invoke(line) ?? Task.FromResult<string?>(""));
+        var outbox = _outbox = _outbox?.MoveTo(field, SendOwn) ?? new(this, field, SendOwn);
         outbox.SentEvent = () => field.Run(async () =>
         {
             // Keys come in bursts: only a field left alone a while after its last line is done with.
@@ -111,4 +111,6 @@ public sealed class ChatroomPanelController : TabbedWindow<ChatroomPanelControll
     }
 
     private void Send(string text) => SendChatMessageEvent?.Invoke(text);
+
+    private Task<ChatAnswer> SendOwn(string line) => SendLine?.Invoke(line) ?? Task.FromResult(ChatAnswer.Failed);
 }

@@ -20,11 +20,22 @@ public sealed class TimerController : Node
 
     private double Elapsed => (Now - _timestamp).TotalSeconds;
 
+    /// <summary>What the face reads; empty while it is hidden.</summary>
+    public string Text => _face.Visible ? _timerText.Text : "";
+
     /// <summary>Starts the count-down anew, without showing or hiding the timer.</summary>
-    public void SetUp(int countDown)
+    /// <param name="elapsed">How many of its seconds have already gone, as for one who comes to the table late.</param>
+    public void SetUp(int countDown, double elapsed = 0)
     {
-        (_countDown, _timestamp) = (countDown, Now);
+        (_countDown, _timestamp) = (countDown, Now - TimeSpan.FromSeconds(Math.Max(0, elapsed)));
         Update();
+    }
+
+    /// <summary>Moves the count-down on to where a clock learnt better since says it is; it never goes back.</summary>
+    public void CatchUp(double elapsed)
+    {
+        if (Now - TimeSpan.FromSeconds(elapsed) < _timestamp)
+            _timestamp = Now - TimeSpan.FromSeconds(elapsed);
     }
 
     /// <summary>Does nothing once the time is up.</summary>

@@ -1,4 +1,6 @@
 using Tolmex.Engine.Input;
+using Tolmex.Engine.Timing;
+using Tolmex.Platform;
 
 namespace Tolmex.App.UiKit;
 
@@ -10,6 +12,9 @@ public sealed class AskPanelController : WindowController
     private readonly Label _messageText = new("", Theme.Type.Message) { Width = Length.Fill, Wrap = true, Margin = new(16, 8) };
     private readonly Row _yesAndNo = new() { Gap = 24 };
     private readonly TextButton _okButton;
+
+    // Watches the connection for a message that gives way once the server answers again; a new use ends it.
+    private Scope? _connection;
 
     public AskPanelController()
         : base("", width: 600, height: null)
@@ -37,6 +42,7 @@ public sealed class AskPanelController : WindowController
     public void SetUp(string message, AskType askType)
     {
         (ConfirmEvent, CloseEvent) = (null, null);
+        _connection?.Dispose();
         _messageText.Text = message;
         _okButton.SetText(T("OK"));
         _okButton.Visible = askType == AskType.MESSAGE;
@@ -46,11 +52,42 @@ public sealed class AskPanelController : WindowController
         _yesAndNo.Add(new TextButton(T("Yes"), () => OnButtonClicked(ButtonTag.YES_BUTTON)) { IsSilent = true });
     }
 
+    /// <summary>
+    /// Lets the message give way by itself once the connection, lost now or later while it is open, is back: it closes as
+    /// a press of OK would, or goes <paramref name="instead"/>.
+    /// </summary>
+    public void CloseWhenReconnected(Action? instead = null)
+    {
+        var wasLost = false;
+        Scope.Renew(ref _connection).OnValue(IRealtimeDatabase.ConnectedPath, connected =>
+        {
+            wasLost |= !connected.IsTrue;
+            if (!connected.IsTrue || !wasLost)
+                return;
+
+            if (instead is null)
+            {
+                Answer(ButtonTag.CLOSE_BUTTON);
+                return;
+            }
+            _connection?.Dispose();
+            (ConfirmEvent, CloseEvent) = (null, null);
+            UIUtils.ClosePanel(this);
+            instead();
+        });
+    }
+
     protected override void OnClose() => OnButtonClicked(ButtonTag.CLOSE_BUTTON);
 
     private void OnButtonClicked(ButtonTag tag)
     {
         AudioManager.Instance.Play("click");
+        Answer(tag);
+    }
+
+    private void Answer(ButtonTag tag)
+    {
+        _connection?.Dispose();
 
         // Read first: the answer may open the next message, which this press must not dismiss.
         var (confirm, close) = (ConfirmEvent, CloseEvent);

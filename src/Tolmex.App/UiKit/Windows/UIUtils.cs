@@ -50,6 +50,16 @@ public static partial class UIUtils
         };
     }
 
+    /// <summary>
+    /// Says that the server is out of reach. The message is true only while it is: once the connection is back it gives way
+    /// by itself, as its OK would, or goes <paramref name="instead"/>.
+    /// </summary>
+    public static void PopNetworkProblem(Action? callback = null, Action? instead = null)
+    {
+        PopMessage(T("Network problem"), callback);
+        UIManager.Instance.AskPanel.CloseWhenReconnected(instead);
+    }
+
     /// <summary>A message that ends the road, such as maintenance.</summary>
     public static void PopMessageWithoutClose(string message) => OpenDialog(message, AskType.MESSAGE_WITHOUT_CLOSE);
 

@@ -31,5 +31,5 @@ public sealed class Item
 
     public override bool Equals(object? obj) => obj is Item other && other.itemID == itemID;
 
-    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(itemID);
+    public override int GetHashCode() => Utils.StableHash(itemID);
 }

@@ -117,5 +117,5 @@ public sealed partial class Player
 
     public override bool Equals(object? obj) => obj is Player other && other.playerID == playerID;
 
-    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(playerID);
+    public override int GetHashCode() => Utils.StableHash(playerID);
 }

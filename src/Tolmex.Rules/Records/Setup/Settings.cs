@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Tolmex.Rules.Records;
 
 /// <summary>The user's own choices, kept on the server and in the local settings file.</summary>
-public sealed class Settings
+public sealed class Settings : IJsonOnDeserialized
 {
     public enum Language { UNDEFINED, ENGLISH, S_CHINESE, T_CHINESE, INDONESIAN }
 
@@ -26,4 +28,22 @@ public sealed class Settings
     };
 
     public string GetGameTypeID() => GameCodes.Of(gameType);
+
+    /// <summary>
+    /// The voice that announces the games: the one chosen, or while none is, that of the display language, so that a
+    /// player who picks Chinese at first start hears Chinese until setting the voice apart.
+    /// </summary>
+    public VoiceOver GetVoiceOver() => voiceOver != VoiceOver.UNDEFINED ? voiceOver : language switch
+    {
+        Language.S_CHINESE => VoiceOver.MANDARIN,
+        Language.T_CHINESE => VoiceOver.CANTONESE,
+        _ => VoiceOver.ENGLISH,
+    };
+
+    // A game that this version does not know, as a later one may have stored, is as none chosen: the lobby's list.
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (!GameCodes.IsKnown(gameType))
+            gameType = GameType.UNDEFINED;
+    }
 }

@@ -37,5 +37,5 @@ public sealed class Team
 
     public override bool Equals(object? obj) => obj is Team other && other.teamID == teamID;
 
-    public override int GetHashCode() => StringComparer.Ordinal.GetHashCode(teamID);
+    public override int GetHashCode() => Utils.StableHash(teamID);
 }

@@ -11,7 +11,10 @@ public sealed class BCGame() : TableGame<BCPlayerSession>(Constants.BC_GAME_TYPE
     }
 
     public Result result { get; set; }
+    [Secret(OpensAtCompare = true)]
     public List<int> playerCards { get; set; } = [];
+
+    [Secret(OpensAtCompare = true)]
     public List<int> bankerCards { get; set; } = [];
 
     public override void ClearRound()

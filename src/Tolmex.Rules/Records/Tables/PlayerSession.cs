@@ -19,7 +19,9 @@ public abstract class PlayerSession
     /// <summary>The player's chips at this table. Bets stay in it until they are settled.</summary>
     public long balance { get; set; }
 
+    [Secret(OpensAtCompare = true)]
     public List<int> cards { get; set; } = [];
+
     public long amountWon { get; set; }
     public State state { get; set; }
     public Player? queuePlayer { get; set; }

@@ -45,6 +45,7 @@ public abstract class TableGame
     public int version { get; set; }
 
     /// <summary>The deck in dealing order.</summary>
+    [Secret]
     public List<int> cards { get; set; } = [];
 
     public List<int> previousCards { get; set; } = [];
@@ -53,6 +54,9 @@ public abstract class TableGame
     public List<int> bankerIndices { get; set; } = [];
 
     public long timestamp { get; set; }
+
+    /// <summary>When the table entered its state, in Unix milliseconds of the table's own clock.</summary>
+    public long stateTime { get; set; }
     public long roundID { get; set; }
     public Schedule? schedule { get; set; }
     public ScheduleTime? scheduleTime { get; set; }

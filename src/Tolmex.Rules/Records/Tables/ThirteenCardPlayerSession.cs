@@ -5,7 +5,10 @@ namespace Tolmex.Rules.Records;
 /// <summary>A seat that arranges thirteen cards into head, middle and tail.</summary>
 public abstract class ThirteenCardPlayerSession : ArrangingPlayerSession
 {
+    [Secret(OpensAtCompare = true)]
     public Poker.Natural natural { get; set; }
+
+    [Secret(OpensAtCompare = true)]
     public bool isMisSet { get; set; }
 
     public override void Reset()

@@ -80,15 +80,15 @@ public sealed class ArrangementPanelTests : WidgetTest
     }
 
     [Theory]
-    [InlineData(true, true, "Previous tiles", "The tiles of the previous deal, highest first.")]
-    [InlineData(true, false, "Previous tiles", "No tiles were dealt before this round.")]
-    [InlineData(false, true, "Previous cards", "The cards of the previous deal, highest first.")]
-    public void The_previous_deal_is_told_in_tiles_at_the_tile_table_and_in_cards_at_the_card_tables(bool tiles, bool dealt, string title, string caption)
+    [InlineData(true, true, "Previous tiles", "Previous tiles info")]
+    [InlineData(true, false, "Previous tiles", "No Previous Tiles")]
+    [InlineData(false, true, "Previous cards", "Previous cards info")]
+    public void The_previous_deal_is_told_in_tiles_at_the_tile_table_and_in_cards_at_the_card_tables(bool tiles, bool dealt, string title, string captionKey)
     {
         var (shape, pieces) = tiles ? (HandShape.FourTiles, new[] { 3, 17 }) : (HandShape.ThirteenCards, new[] { 5, 40 });
         Open(() => new PreviousCardsPanel(shape, dealt ? pieces : []));
         Assert.Contains(title, App.Texts);
-        Assert.Contains(caption, App.Texts);
+        Assert.Contains(Words.Of(captionKey), App.Texts);
     }
 
     private (ArrangementPanel Panel, List<List<int>> Confirmed) Open(HandShape shape, IReadOnlyList<int> cards, int countDown = 60)

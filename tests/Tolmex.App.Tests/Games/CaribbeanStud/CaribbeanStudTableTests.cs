@@ -105,6 +105,37 @@ public sealed class CaribbeanStudTableTests : IDisposable
         }
     }
 
+    // The jackpot's chip and the decision bar's Fold share a spot: a press aimed at the chip as the bar comes up folds nothing.
+    [Fact]
+    public void A_press_on_the_spot_where_the_decision_bar_has_just_come_up_folds_only_once_the_bar_has_stood_a_moment()
+    {
+        var app = _table.Enter();
+        Table.Bet(app, withSideBet: true);
+        app.WaitFor("Fold");
+        var fold = app.Do(() => app.Find("Fold").CanvasCenter * app.Stage.PixelScale);
+        app.Click("Play");
+        app.Click("Next", 60);
+
+        // The pointer rests where the jackpot's menu stood in the next bet window, and the bar comes up under it.
+        Table.Bet(app, withSideBet: true);
+        app.Do(() => app.Stage.Input.PointerMove(fold));
+        app.WaitUntil(() => app.Sees("Fold"), 60);
+        Press();
+        Assert.True(app.Sees("Fold") && app.Sees("Play"), "The press aimed at the chip folded the hand.");
+
+        app.Wait(Tolmex.Engine.Input.InputRouter.ReplacedGrace);
+        Press();
+        app.WaitUntil(() => !app.Sees("Fold"));
+        Assert.False(Table.UserSeat(app).play);
+
+        void Press()
+        {
+            app.Do(() => app.Stage.Input.PointerDown(fold));
+            app.Do(() => app.Stage.Input.PointerUp(fold));
+            app.Step();
+        }
+    }
+
     [Fact]
     public void The_jackpot_menu_offers_only_the_jackpot_bet()
     {
@@ -152,7 +183,7 @@ public sealed class CaribbeanStudTableTests : IDisposable
         bob.Click("View player team");
         bob.WaitUntil(() => !bob.Shown.OfType<App.Shell.Profile.OtherPlayerPanelController>().Any());
         bob.Click("Join team");
-        bob.WaitFor("Welcome to your new team!");
+        bob.WaitFor(Words.Of("Join team success"));
         bob.Click("OK");
         bob.WaitUntil(() => bob.Do(() => Session.Instance.team?.name) == "Larks");
         bob.WaitUntil(() => !bob.Shown.OfType<App.Social.Teams.OtherTeamPanelController>().Any());

@@ -1,5 +1,8 @@
+using Tolmex.App.Games.Table;
 using Tolmex.App.Shell.Lobby;
 using Tolmex.Testing;
+
+using State = Tolmex.Rules.Records.TableGame.State;
 
 namespace Tolmex.App.Tests.Shell.Lobby;
 
@@ -59,6 +62,43 @@ public class CityCountAfterLeavingTests : IDisposable
         player.UseTool("Quit");
         player.Click("Yes");
         LeftAndGone([player]);
+    }
+
+    [Theory]
+    [InlineData(0, State.CLIENT_BET)]
+    [InlineData(1, State.CLIENT_BET)]
+    [InlineData(2, State.CLIENT_BET)]
+    [InlineData(2, State.CLIENT_COMPARE)]
+    public void Two_who_quit_a_baccarat_table_leave_no_seat_behind_and_the_first_back_is_seated(int bettors, State quitIn)
+    {
+        _app.OpenLobby(Settings.GameType.BC);
+        AppDriver[] players = [Seated(Settings.GameType.BC), Seated(Settings.GameType.BC)];
+        _app.WaitUntil(() => Count(_app) == "2", 60);
+        foreach (var player in players.Take(bettors))
+        {
+            player.PlaceChip("PLAYER spot", 0);
+            player.Click("Confirm bet");
+        }
+        foreach (var player in players)
+        {
+            // A slow way back leaves the question closed before the player hears that the table has let the seat go.
+            (player.Network.Delay, player.Network.PushDelay) = (name => name == "bc_quit" ? 1 : 0, _ => 1);
+            TableDriver<BCGame, BCPlayerSession>.WaitForState(player, quitIn);
+            player.UseTool("Quit");
+            player.Click("Yes");
+        }
+        LeftAndGone(players);
+
+        // Long after, nobody counts them, and the first to come back finds the other's seat gone and a bet window of its own.
+        for (var second = 0; second < 120; second += 5, _app.Wait(5))
+            Assert.All(players.Append(_app), app => Assert.Equal("--", Count(app)));
+        var (back, gone) = (players[0], players[1].Me.playerID);
+        back.OpenTable(Settings.GameType.BC);
+        back.WaitUntil(() => back.Find<TableScene<BCGame, BCPlayerSession>>().Manager.game is { } game
+            && game.GetPlayerIndex(back.Me.playerID) >= 0 && game.state == State.CLIENT_BET, 60);
+        back.WaitFor("Confirm bet", 5);
+        for (var frame = 0; frame < 10; frame++, back.Step())
+            Assert.True(back.Find<TableScene<BCGame, BCPlayerSession>>().Manager.game!.GetPlayerIndex(gone) < 0, "The other's seat is still shown.");
     }
 
     private AppDriver Seated(Settings.GameType gameType)

@@ -1,4 +1,5 @@
 using Tolmex.App.Shell.Lobby;
+using Tolmex.Rules;
 
 namespace Tolmex.App.Tests.Shell.Lobby;
 
@@ -8,11 +9,11 @@ public sealed class LobbyButtonTests : Tolmex.App.Tests.UiKit.WidgetTest
     public void The_games_badge_follows_the_game_index_and_ignores_others()
     {
         var button = App.Show(() => new GameButtonController());
-        App.Do(() => button.SetUp(4));
+        App.Do(() => button.SetUp((int)GameCodes.ToGameType("bc")));
         var shown = (button.GameImage, button.FrameImage);
         Assert.Same(Pictures.Find("game-bc"), shown.GameImage);
 
-        App.Do(() => button.SetUp(6));
+        App.Do(() => button.SetUp(GameRegistry.All.Count));
         App.Do(() => button.SetUp(-1));
         Assert.Equal(shown, (button.GameImage, button.FrameImage));
     }

@@ -34,14 +34,14 @@ public sealed class LobbySocialTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, "Join a team first to take on the team task.")]
-    [InlineData("no-such-team", "Can't reach the server. Please check your connection and try again.")]
-    public void The_boss_window_needs_a_team_that_can_be_read(string? teamID, string message)
+    [InlineData(null, "Team required")]
+    [InlineData("no-such-team", "Network problem")]
+    public void The_boss_window_needs_a_team_that_can_be_read(string? teamID, string messageKey)
     {
         var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);
         app.Do(() => (Me.teamID, Session.Instance.team) = (teamID, null));
         app.Do(() => app.Lobby().PopBossPanel());
-        app.WaitFor(message);
+        app.WaitFor(Words.Of(messageKey));
         Assert.Null(app.Do(() => Session.Instance.team));
     }
 
@@ -54,7 +54,7 @@ public sealed class LobbySocialTests : IDisposable
         app.Do(() => Me.teamID = "team-1");
         app.Network.Fails = name => name == failing;
         app.Do(() => failing == "m_getPlayer" ? app.Lobby().RefreshTeamAfterJoining() : app.Lobby().ViewTournamentResults("cup-1"));
-        app.WaitFor("Can't reach the server. Please check your connection and try again.");
+        app.WaitFor(Words.Of("Network problem"));
         Assert.False(app.Do(() => UIManager.Instance.IsSpinnerShown));
     }
 
@@ -84,12 +84,12 @@ public sealed class LobbySocialTests : IDisposable
         Assert.False(app.Do(() => app.Lobby().HasPopped));
 
         app.Do(() => PurchaseManager.Instance.ReceiptVerifiedEvent?.Invoke());
-        app.WaitFor("Thank you! Your purchase is complete.");
+        app.WaitFor(Words.Of("Purchase success"));
         app.Click("OK");
         app.Wait(1);
         app.Do(() => PurchaseManager.Instance.ReceiptVerifiedEvent?.Invoke());
         app.Wait(1);
-        Assert.False(app.Sees("Thank you! Your purchase is complete."));
+        Assert.False(app.Sees(Words.Of("Purchase success")));
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class LobbySocialTests : IDisposable
     [InlineData(false)]
     public void A_verified_receipt_and_the_automatic_pop_up_are_both_shown_whichever_comes_first(bool receiptFirst)
     {
-        const string thanks = "Thank you! Your purchase is complete.";
+        var thanks = Words.Of("Purchase success");
         const string relief = "Your balance is low, so here is $10,000 to keep you playing!";
         var app = new AppDriver(_world);
         app.SignIn();

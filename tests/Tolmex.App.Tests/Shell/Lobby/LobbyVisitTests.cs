@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolmex.App.Shell.Lobby;
 using Tolmex.Backend.Accounts;
 using static Tolmex.App.Core.Shorthands;
@@ -118,12 +119,12 @@ public sealed class LobbyVisitTests : IDisposable
         _world.Clock.Advance(TimeSpan.FromDays(days));
         app.OpenLobby(Settings.GameType.BC);
         app.Wait(1);
-        Assert.Equal(asks, app.Sees("Are you enjoying the game?"));
+        Assert.Equal(asks, app.Sees(Words.Of("Do you like this game?")));
         if (!asks)
             return;
 
         app.Click("Yes");
-        app.WaitFor("Would you take a moment to rate us in the store?");
+        app.WaitFor(Words.Of("Would you mind to rate us on the Store?"));
         app.Click("Yes");
         app.WaitUntil(() => app.Await(() => PlayerManager.Instance.GetPlayerAsync()).rateInfo is { rated: true, lastAskTime: > 0 });
     }
@@ -151,11 +152,11 @@ public sealed class LobbyVisitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Taken", "The name \"Taken\" is already taken. Please choose another.")]
-    [InlineData("Zero\u200Bwidth", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
-    [InlineData("T\u0430ken", "This name can't be used. A name has at most 20 characters, all of which must show, in one alphabet; Latin may go with Chinese, Japanese or Korean.")]
+    [InlineData("Taken", "Name used message")]
+    [InlineData("Zero\u200Bwidth", "Name invalid message")]
+    [InlineData("T\u0430ken", "Name invalid message")]
     [InlineData("Fresh", null)]
-    public void A_changed_profile_is_saved_and_a_refused_name_is_told_why(string name, string? message)
+    public void A_changed_profile_is_saved_and_a_refused_name_is_told_why(string name, string? messageKey)
     {
         var other = new AppDriver(_world);
         other.SignIn();
@@ -172,13 +173,13 @@ public sealed class LobbyVisitTests : IDisposable
             return true;
         });
 
-        if (message is null)
+        if (messageKey is null)
         {
             Assert.Equal(name, app.Await(() => PlayerManager.Instance.GetPlayerAsync()).name);
             return;
         }
 
-        app.WaitFor(message);
+        app.WaitFor(string.Format(CultureInfo.InvariantCulture, Words.Of(messageKey), name));
         Assert.Equal(stored, app.Me.name);
     }
 
@@ -199,7 +200,7 @@ public sealed class LobbyVisitTests : IDisposable
         });
 
         if (fails)
-            app.WaitFor("Can't reach the server. Please check your connection and try again.");
+            app.WaitFor(Words.Of("Network problem"));
         Assert.Equal(fails, app.Await(() => PlayerManager.Instance.GetSettingsAsync()).audioEffectOn);
         Assert.Equal(!saveFile || fails, app.Do(() => SettingsManager.Instance.LoadFile().audioEffectOn));
     }

@@ -41,10 +41,10 @@ public sealed class TableEntryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Settings.GameType.BC, 2, "You don't have enough chips for this city. Get more in the shop?")]
+    [InlineData(Settings.GameType.BC, 2, "Not enough chips message")]
     [InlineData(Settings.GameType.UNDEFINED, 0, null)]
     public void A_city_beyond_the_players_chips_or_of_a_game_without_tables_leaves_everything_as_it_was(
-        Settings.GameType gameType, int level, string? message)
+        Settings.GameType gameType, int level, string? messageKey)
     {
         if (gameType == Settings.GameType.UNDEFINED && UnbuiltGame() is not { } unbuilt)
             return;
@@ -53,8 +53,8 @@ public sealed class TableEntryTests : IDisposable
         _app.Do(() => (Session.Instance.tableSchemes["bc"], Session.Instance.tableSchemeID) = (TableScheme.AllFor("bc"), 7));
         _app.OpenLobby(gameType);
         _app.Click($"City {level}");
-        if (message is not null)
-            _app.WaitFor(message);
+        if (messageKey is not null)
+            _app.WaitFor(Words.Of(messageKey));
 
         _app.Wait(0.5);
         Assert.IsType<MainController>(_app.Stage.Scenes.Current);

@@ -100,7 +100,7 @@ public sealed class OtherPlayerPanelTests : ProfileTest
         Open(Other(new()), Mode.GAME);
         App.Click("Jewelry");
         App.WaitFor("Score: 0");
-        Assert.True(App.Sees("This player has no jewels yet."));
+        Assert.True(App.Sees(Words.Of("No jewels of another player")));
         Assert.False(App.Sees(App.Do(() => Shorthands.T("No jewels message"))));
     }
 

@@ -69,6 +69,34 @@ public sealed class ShopWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 1000)]
+    [InlineData(3000, 1000)]
+    public void The_chip_chooser_keeps_its_stacks_within_its_frame_at_every_count(int width, int height)
+    {
+        var app = Connected();
+        app.Stage.Resize(width, height);
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.CHIPS));
+        app.Click(Row(app, shop, 0));
+        var chooser = app.Find<CustomChipPanelController>();
+        for (var count = 1; count <= CustomExchangePanelController.MaxUnits; count++)
+        {
+            app.Wait(0.5);
+            var stacks = app.Do(() => chooser.Stacks.ToList());
+            Assert.Equal(count, stacks.Count);
+            Assert.All(stacks, stack => Assert.True(app.Do(() => LiesWithin(stack, chooser)), $"A stack of {count} leaves the frame."));
+            if (count < CustomExchangePanelController.MaxUnits)
+                app.Click("Plus");
+        }
+    }
+
+    private static bool LiesWithin(Node node, Node area)
+    {
+        var center = area.ToLocal(node.CanvasCenter);
+        return node.Size.X > 0 && center.X - node.Size.X / 2 >= 0 && center.X + node.Size.X / 2 <= area.Size.X;
+    }
+
+    [Theory]
     [InlineData(45, 2, 10, true)]
     [InlineData(45, 20, 2, true)]
     [InlineData(45, 200, 0, false)]

@@ -1,0 +1,48 @@
+using Tolmex.App.Core;
+using Tolmex.App.Shell.Ads;
+using Tolmex.App.Shell.Lobby;
+using Tolmex.App.Tests.Shell.Lobby;
+using Tolmex.Testing;
+
+namespace Tolmex.App.Tests.Games.Shared;
+
+/// <summary>Two players at one table of the real server while it is stopped and started again on its data.</summary>
+public sealed class ServerRestartTests : IDisposable
+{
+    private readonly TestWorld _world = new(overServer: true);
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void Two_at_a_table_go_back_to_the_lobby_by_themselves_once_the_server_is_back_and_start_nothing_anew()
+    {
+        AppDriver[] players = [AtTable(), AtTable()];
+        foreach (var player in players)
+            player.WaitFor("Confirm bet", 60);
+        var away = players[0].Do(() => Shorthands.T("Network problem"));
+
+        _world.RestartBackend();
+        foreach (var player in players)
+        {
+            var visited = new HashSet<string?>();
+            player.WaitUntil(() => visited.Add(player.Stage.Scenes.Current?.Name) is var _
+                && player.Stage.Scenes.Current is MainController && !player.Sees(away) && !player.Sees("Spinner"), 60);
+            Assert.DoesNotContain(AppScenes.Start, visited);
+            Assert.False(player.Do(() => AdManager.Instance.AppOpenAdShowed()), "The way back opened the app anew.");
+        }
+
+        // Nothing waits for a press: a while later the lobby is still what is on show.
+        players[0].Wait(10);
+        Assert.All(players, player => Assert.IsType<MainController>(player.Stage.Scenes.Current));
+        Assert.All(players, player => Assert.False(player.Sees(away)));
+    }
+
+    // Through the lobby and its loading, as a player comes to a table.
+    private AppDriver AtTable()
+    {
+        var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);
+        app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Tolmex.App.Shell.Loading.LoadUserController());
+        app.OpenTable(Settings.GameType.BC);
+        return app;
+    }
+}
