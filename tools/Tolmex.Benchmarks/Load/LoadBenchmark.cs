@@ -53,7 +53,10 @@ internal sealed class LoadBenchmark : Benchmark
         var steps = arguments.GetValue(_players)!.Split(',').Select(int.Parse).ToList();
         // Each player is a socket in the server and another here, and the server inherits this process's limit.
         if (OpenFileLimit() is { } limit && steps.Max() + SpareFiles > limit)
+        {
             report.Check(false, $"The open-file limit of {limit:#,0} a process lets at most {limit - SpareFiles:#,0} players connect.");
+            return;
+        }
         var seed = arguments.GetValue(_seed);
         ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount * 4);
 
