@@ -21,6 +21,7 @@ Benchmark[] benchmarks =
     new LoadBenchmark(),
     new LoginsBenchmark(),
     new MonkeyBenchmark(),
+    new ProbeBenchmark(),
     new RankingsBenchmark(),
     new RulesBenchmark(),
     new StartupBenchmark(),

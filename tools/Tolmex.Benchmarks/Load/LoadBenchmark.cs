@@ -194,8 +194,10 @@ internal sealed class LoadBenchmark : Benchmark
         using var data = new DataFile(server.DataFolder);
         var (cpu, clientCpu, ledger, used) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data), UsedBytes(data));
         tally.Open();
+        var probing = ProbeAsync(server.Url, length - TimeSpan.FromSeconds(3), stop);
         await Task.Delay(length, stop);
         var (byTarget, open) = tally.Close();
+        var probe = await probing;
         var moneyMoved = (LedgerRows(data) - ledger) / open.TotalSeconds;
         var serverCores = (server.ProcessorTime - cpu) / open;
         var clientCores = (Process.GetCurrentProcess().TotalProcessorTime - clientCpu) / open;
@@ -216,6 +218,8 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} latency p50", all.Median.TotalMilliseconds, "ms");
         report.Figure($"{name} latency p99", all.Percentile(99).TotalMilliseconds, "ms", atMost: LatencyTarget);
         report.Figure($"{name} latency max", all.Percentile(100).TotalMilliseconds, "ms");
+        foreach (var (figure, value) in probe)
+            report.Figure($"{name} {figure} (separate process)", value, "ms");
         report.Figure($"{name} server memory (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure($"{name} ledger rows written a second", moneyMoved, "/s");
@@ -317,6 +321,26 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} latency p99", reads.Percentile(99).TotalMilliseconds, "ms");
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure("Server memory at the end (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
+    }
+
+    // One more player, in a process of its own, reads its player ten times a second over the window: the server's time
+    // for a read, apart from whatever delays the crowd of load clients in this process.
+    private static async Task<List<(string Figure, double Value)>> ProbeAsync(Uri url, TimeSpan length, CancellationToken stop)
+    {
+        string[] args = [typeof(LoadBenchmark).Assembly.Location, "probe", "--url", url.ToString(), "--seconds", $"{(int)length.TotalSeconds}"];
+        using var probe = Process.Start(new ProcessStartInfo("dotnet", args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = await probe.StandardOutput.ReadToEndAsync(stop);
+        await probe.WaitForExitAsync(stop);
+        string[] wanted = ["Read latency p50", "Read latency p99", "Read latency max"];
+        return
+        [
+            .. from line in output.Split('\n')
+               from figure in wanted
+               where line.StartsWith(figure, StringComparison.Ordinal)
+               let text = line[figure.Length..].Trim().Split(' ')[0]
+               select (figure.Replace("Read latency", "probe's read", StringComparison.Ordinal),
+                   double.Parse(text, System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture)),
+        ];
     }
 
     private static long LedgerRows(DataFile data) => data.Query<long>("SELECT coalesce(max(id), 0) FROM ledger").Single();
