@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Tolmex.Backend;
+using Tolmex.Benchmarks.Load;
 
 namespace Tolmex.Benchmarks.Accounts;
 
@@ -46,13 +47,9 @@ internal sealed class HashingBenchmark : Benchmark
         report.Figure("One hash, median", alone.Median.TotalMilliseconds, "ms");
         report.Figure("One hash, processor", processor.TotalMilliseconds, "ms");
         report.Figure($"Hashes a second in {slots} slots", together, "/s");
-        report.Figure("Machine's load average", LoadAverage(), "procs");
+        report.Figure("Machine's load average", LoadBenchmark.LoadAverage(), "procs");
     }
 
     private static void Hash(int iterations, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2("correct horse battery", salt, iterations, HashAlgorithmName.SHA256, 32);
-
-    private static double LoadAverage() => File.Exists("/proc/loadavg")
-        ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
-        : double.NaN;
 }

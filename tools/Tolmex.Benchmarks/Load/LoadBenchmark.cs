@@ -356,7 +356,7 @@ internal sealed class LoadBenchmark : Benchmark
         : null;
 
     // Others' work on the same machine slows the server down; this tells how busy the machine was.
-    private static double LoadAverage() => File.Exists("/proc/loadavg")
+    internal static double LoadAverage() => File.Exists("/proc/loadavg")
         ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
         : double.NaN;
 
