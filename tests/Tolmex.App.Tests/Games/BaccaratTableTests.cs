@@ -405,6 +405,23 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_comes_back_to_the_seat_at_a_table_that_then_stands_still_asks_it_to_move_on()
+    {
+        var app = Enter();
+        app.PlaceChip("PLAYER spot", 0);
+        app.Click("Confirm bet");
+        WaitForState(app, State.CLIENT_COMPARE);
+        var (folder, path) = (app.DataFolder, GameCodes.TablePath("bc", Game(app).gameID));
+        app.Dispose();
+
+        // Only the first snapshot arrives, and it already shows the seat: from then on the table seems to stand still.
+        var pushes = 0;
+        var again = Enter(dataFolder: folder, prepare: again =>
+            again.Network.Silences = pushed => pushed == path && Interlocked.Increment(ref pushes) > 1);
+        again.WaitUntil(() => again.Network.Calls.Contains("bc_ping"), 120);
+    }
+
+    [Fact]
     public void A_queued_player_who_quits_leaves_the_queue_and_the_table()
     {
         var first = Enter();
