@@ -299,6 +299,20 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_seat_let_go_while_its_last_compare_still_waits_for_the_results_takes_its_player_away()
+    {
+        var app = Enter();
+        app.Click("Robot mode");
+        app.WaitUntil(() => Game(app) is { roundIndex: 2, state: State.CLIENT_BET }, 120);
+        app.WaitUntil(() => UserSeat(app).state == PlayerSession.State.BET_COMPLETED, 30);
+
+        // The stake keeps the seat to the end of the round, and the results come too late for the compare to finish.
+        app.Network.Delay = name => name == "bc_getPlayerResults" ? 300 : 0;
+        Quit(app);
+        WaitForLobby(app, 200);
+    }
+
+    [Fact]
     public void Sit_at_a_table_that_has_closed_since_finds_another_at_the_level()
     {
         var idle = Enter();

@@ -57,7 +57,6 @@ public abstract partial class TableScene<TGame, TSeat>
         private bool _isExpected;
         private ResultPanelController? _resultPanel;
 
-
         public Comparing(IComparingView scene)
         {
             _scene = scene;
