@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tolmex.Benchmarks.Load;
-using Tolmex.Benchmarks.Social;
+using Tolmex.Testing;
 using ServerChild = Tolmex.Benchmarks.Remote.ServerChild;
 
 namespace Tolmex.Benchmarks.Search;

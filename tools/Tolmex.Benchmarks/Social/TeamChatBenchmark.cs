@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Tolmex.Benchmarks.Remote;
 using Tolmex.Platform.Protocol;
+using Tolmex.Testing;
 
 namespace Tolmex.Benchmarks.Social;
 

@@ -1,7 +1,7 @@
-namespace Tolmex.Benchmarks.Social;
+namespace Tolmex.Testing;
 
 /// <summary>What founds a team of a given name: the first banner of each kind, and open to everyone.</summary>
-internal static class PlainTeam
+public static class PlainTeam
 {
     public static object Named(string name) => new
     {
