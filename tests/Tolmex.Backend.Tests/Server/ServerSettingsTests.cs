@@ -19,8 +19,8 @@ public sealed class ServerSettingsTests
             options => options with { GuestInterval = TimeSpan.FromSeconds(30), SignUpInterval = TimeSpan.FromMinutes(10) } },
         { ["declined-friend-days=0", "friend-request-days=2"],
             options => options with { DeclinedFriendWait = null, FriendRequestLifetime = TimeSpan.FromDays(2) } },
-        { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12"],
-            options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12 } },
+        { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12", "team-chat-writes=1"],
+            options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12, TeamChatWrites = 1 } },
         { ["search-time-limit-ms=250", "hashing-slots-per-address=3", "guest-burst=2", "sign-up-burst=7"],
             options => options with { SearchTimeLimit = TimeSpan.FromMilliseconds(250), HashingSlotsPerAddress = 3, GuestBurst = 2, SignUpBurst = 7 } },
         { ["maintenance=true", "region=us-central1", "data-dir=/srv/tolmex"],
@@ -51,6 +51,7 @@ public sealed class ServerSettingsTests
     [InlineData("guest-interval-seconds=0")]
     [InlineData("password-hashing-slots=1")]
     [InlineData("known-devices-per-name=0")]
+    [InlineData("team-chat-writes=0")]
     [InlineData("friend-request-days=0")]
     [InlineData("friend-request-days=100000")]
     [InlineData("sign-up-interval-seconds=86401")]
