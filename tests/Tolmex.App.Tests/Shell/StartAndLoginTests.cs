@@ -31,7 +31,7 @@ public sealed class StartAndLoginTests : ShellTest
         WaitForScene(app, AppScenes.Main);
         app.Do(() =>
         {
-            Assert.Equal(6, Session.Instance.tableSchemes.Count(game => game.Value.Count > 0));
+            Assert.Equal(GameRegistry.All.Count, Session.Instance.tableSchemes.Count(game => game.Value.Count > 0));
             Assert.Equal(Settings.Language.S_CHINESE, Session.Instance.settings.language);
             Assert.Equal(Settings.Language.S_CHINESE, SettingsManager.Instance.LoadFile().language);
         });

@@ -1,21 +1,20 @@
+using Tolmex.App.Games;
+
 namespace Tolmex.App.Shell.Lobby;
 
-/// <summary>The list of the six table games, shown while none is chosen.</summary>
+/// <summary>The list of the table games, one card each in the registry's order, shown while none is chosen.</summary>
 public sealed class GameScrollViewController : Node
 {
-    private static readonly string[] GameKeys =
-        ["Pai Gow", "Chinese Poker", "Three Card Poker", "Caribbean Stud Poker", "Baccarat", "TW Poker"];
-
     private readonly GameCard[] _cards;
 
     public GameScrollViewController()
     {
         Width = Length.Fill;
-        _cards = [.. GameKeys.Select((_, index) => new GameCard(index) { Clicked = () => OnButton(index) })];
+        _cards = [.. AppGames.All.Select((_, index) => new GameCard(index) { Clicked = () => OnButton(index) })];
         var row = new Row { Anchor = Anchor.Center, Gap = 16 };
         foreach (var card in _cards)
             row.Add(card);
-        // Six cards fit the narrowest canvas, so the list never needs to scroll.
+        // Six cards fit the narrowest canvas, so the list need not scroll; a seventh would stand past its edge.
         Add(row);
     }
 
@@ -27,18 +26,19 @@ public sealed class GameScrollViewController : Node
 
     public void Refresh()
     {
-        foreach (var (card, key) in _cards.Zip(GameKeys))
-            card.GameText.Text = T(key);
-        foreach (var (index, card) in _cards.Index())
-            card.GameImage.Picture = ItemSpriteManager.GetSprite($"game-{GameCodes.All[index]}");
+        foreach (var (card, game) in _cards.Zip(AppGames.All))
+        {
+            card.GameText.Text = T(game.NameKey);
+            card.GameImage.Picture = ItemSpriteManager.GetSprite($"game-{GameCodes.Of(game.Type)}");
+        }
     }
 
     /// <summary>Another index leaves the settings as they are, and still reports.</summary>
     public void OnButton(int index)
     {
         PlaySound("click");
-        if (index is >= 0 and < 6)
-            MySettings.gameType = (Settings.GameType)index;
+        if (AppGames.Find((Settings.GameType)index) is { } game)
+            MySettings.gameType = game.Type;
         GameSelectEvent?.Invoke();
     }
 }

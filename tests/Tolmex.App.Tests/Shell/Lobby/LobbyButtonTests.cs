@@ -1,3 +1,4 @@
+using Tolmex.App.Games;
 using Tolmex.App.Shell.Lobby;
 using Tolmex.Rules;
 
@@ -16,6 +17,24 @@ public sealed class LobbyButtonTests : Tolmex.App.Tests.UiKit.WidgetTest
         App.Do(() => button.SetUp(GameRegistry.All.Count));
         App.Do(() => button.SetUp(-1));
         Assert.Equal(shown, (button.GameImage, button.FrameImage));
+    }
+
+    // A game added to the registry is offered in the lobby with its own name and badge, and choosing it chooses that game.
+    [Fact]
+    public void The_list_of_games_offers_every_game_of_the_registry_by_its_name_and_badge()
+    {
+        var list = App.Show(() => new GameScrollViewController());
+        App.Do(list.Refresh);
+        var shown = App.Do(() => list.gameTexts.Select(text => text.Text).Zip(list.gameImages.Select(image => image.Picture)).ToList());
+        Assert.Equal([.. AppGames.All.Select(game => (Words.Of(game.NameKey), Pictures.Find($"game-{GameCodes.Of(game.Type)}")))], shown);
+
+        foreach (var game in AppGames.All)
+        {
+            App.Do(() => list.OnButton((int)game.Type));
+            Assert.Equal(game.Type, App.Do(() => Shorthands.MySettings.gameType));
+        }
+        App.Do(() => list.OnButton(AppGames.All.Count));
+        Assert.Equal(AppGames.All[^1].Type, App.Do(() => Shorthands.MySettings.gameType));
     }
 
     [Fact]
