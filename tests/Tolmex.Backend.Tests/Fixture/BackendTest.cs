@@ -102,7 +102,6 @@ public abstract class BackendTest : IAsyncLifetime
         await Settle();
     }
 
-    /// <summary>The player as the store holds it.</summary>
     /// <summary>Founds an open team with a plain banner, led by <paramref name="founder"/>.</summary>
     protected static Task<Team> FoundTeam(Device founder, string name) => founder.Ok<Team>("m_createTeam", PlainBanner(name));
 
@@ -118,6 +117,7 @@ public abstract class BackendTest : IAsyncLifetime
         type = 0,
     };
 
+    /// <summary>The player as the store holds it.</summary>
     protected Player Stored(Device device) => Backend.Store.Read(db => db.Players.Get(device.ID));
 
     /// <summary>Changes a stored player, money apart.</summary>
