@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolmex.App.Core;
 using Tolmex.App.Economy;
 using Tolmex.App.Games.Baccarat;
@@ -109,6 +110,34 @@ public class BaccaratTableTests : IDisposable
         app.Click("To one");
         app.WaitFor(app.Do(() => Shorthands.T("Too many attempts")));
         Assert.False(app.Sees(app.Do(() => Shorthands.T("Not enough chips"))));
+    }
+
+    // The pointer rests on the gift that was pressed, where "To one" then grows in; once the window stands, a press is
+    // aimed at the button.
+    [Fact]
+    public void A_press_on_to_one_under_the_pointer_that_chose_the_gift_sends_it_once_the_window_stands()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        app.Wait(1);
+        // A point by the button's lower edge, which the button reaches late as it grows from the window's middle.
+        var button = app.Find("To one");
+        var toOne = button.CanvasCenter + new Vector2(button.Size.X / 2 - 2, button.Size.Y / 2 - 2);
+        app.Click("Close");
+        app.Wait(1);
+
+        // A gift of the list lies there, so the press opens the window anew.
+        app.ClickAt(toOne);
+        app.Wait(UIUtils.PanelSeconds);
+        Assert.True(app.Sees("To one"));
+        var pixel = toOne * app.Stage.PixelScale;
+        app.Stage.Input.PointerDown(pixel);
+        app.Stage.Input.PointerUp(pixel);
+        app.WaitUntil(() => !app.Sees("To one"), 5);
     }
 
     [Fact]
