@@ -96,12 +96,7 @@ public class BaccaratTableTests : IDisposable
     [Fact]
     public void A_gift_sent_faster_than_the_table_takes_asks_to_wait_and_does_not_blame_the_chips()
     {
-        var app = Enter();
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
-        app.WaitFor("Confirm bet");
-        app.Click("Send gift");
-        app.Click("drink1");
+        var app = AtFirstGift();
         var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
         while (app.Await(() => MessageManager.Instance.SendGameMessage("bc", Game(app).gameID, emoji)))
         {
@@ -117,13 +112,9 @@ public class BaccaratTableTests : IDisposable
     [Fact]
     public void A_press_on_to_one_under_the_pointer_that_chose_the_gift_sends_it_once_the_window_stands()
     {
-        var app = Enter();
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
-        app.WaitFor("Confirm bet");
-        app.Click("Send gift");
-        app.Click("drink1");
+        var app = AtFirstGift();
         app.Wait(1);
+
         // A point by the button's lower edge, which the button reaches late as it grows from the window's middle.
         var button = app.Find("To one");
         var toOne = button.CanvasCenter + new Vector2(button.Size.X / 2 - 2, button.Size.Y / 2 - 2);
@@ -143,12 +134,7 @@ public class BaccaratTableTests : IDisposable
     [Fact]
     public void A_gift_that_does_not_reach_the_table_says_why_rather_than_blame_the_chips()
     {
-        var app = Enter();
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
-        app.WaitFor("Confirm bet");
-        app.Click("Send gift");
-        app.Click("drink1");
+        var app = AtFirstGift();
         app.Network.Fails = name => name == "m_sendMessage";
         app.Click("To one");
         app.WaitFor(app.Do(() => Shorthands.T("Network problem")));
@@ -475,6 +461,18 @@ public class BaccaratTableTests : IDisposable
     }
 
     private static readonly string MissedBet = Words.Of("Missed bet message");
+
+    // At the table, the window that asks whom the first drink goes to.
+    private AppDriver AtFirstGift()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        return app;
+    }
 
     private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
         _table.Enter(localDealer, prepare, level, dataFolder);
