@@ -12,7 +12,8 @@ Lines, with code points in hexadecimal:
     M cp key...        what cp becomes in a name's key, where that is not cp itself (nothing: it is left out), for
                        the characters of decomposed text
     R first last       code points that no name holds: unassigned, private use, surrogates, noncharacters, line and
-                       paragraph separators, spaces narrower than a word space, and spacing marks of no script
+                       paragraph separators, spaces narrower than a word space, spacing marks of no script, and the
+                       forms of punctuation for text written downwards
     N first last       code points that draw nothing: the default ignorable ones, assigned or not, and blank characters
     T cp               a letter that loses its own dot under a dot above, as i and j do, or has none, as a dotless i
     S first last sc... the scripts whose text may use these code points; those of every script are not listed
@@ -30,6 +31,10 @@ BLANK = re.compile(r"BRAILLE PATTERN BLANK|MUSICAL SYMBOL NULL NOTEHEAD|HANGUL (
 # Spaces so narrow that a reader cannot tell whether a name has a space there at all.
 NARROW_SPACE = re.compile(r"(SIX-PER-EM|PUNCTUATION|THIN|HAIR|NARROW NO-BREAK|MEDIUM MATHEMATICAL) SPACE")
 
+# Forms of punctuation for text written downwards, which in a name, written across, stand upright: a dash as a stroke.
+# Their compatibility forms are the dashes and brackets that they lie down to, so no key could tell them.
+VERTICAL_FORM = re.compile(r"PRESENTATION FORM FOR VERTICAL .+")
+
 # Shapes that the confusables leave at a prototype of their own although it looks like a Latin letter: strokes, corners,
 # hooks and circles of the common script, of Han and of Hangul. Each names a whole kind; the confusables that end at one of them
 # follow it on to the letter. Characters that show as coloured pictures are left alone.
@@ -39,10 +44,14 @@ SHAPES = [
                 r"(LIGHT|MEDIUM|HEAVY) VERTICAL BAR|(LEFT|RIGHT) VERTICAL BOX LINE|(LEFT|RIGHT) ONE EIGHTH BLOCK|"
                 r"VERTICAL ONE EIGHTH BLOCK-[2-7]|"
                 r"CJK UNIFIED IDEOGRAPH-4E28"), "l"),
-    (re.compile(r"CJK STROKE (SW|SZ)|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?NIEUN"), "L"),
+    (re.compile(r"BOX DRAWINGS DOUBLE VERTICAL"), "ll"),
+    (re.compile(r"CJK STROKE (SW|SZ)|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?NIEUN|"
+                r"BOX DRAWINGS ((LIGHT|HEAVY|LIGHT ARC) UP AND RIGHT|UP (LIGHT AND RIGHT HEAVY|HEAVY AND RIGHT LIGHT))|"
+                r"CJK UNIFIED IDEOGRAPH-200CA|RIGHT ANGLE|LEFT FLOOR|LEFT SQUARE BRACKET LOWER CORNER"), "L"),
+    (re.compile(r"BOX DRAWINGS ((LIGHT|HEAVY) DOWN AND HORIZONTAL|DOWN (LIGHT AND HORIZONTAL HEAVY|HEAVY AND HORIZONTAL LIGHT))"), "T"),
     (re.compile(r"CJK UNIFIED IDEOGRAPH-4E85"), "J"),
     (re.compile(r"((LARGE|MEDIUM|SMALL|BOLD|HEAVY|VERY|EXTREMELY|SHADOWED|DOTTED) )*(WHITE )?CIRCLE|WHITE BULLET|"
-                r"RING OPERATOR|RING POINT|DEGREE SIGN|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?IEUNG|"
+                r"WHITE (HORIZONTAL |VERTICAL )?ELLIPSE|RING OPERATOR|RING POINT|DEGREE SIGN|HANGUL (CHOSEONG |JONGSEONG |LETTER |HALFWIDTH HANGUL LETTER )?IEUNG|"
                 r"IDEOGRAPHIC NUMBER ZERO"), "o"),
 ]
 
@@ -194,9 +203,10 @@ def make_refused(scripts):
             return True
         c = chr(cp)
         category = unicodedata.category(c)
+        name = unicodedata.name(c, "")
         # A spacing mark of no script draws like a letter of its own after any letter at all.
-        return (category in ("Co", "Zl", "Zp") or NARROW_SPACE.fullmatch(unicodedata.name(c, ""))
-                or (category == "Mc" and scripts.get(cp) in (("Zyyy",), ("Zinh",)))) or None
+        return bool(category in ("Co", "Zl", "Zp") or NARROW_SPACE.fullmatch(name) or VERTICAL_FORM.fullmatch(name)
+                    or (category == "Mc" and scripts.get(cp) in (("Zyyy",), ("Zinh",)))) or None
 
     return refused
 

@@ -67,6 +67,10 @@ public sealed record BackendOptions
     /// <summary>The devices remembered for each name, which get through a wait after wrong passwords.</summary>
     public int KnownDevicesPerName { get; init; } = 10;
 
+    /// <summary>Team lines, of all teams together, that may wait for the writer at once. A team line is copied to every
+    /// member, so this bounds what a crowd of teams sending at once can put before anybody else's write.</summary>
+    public int TeamChatWrites { get; init; } = 4;
+
     /// <summary>How long a friend request waits for its answer before it is dropped.</summary>
     public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(30);
 

@@ -63,6 +63,8 @@ internal static class ServerSettings
             (options, days) => Backend(options, backend => backend with { FriendRequestLifetime = TimeSpan.FromDays(days!.Value) }), most: Decade),
         ServerSetting.Number("declined-friend-days", "7", "A player whose friend request was declined may not ask the same player again for this many days.", 1, "lifts the wait",
             (options, days) => Backend(options, backend => backend with { DeclinedFriendWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
+        ServerSetting.Number("team-chat-writes", "4", "Team lines, of all teams together, that may wait for the writer at once; each team's go one after another.", 1, null,
+            (options, lines) => Backend(options, backend => backend with { TeamChatWrites = lines!.Value })),
         new("trusted-proxies", "", "none", "Addresses or networks (`10.0.0.0/8`) of proxies, separated by commas, whose `X-Forwarded-For` gives the client's address; from any other sender the header is ignored.",
             (options, text) => options with { TrustedProxies = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Proxy)] }),
     ];

@@ -10,16 +10,7 @@ public static class BattleSteps
     /// <summary>Founds a team for the signed-in player and fetches its boss of today into the session.</summary>
     public static void FoundTeam(this AppDriver app, string name = "Bosses")
     {
-        var answer = app.Await(() => Cloud.CallAsync("m_createTeam", new
-        {
-            name,
-            shapeID = "shield0",
-            frameID = "shield-frame-gold-0",
-            backgroundID = "background0",
-            iconID = "pin0",
-            description = "",
-            type = 0,
-        }));
+        var answer = app.Await(() => Cloud.CallAsync("m_createTeam", PlainTeam.Named(name)));
         if (!answer.Success)
             throw new InvalidOperationException("The team could not be founded.");
         app.Await(async () =>

@@ -9,10 +9,13 @@ public sealed class Chats(GameBackend backend) : Feature(backend)
     public static readonly IReadOnlyList<string> Rooms = ["en", "cnt", "it"];
 
     private readonly SocialContent _content = SocialContent.Load();
-    private readonly TeamChatTurns _teamTurns = new(backend.Work);
+    private readonly TeamChatTurns _teamTurns = new(backend.Work, backend.Options.TeamChatWrites);
     private long _lastCreatedAt;
 
     public static string RoomPath(string room) => $"public/chats/{room}";
+
+    /// <summary>The most team lines, of all teams, that have waited for the writer at once.</summary>
+    internal int MostTeamLinesAtOnce => _teamTurns.MostAtOnce;
 
     public static string TeamChatPath(string playerID) => $"userOnly/{playerID}/teamChats";
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
@@ -8,6 +9,10 @@ namespace Tolmex.Backend.Storage;
 internal static class Migrator
 {
     private const string Prefix = "Migrations/";
+
+    // The latest script that keys every stored name anew, and the tables that the keys are made of.
+    private const string Rekeying = "024-look-alike-shapes";
+    private static readonly string[] NameTables = ["unicode-forms", "unicode-names"];
 
     private static IEnumerable<string> Known => typeof(Migrator).Assembly.GetManifestResourceNames()
         .Where(name => name.StartsWith(Prefix, StringComparison.Ordinal))
@@ -25,15 +30,43 @@ internal static class Migrator
 
         using var transaction = connection.BeginTransaction();
         connection.Execute("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY) STRICT");
-        foreach (var name in Known.Except(Applied(connection)))
+        var applying = Known.Except(Applied(connection)).ToList();
+        foreach (var name in applying)
         {
-            var resource = typeof(Migrator).Assembly.GetManifestResourceStream(Prefix + name);
-            using var script = new StreamReader(resource ?? throw new FileNotFoundException(name));
-            connection.Execute(script.ReadToEnd());
+            Run(connection, name);
             connection.Execute("INSERT INTO migrations VALUES (@name)", new { name });
         }
 
+        KeyNamesByTheseTables(connection, keyedNow: applying.Contains(Rekeying));
         transaction.Commit();
+    }
+
+    // A change of the tables changes the keys of some names, so the stored ones are keyed anew by the script that did so
+    // last, rather than by a copy of it for every change.
+    private static void KeyNamesByTheseTables(SqliteConnection connection, bool keyedNow)
+    {
+        var tables = Convert.ToHexString(SHA256.HashData(NameTables.SelectMany(name =>
+        {
+            using var stream = typeof(Migrator).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return bytes.ToArray();
+        }).ToArray()));
+        connection.Execute("CREATE TABLE IF NOT EXISTS name_tables (hash TEXT NOT NULL) STRICT");
+        if (connection.ExecuteScalar<string?>("SELECT hash FROM name_tables") == tables)
+            return;
+
+        if (!keyedNow)
+            Run(connection, Rekeying);
+        connection.Execute("DELETE FROM name_tables");
+        connection.Execute("INSERT INTO name_tables VALUES (@tables)", new { tables });
+    }
+
+    private static void Run(SqliteConnection connection, string name)
+    {
+        var resource = typeof(Migrator).Assembly.GetManifestResourceStream(Prefix + name);
+        using var script = new StreamReader(resource ?? throw new FileNotFoundException(name));
+        connection.Execute(script.ReadToEnd());
     }
 
     // Throws for a database that has tables but no list of migrations, which is somebody else's.

@@ -314,6 +314,20 @@ public class BaccaratTableTests : IDisposable
     }
 
     [Fact]
+    public void A_seat_let_go_while_its_last_compare_still_waits_for_the_results_takes_its_player_away()
+    {
+        var app = Enter();
+        app.Click("Robot mode");
+        app.WaitUntil(() => Game(app) is { roundIndex: 2, state: State.CLIENT_BET }, 120);
+        app.WaitUntil(() => UserSeat(app).state == PlayerSession.State.BET_COMPLETED, 30);
+
+        // The stake keeps the seat to the end of the round, and the results come too late for the compare to finish.
+        app.Network.Delay = name => name == "bc_getPlayerResults" ? 300 : 0;
+        Quit(app);
+        WaitForLobby(app, 200);
+    }
+
+    [Fact]
     public void Sit_at_a_table_that_has_closed_since_finds_another_at_the_level()
     {
         var idle = Enter();
@@ -417,6 +431,23 @@ public class BaccaratTableTests : IDisposable
         Assert.Equal((State.CLIENT_COMPARE, round), (Game(again).state, Game(again).roundID));
         again.WaitUntil(() => Game(again).roundID != round, 15);
         again.WaitFor("Confirm bet", 5);
+    }
+
+    [Fact]
+    public void A_player_who_comes_back_to_the_seat_at_a_table_that_then_stands_still_asks_it_to_move_on()
+    {
+        var app = Enter();
+        app.PlaceChip("PLAYER spot", 0);
+        app.Click("Confirm bet");
+        WaitForState(app, State.CLIENT_COMPARE);
+        var (folder, path) = (app.DataFolder, GameCodes.TablePath("bc", Game(app).gameID));
+        app.Dispose();
+
+        // Only the first snapshot arrives, and it already shows the seat: from then on the table seems to stand still.
+        var pushes = 0;
+        var again = Enter(dataFolder: folder, prepare: again =>
+            again.Network.Silences = pushed => pushed == path && Interlocked.Increment(ref pushes) > 1);
+        again.WaitUntil(() => again.Network.Calls.Contains("bc_ping"), 120);
     }
 
     [Fact]

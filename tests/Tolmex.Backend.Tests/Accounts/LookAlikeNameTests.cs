@@ -37,11 +37,20 @@ public class LookAlikeNameTests : BackendTest
         { "Polo", "P\u3147lo", "NameTaken" },             // a Hangul circle, and a Hangul or Han stroke, beside Latin
         { "Bill", "Bi\u4E28l", "NameTaken" },
         { "Bill", "Bi\u3163\u3163", "NameTaken" },
-        { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, and a Han hook
+        { "Lee", "\u3134ee", "NameTaken" },                // a Hangul corner, a Han one, and a Han hook
+        { "Lee", "\U000200CAee", "NameTaken" },
         { "Jo", "\u4E85o", "NameTaken" },
         { "Bill", "Bi\u2502\u2503", "NameTaken" },        // lines of boxes
+        { "Bill", "Bi\u2551", "NameTaken" },              // and a double one
+        { "Lee", "\u2514ee", "NameTaken" },                // corners of boxes, a right angle and a floor
+        { "Lee", "\u2570ee", "NameTaken" },
+        { "Lee", "\u221Fee", "NameTaken" },
+        { "Lee", "\u230Aee", "NameTaken" },
+        { "Tom", "\u252Com", "NameTaken" },                // a box's edge with a line down from it
+        { "Bill", "Bi\uFE31l", "NameInvalid" },           // a dash drawn upright, for text written downwards
         { "Polo", "P\u25CBlo", "NameTaken" },             // circles, which the confusables take to a degree sign
         { "Polo", "P\u00B0l\u25EF", "NameTaken" },
+        { "Polo", "P\u2B2Fl\u2B2D", "NameTaken" },        // and ellipses
         { "Pam", "\u1D18\u1D00m", "NameTaken" },          // small capitals
         { "Max", "Max\U0001D159", "NameInvalid" },         // a blank note head, and a blank pattern of dots
         { "Max", "Max\u2800", "NameInvalid" },
@@ -117,26 +126,30 @@ public class LookAlikeNameTests : BackendTest
         Assert.Equal(other, (await FoundTeam(newcomer, other)).name);
     }
 
-    [Fact]
-    public async Task NamesStoredBeforeStrokesAndCirclesWereLettersAreKeyedAnew()
+    // Keys as they were made while a circle was a degree sign and a Han stroke was itself, which the script that made them
+    // letters keys anew; and while a double line and a corner of boxes were themselves, by a server that kept no record of
+    // its tables, which a start with these tables keys anew.
+    [Theory]
+    [InlineData("P\u25CBlo", "P°LO", "Bi\u4E28l", "BI丨L", "DELETE FROM migrations WHERE name = '024-look-alike-shapes'", "Polo", "Bill")]
+    [InlineData("Bi\u2551", "bl║", "\u2514ee", "└ee", "DROP TABLE IF EXISTS name_tables", "Bill", "Lee")]
+    public async Task NamesStoredUnderOlderRulesAreKeyedAnew(
+        string player, string playerKey, string team, string teamKey, string forget, string playerCopy, string teamCopy)
     {
         var ann = await Guest();
-        await ann.Ok("m_setPlayer", new Player { name = "P\u25CBlo" });
-        var team = await FoundTeam(ann, "Bi\u4E28l");
-
-        // As the keys were made while a circle was a degree sign and a Han stroke was itself.
+        await ann.Ok("m_setPlayer", new Player { name = player });
+        var founded = await FoundTeam(ann, team);
         await Backend.Store.WriteAsync(tx => tx.Execute(
-            """
-            UPDATE players SET name_key = 'P°LO' WHERE id = @ann;
-            UPDATE teams SET name_key = 'BI丨L' WHERE id = @teamID;
-            DELETE FROM migrations WHERE name = '024-look-alike-shapes';
+            $"""
+            UPDATE players SET name_key = @playerKey WHERE id = @ann;
+            UPDATE teams SET name_key = @teamKey WHERE id = @teamID;
+            {forget};
             """,
-            new { ann = ann.ID, team.teamID }));
+            new { ann = ann.ID, founded.teamID, playerKey, teamKey }));
         await Restart();
 
         var newcomer = await Guest();
-        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = "Polo" });
-        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner("Bill"));
+        await newcomer.Refused("NameTaken", "m_setPlayer", new Player { name = playerCopy });
+        await newcomer.Refused("NameTaken", "m_createTeam", PlainBanner(teamCopy));
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class ServerSettingsTests
             options => options with { GuestInterval = TimeSpan.FromSeconds(30), SignUpInterval = TimeSpan.FromMinutes(10) } },
         { ["declined-friend-days=0", "friend-request-days=2"],
             options => options with { DeclinedFriendWait = null, FriendRequestLifetime = TimeSpan.FromDays(2) } },
-        { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12"],
-            options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12 } },
+        { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12", "team-chat-writes=1"],
+            options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12, TeamChatWrites = 1 } },
         { ["maintenance=true", "region=us-central1", "data-dir=/srv/tolmex"],
             options => options with { Maintenance = true, Region = ServerInfo.ServerLocation.US_CENTRAL_1, DataFolder = "/srv/tolmex" } },
     };
@@ -38,6 +38,7 @@ public sealed class ServerSettingsTests
     [InlineData("guest-interval-seconds=0")]
     [InlineData("password-hashing-slots=1")]
     [InlineData("known-devices-per-name=0")]
+    [InlineData("team-chat-writes=0")]
     [InlineData("friend-request-days=0")]
     [InlineData("friend-request-days=100000")]
     [InlineData("sign-up-interval-seconds=86401")]

@@ -100,6 +100,23 @@ public class ChatTests : BackendTest
         Assert.Equal(reason is null ? 1 : 0, TeamLines(ann).Count);
     }
 
+    // Each team's lines go one after another, so many teams sending at once could still fill the writer with a line each.
+    [Fact]
+    public async Task ManyTeamsSendingAtOnceHoldFewLinesBeforeAnybodyElsesWrite()
+    {
+        const int Teams = 40, LinesEach = 3;
+        var founders = await Task.WhenAll(Enumerable.Range(0, Teams).Select(_ => Guest()));
+        var teams = new List<Team>();
+        foreach (var (founder, number) in founders.Select((founder, number) => (founder, number)))
+            teams.Add(await FoundTeam(founder, $"Team {number}"));
+
+        await Task.WhenAll(founders.Zip(teams).SelectMany(pair => Enumerable.Range(0, LinesEach).Select(line =>
+            pair.First.Ok("m_sendTeamChat", new { pair.Second.teamID, message = $"line {line}" })))).WaitAsync(Patience);
+
+        Assert.InRange(Backend.Get<Tolmex.Backend.Social.Chats>().MostTeamLinesAtOnce, 1, Backend.Options.TeamChatWrites);
+        Assert.All(founders, founder => Assert.Equal(LinesEach, TeamLines(founder).Count));
+    }
+
     private List<(string Key, string Json)> TeamLines(Device device) =>
         Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, $"userOnly/{device.ID}/teamChats"));
 }

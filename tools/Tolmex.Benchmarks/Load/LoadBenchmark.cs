@@ -17,6 +17,7 @@ internal sealed class LoadBenchmark : Benchmark
     private const double MemoryTarget = 1536;
     private const double ReadTarget = 5000;
     private const int ConnectingAtOnce = 64;
+    private const int SpareFiles = 300;
 
     private readonly Option<string> _players;
     private readonly Option<int> _seconds;
@@ -50,6 +51,12 @@ internal sealed class LoadBenchmark : Benchmark
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
     {
         var steps = arguments.GetValue(_players)!.Split(',').Select(int.Parse).ToList();
+        // Each player is a socket in the server and another here, and the server inherits this process's limit.
+        if (OpenFileLimit() is { } limit && steps.Max() + SpareFiles > limit)
+        {
+            report.Check(false, $"The open-file limit of {limit:#,0} a process lets at most {limit - SpareFiles:#,0} players connect.");
+            return;
+        }
         var seed = arguments.GetValue(_seed);
         ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount * 4);
 
@@ -185,10 +192,12 @@ internal sealed class LoadBenchmark : Benchmark
         ServerChild server, Tally tally, List<(WireClient Client, TablePlayer Player)> players, int count, TimeSpan length, Report report, CancellationToken stop)
     {
         using var data = new DataFile(server.DataFolder);
-        var (cpu, clientCpu, ledger) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data));
+        var (cpu, clientCpu, ledger, used) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime, LedgerRows(data), UsedBytes(data));
         tally.Open();
+        var probing = ProbeAsync(server.Url, length - TimeSpan.FromSeconds(3), stop);
         await Task.Delay(length, stop);
         var (byTarget, open) = tally.Close();
+        var probe = await probing;
         var moneyMoved = (LedgerRows(data) - ledger) / open.TotalSeconds;
         var serverCores = (server.ProcessorTime - cpu) / open;
         var clientCores = (Process.GetCurrentProcess().TotalProcessorTime - clientCpu) / open;
@@ -209,9 +218,13 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure($"{name} latency p50", all.Median.TotalMilliseconds, "ms");
         report.Figure($"{name} latency p99", all.Percentile(99).TotalMilliseconds, "ms", atMost: LatencyTarget);
         report.Figure($"{name} latency max", all.Percentile(100).TotalMilliseconds, "ms");
+        foreach (var (figure, value) in probe)
+            report.Figure($"{name} {figure} (separate process)", value, "ms");
         report.Figure($"{name} server memory (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
         report.Figure($"{name} server processor", serverCores, "cores");
         report.Figure($"{name} ledger rows written a second", moneyMoved, "/s");
+        report.Figure($"{name} ledger rows a player-hour", moneyMoved * 3600 / count, "rows");
+        report.Figure($"{name} database bytes grown a ledger row", (UsedBytes(data) - used) / (moneyMoved * open.TotalSeconds), "bytes");
         report.Figure($"{name} load clients' processor", clientCores, "cores");
         report.Figure($"{name} with a seat or queued", 100.0 * seated / count, "%", atLeast: 90);
         report.Figure($"{name} machine's load average", LoadAverage(), "procs");
@@ -310,10 +323,40 @@ internal sealed class LoadBenchmark : Benchmark
         report.Figure("Server memory at the end (RSS peak)", server.Memory().Peak, "MB", atMost: MemoryTarget);
     }
 
+    // One more player, in a process of its own, reads its player ten times a second over the window: the server's time
+    // for a read, apart from whatever delays the crowd of load clients in this process.
+    private static async Task<List<(string Figure, double Value)>> ProbeAsync(Uri url, TimeSpan length, CancellationToken stop)
+    {
+        string[] args = [typeof(LoadBenchmark).Assembly.Location, "probe", "--url", url.ToString(), "--seconds", $"{(int)length.TotalSeconds}"];
+        using var probe = Process.Start(new ProcessStartInfo("dotnet", args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = await probe.StandardOutput.ReadToEndAsync(stop);
+        await probe.WaitForExitAsync(stop);
+        string[] wanted = ["Read latency p50", "Read latency p99", "Read latency max"];
+        return
+        [
+            .. from line in output.Split('\n')
+               from figure in wanted
+               where line.StartsWith(figure, StringComparison.Ordinal)
+               let text = line[figure.Length..].Trim().Split(' ')[0]
+               select (figure.Replace("Read latency", "probe's read", StringComparison.Ordinal),
+                   double.Parse(text, System.Globalization.NumberStyles.Number, System.Globalization.CultureInfo.InvariantCulture)),
+        ];
+    }
+
     private static long LedgerRows(DataFile data) => data.Query<long>("SELECT coalesce(max(id), 0) FROM ledger").Single();
 
+    // The pages in use, not those free for reuse: what the database holds.
+    private static long UsedBytes(DataFile data) => data.Query<long>(
+        "SELECT (page_count - freelist_count) * page_size FROM pragma_page_count, pragma_freelist_count, pragma_page_size").Single();
+
+    private static long? OpenFileLimit() => File.Exists("/proc/self/limits")
+        ? File.ReadLines("/proc/self/limits").Where(line => line.StartsWith("Max open files", StringComparison.Ordinal))
+            .Select(line => long.TryParse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3], out var soft) ? soft : (long?)null)
+            .FirstOrDefault()
+        : null;
+
     // Others' work on the same machine slows the server down; this tells how busy the machine was.
-    private static double LoadAverage() => File.Exists("/proc/loadavg")
+    internal static double LoadAverage() => File.Exists("/proc/loadavg")
         ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture)
         : double.NaN;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Tolmex.Rules;
 using Tolmex.Rules.Records;
@@ -13,10 +14,11 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
 {
     private static readonly TimeSpan Wakeful = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan RejoinPause = TimeSpan.FromSeconds(3);
+    private static readonly SharedClock Clock = new(Wakeful, phases: 20);
 
     private readonly Type _gameType = (TableRules.Find(code) ?? throw new ArgumentException("No such game.", nameof(code))).NewGame().GetType();
-    private readonly SemaphoreSlim _changed = new(0);
-    private volatile TableGame? _game;
+    private TaskCompletionSource _changed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile Version? _pushed;
     private string _gameID = "";
     private bool _hasBeenSeated;
     private bool _needsSeat;
@@ -25,7 +27,7 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
     public string Code => code;
 
     /// <summary>Whether the latest version of the table has the player in a seat or in its queue.</summary>
-    public bool HasPlace => _game is { } game && (game.GetPlayerIndex(client.PlayerID) >= 0 || game.GetQueuePlayerIndex(client.PlayerID) >= 0);
+    public bool HasPlace => Game is { } game && (game.GetPlayerIndex(client.PlayerID) >= 0 || game.GetQueuePlayerIndex(client.PlayerID) >= 0);
 
     public int Moves { get; private set; }
 
@@ -37,7 +39,7 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         if (Data(matched) is not { ValueKind: JsonValueKind.String } gameID)
             return false;
 
-        (_gameID, _game, _hasBeenSeated) = (gameID.GetString() ?? "", null, false);
+        (_gameID, _pushed, _hasBeenSeated) = (gameID.GetString() ?? "", null, false);
         await client.CallAsync($"{code}_getGame", new TableRequest(_gameID));
         await client.ListenAsync(GameCodes.TablePath(code, _gameID), Pushed);
         _needsSeat = !IsSuccess(await client.CallAsync($"{code}_sit", new SitRequest(_gameID, -1)));
@@ -53,7 +55,7 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         {
             try
             {
-                await _changed.WaitAsync(Wakeful, stop);
+                await ChangedAsync(stop);
                 if (DateTime.UtcNow >= nextRead)
                 {
                     nextRead += readEvery;
@@ -67,14 +69,14 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
                     await JoinAsync();
                     continue;
                 }
-                if (_game is not { } game)
+                if (Game is not { } game)
                     continue;
                 if (Owed(game) is not { } owed || owed == made)
                     continue;
 
                 // Thinking, as a player does; the table's windows allow several seconds.
                 await Task.Delay(TimeSpan.FromMilliseconds(random.Next(300, 2500)), stop);
-                if (_game is not { } now || Owed(now) != owed)
+                if (Game is not { } now || Owed(now) != owed)
                     continue;
                 made = owed;
                 await MoveAsync(now, owed.State);
@@ -87,6 +89,18 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         }
     }
 
+    // The latest version pushed, read only when the player looks at it: at 19,000 players, reading every push as it came
+    // kept the load clients' processors and collector busier than the server.
+    private TableGame? Game
+    {
+        get
+        {
+            if (_pushed is not { } version)
+                return null;
+            return version.Game ??= (TableGame?)JsonSerializer.Deserialize(version.Json, _gameType, Json.Options);
+        }
+    }
+
     private static JsonElement? Data(JsonElement? envelope) => IsSuccess(envelope) ? envelope?.GetProperty("data") : null;
 
     private static bool IsSuccess(JsonElement? envelope) => envelope?.GetProperty("success").GetBoolean() == true;
@@ -95,9 +109,26 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
     {
         if (json is null)
             return;
-        _game = (TableGame?)JsonSerializer.Deserialize(json, _gameType, Json.Options);
-        if (_changed.CurrentCount == 0)
-            _changed.Release();
+        _pushed = new Version(json);
+        Volatile.Read(ref _changed).TrySetResult();
+    }
+
+    // Wakes at a push or at the next tick, whichever comes first.
+    private async Task ChangedAsync(CancellationToken stop)
+    {
+        var changed = Volatile.Read(ref _changed);
+        await Task.WhenAny(changed.Task, Clock.Next(RuntimeHelpers.GetHashCode(this)));
+        stop.ThrowIfCancellationRequested();
+        // Swapped before the table is read, so that a version pushed after this wakes the next wait.
+        if (changed.Task.IsCompleted)
+            Interlocked.CompareExchange(ref _changed, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), changed);
+    }
+
+    private sealed class Version(string json)
+    {
+        public string Json { get; } = json;
+
+        public TableGame? Game { get; set; }
     }
 
     private (long Round, PlayerSession.State State)? Owed(TableGame game)

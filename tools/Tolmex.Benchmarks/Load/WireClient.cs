@@ -18,9 +18,14 @@ internal sealed class WireClient : IAsyncDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
+    // One timer looks for overdue calls among all clients, since a timer for each call queues the clients' threads at the
+    // runtime's timer queue.
+    private static readonly ConcurrentDictionary<WireClient, byte> Open = new();
+    private static readonly Timer Overdue = new(_ => { foreach (var client in Open.Keys) client.FailOverdue(); }, null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+
     private readonly HubConnection _hub;
     private readonly Tally _tally;
-    private readonly ConcurrentDictionary<long, TaskCompletionSource<(ServerFrame, long)>> _pending = new();
+    private readonly ConcurrentDictionary<long, (TaskCompletionSource<(ServerFrame, long)> Waiting, long Sent)> _pending = new();
     private readonly ConcurrentDictionary<long, Action<string?>> _listeners = new();
     private long _lastID;
 
@@ -38,7 +43,7 @@ internal sealed class WireClient : IAsyncDisposable
             foreach (var id in _pending.Keys)
             {
                 if (_pending.TryRemove(id, out var waiting))
-                    waiting.TrySetResult((new ServerFrame(id, Error: BackendError.Disconnected), Stopwatch.GetTimestamp()));
+                    waiting.Waiting.TrySetResult((new ServerFrame(id, Error: BackendError.Disconnected), Stopwatch.GetTimestamp()));
             }
             return Task.CompletedTask;
         };
@@ -52,6 +57,7 @@ internal sealed class WireClient : IAsyncDisposable
     public static async Task<WireClient> SignInAsync(Uri server, Tally tally, CancellationToken stop)
     {
         var client = new WireClient(server, tally);
+        Open[client] = 0;
         await client._hub.StartAsync(stop);
         var answer = await client.RequestAsync(Operation.SignInAnonymously, "sign-in");
         if (answer.Error is { } error)
@@ -80,24 +86,28 @@ internal sealed class WireClient : IAsyncDisposable
         return _hub.SendAsync(Wire.SendMethod, new ClientFrame(id, Operation.ListenToValue, path));
     }
 
-    public async ValueTask DisposeAsync() => await _hub.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        Open.TryRemove(this, out _);
+        await _hub.DisposeAsync();
+    }
 
     private async Task<ServerFrame> RequestAsync(Operation operation, string target, string body = "")
     {
         var frame = new ClientFrame(Interlocked.Increment(ref _lastID), operation, operation == Operation.Call ? target : "", body);
         var waiting = new TaskCompletionSource<(ServerFrame, long)>(TaskCreationOptions.RunContinuationsAsynchronously);
-        _pending[frame.ID] = waiting;
         var started = Stopwatch.GetTimestamp();
+        _pending[frame.ID] = (waiting, started);
         ServerFrame answer;
         long arrived;
         try
         {
             await _hub.SendAsync(Wire.SendMethod, frame);
-            (answer, arrived) = await waiting.Task.WaitAsync(Patience);
+            (answer, arrived) = await waiting.Task;
         }
-        catch (Exception error) when (error is TimeoutException or InvalidOperationException or IOException)
+        catch (Exception error) when (error is InvalidOperationException or IOException)
         {
-            answer = new ServerFrame(frame.ID, Error: error is TimeoutException ? BackendError.TimedOut : BackendError.Disconnected);
+            answer = new ServerFrame(frame.ID, Error: BackendError.Disconnected);
             arrived = Stopwatch.GetTimestamp();
         }
         finally
@@ -113,10 +123,19 @@ internal sealed class WireClient : IAsyncDisposable
     private void Received(ServerFrame frame)
     {
         if (_pending.TryRemove(frame.ID, out var waiting))
-            waiting.TrySetResult((frame, Stopwatch.GetTimestamp()));
+            waiting.Waiting.TrySetResult((frame, Stopwatch.GetTimestamp()));
         else if (frame.Error is { } error)
             _tally.Failed($"push: {error}");
         else if (_listeners.TryGetValue(frame.ID, out var pushed))
             pushed(frame.Body);
+    }
+
+    private void FailOverdue()
+    {
+        foreach (var (id, (_, sent)) in _pending)
+        {
+            if (Stopwatch.GetElapsedTime(sent) > Patience && _pending.TryRemove(id, out var waiting))
+                waiting.Waiting.TrySetResult((new ServerFrame(id, Error: BackendError.TimedOut), Stopwatch.GetTimestamp()));
+        }
     }
 }

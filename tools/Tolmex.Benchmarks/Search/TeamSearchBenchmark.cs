@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tolmex.Benchmarks.Load;
+using Tolmex.Testing;
 using ServerChild = Tolmex.Benchmarks.Remote.ServerChild;
 
 namespace Tolmex.Benchmarks.Search;
@@ -65,7 +66,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
             }
 
             await CrowdAsync(server, tally, report, arguments.GetValue(_searchers), TimeSpan.FromSeconds(arguments.GetValue(_seconds)), stop);
-            await LeavingAsync(server, tally, report, arguments.GetValue(_searchers), stop);
+            await LeavingAsync(server, report, arguments.GetValue(_searchers), stop);
 
             report.Check(tally.Faults.Count == 0, $"Calls failed: {string.Join(", ", tally.Faults.Select(fault => $"{fault.Key} {fault.Value}"))}");
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
@@ -87,16 +88,7 @@ internal sealed class TeamSearchBenchmark : Benchmark
             await Task.WhenAll(chunk.Select(async name =>
             {
                 await using var founder = await WireClient.SignInAsync(server.Url, tally, stop);
-                await founder.CallAsync("m_createTeam", new
-                {
-                    name,
-                    shapeID = "shield0",
-                    frameID = "shield-frame-gold-0",
-                    backgroundID = "background0",
-                    iconID = "pin0",
-                    description = "",
-                    type = 0,
-                });
+                await founder.CallAsync("m_createTeam", PlainTeam.Named(name));
             }));
         }
     }
@@ -147,9 +139,11 @@ internal sealed class TeamSearchBenchmark : Benchmark
     }
 
     // Each of the crowd sends every text and leaves at once; what the server spends in the five seconds after.
-    private static async Task LeavingAsync(ServerChild server, Tally tally, Report report, int searchers, CancellationToken stop)
+    // The searches still unanswered when their connections close fail by design, so this crowd keeps a tally of its own.
+    private static async Task LeavingAsync(ServerChild server, Report report, int searchers, CancellationToken stop)
     {
-        var crowd = await Task.WhenAll(Enumerable.Range(0, searchers).Select(_ => WireClient.SignInAsync(server.Url, tally, stop)));
+        var leaving = new Tally();
+        var crowd = await Task.WhenAll(Enumerable.Range(0, searchers).Select(_ => WireClient.SignInAsync(server.Url, leaving, stop)));
         await Task.Delay(TimeSpan.FromSeconds(2), stop);
         foreach (var client in crowd)
         {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Tolmex.Benchmarks.Remote;
 using Tolmex.Platform.Protocol;
+using Tolmex.Testing;
 
 namespace Tolmex.Benchmarks.Social;
 
@@ -12,6 +13,11 @@ namespace Tolmex.Benchmarks.Social;
 internal sealed class TeamChatBenchmark : Benchmark
 {
     private static readonly string[] TeamNames = ["Alpha", "Bravo", "Charlie", "Delta", "Echo", "Foxtrot", "Golf", "Hotel"];
+
+    // Names are told apart by their letters, so teams beyond the list take a number after theirs.
+    private static string TeamName(int team) => team < TeamNames.Length
+        ? $"Team {TeamNames[team]}"
+        : $"Team {TeamNames[team % TeamNames.Length]} {team / TeamNames.Length}";
 
     private readonly Option<int> _teams;
     private readonly Option<int> _members;
@@ -44,16 +50,7 @@ internal sealed class TeamChatBenchmark : Benchmark
                 var members = new List<WireClient>();
                 for (var member = 0; member < arguments.GetValue(_members); member++)
                     members.Add(await GuestAsync(server.Url, clients, stop));
-                var founded = await members[0].CallAsync("m_createTeam", new
-                {
-                    name = $"Team {TeamNames[team % TeamNames.Length]}",
-                    shapeID = "shield0",
-                    frameID = "shield-frame-gold-0",
-                    backgroundID = "background0",
-                    iconID = "pin0",
-                    description = "",
-                    type = 0,
-                });
+                var founded = await members[0].CallAsync("m_createTeam", PlainTeam.Named(TeamName(team)));
                 var teamID = founded.GetProperty("teamID").GetString()!;
                 foreach (var member in members.Skip(1))
                     await member.CallAsync("m_joinTeam", new { teamID });

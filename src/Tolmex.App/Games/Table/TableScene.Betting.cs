@@ -53,7 +53,8 @@ public abstract partial class TableScene<TGame, TSeat>
     /// </summary>
     private sealed class Betting
     {
-        private readonly TableScene<TGame, TSeat> _scene;
+        private readonly IBettingView _scene;
+        private readonly IBetSpots _spots;
         private int _spot;
 
         // Whether the user owed a bet when last seen in the bet window, until the next one; a table may take such a seat
@@ -63,9 +64,9 @@ public abstract partial class TableScene<TGame, TSeat>
         // Whether a window has kept the user from that bet, which answering it at the table makes up for.
         private bool _isBusyAtTable;
 
-        public Betting(TableScene<TGame, TSeat> scene)
+        public Betting(IBettingView scene, IBetSpots spots)
         {
-            _scene = scene;
+            (_scene, _spots) = (scene, spots);
             Menu.ChangeBetEvent = OnBetChanged;
             Menu.ConfirmBetEvent = _ => OnBetConfirmed();
         }
@@ -80,8 +81,6 @@ public abstract partial class TableScene<TGame, TSeat>
         private TGame Game => _scene.Game;
 
         private TableConfiguration Limits => _scene.Limits;
-
-        private Leaving Leaving => _scene._leaving;
 
         public void Select(int spot)
         {
@@ -99,24 +98,24 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public async Task OnClientBet()
         {
-            _scene._compare.Expect();
+            _scene.ExpectCompare();
             _scene.UpdatePlayers();
-            _scene.UpdateBets();
+            _spots.UpdateBets();
             // The count-down is the table's: whoever comes in late sees what is left of it.
-            _scene._timer.SetUp(Limits.betTimeLimit, Manager.SecondsInState);
-            if (Manager.UserNeedBet() && !Leaving.IsAccepted)
+            _scene.Timer.SetUp(Limits.betTimeLimit, Manager.SecondsInState);
+            if (Manager.UserNeedBet() && !_scene.LeaveIsAccepted)
             {
                 OpenWindow();
                 return;
             }
 
-            _scene._timer.Show();
+            _scene.Timer.Show();
             if (!Manager.UserMatchesState(PlayerSession.State.BET))
                 return;
 
             // The local dealer lets a seat go only after a round, or while it owes a bet.
-            if (Leaving.IsAccepted)
-                Leaving.Request(Leaving.Mode);
+            if (_scene.LeaveIsAccepted)
+                _scene.AskToLeaveAgain();
             else
                 await ConfirmBankerBet();
         }
@@ -125,13 +124,13 @@ public abstract partial class TableScene<TGame, TSeat>
         public void ExplainMissedBet()
         {
             if (Game.state == TableGame.State.CLIENT_BET)
-                _missedBet = Manager.UserNeedBet() && !Leaving.IsAccepted;
+                _missedBet = Manager.UserNeedBet() && !_scene.LeaveIsAccepted;
             else if (_missedBet && !_scene.UserHasPlace)
             {
                 _scene.ShowMessage(T("Missed bet message"));
                 _missedBet = false;
             }
-            else if (Leaving.IsAccepted)
+            else if (_scene.LeaveIsAccepted)
                 _missedBet = false;
         }
 
@@ -148,7 +147,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
             // The window may have been the question whether to leave, answered yes: that seat is not to be kept.
             _isBusyAtTable = false;
-            if (!Manager.UserIsOnTable() || Leaving.IsAsked)
+            if (!Manager.UserIsOnTable() || _scene.LeaveIsAsked)
                 return;
 
             // Asking for the seat one holds keeps it; the answer changes nothing else.
@@ -159,10 +158,9 @@ public abstract partial class TableScene<TGame, TSeat>
 
         private void OpenWindow()
         {
-            _scene._compare.CloseResultForTurn();
-            _spot = _scene.MainSpot;
+            _spot = _spots.MainSpot;
             ShowMenu();
-            _scene.SeatWidget(Manager.GetUserIndex()).ShowProgress(Limits.betTimeLimit);
+            _scene.StartUserTurn(Limits.betTimeLimit);
             AudioManager.Instance.PlayVoiceOver("place_bet");
             _scene.Phase.After(RobotMode.Seconds, AutoBetIfNeeded);
             _scene.Phase.After(Limits.betTimeLimit, OnTimeOut);
@@ -173,20 +171,20 @@ public abstract partial class TableScene<TGame, TSeat>
             if (_scene.UserSeat is not { } seat)
                 return;
 
-            var (maxBet, chips) = _scene.GetSpotLimits(_spot);
-            var bet = _scene.GetBet(seat, _spot);
-            var balance = seat.balance - (_scene.Bets(seat).Sum() - bet);
+            var (maxBet, chips) = _spots.GetSpotLimits(_spot);
+            var bet = _spots.GetBet(seat, _spot);
+            var balance = seat.balance - (_spots.Bets(seat).Sum() - bet);
             Menu.SetUp(maxBet, chips, balance);
             Menu.SetBetAndBalance(bet, balance);
-            Menu.SetTickOn(_scene.FindBetFault(seat) is null);
+            Menu.SetTickOn(_spots.FindBetFault(seat) is null);
             Menu.Visible = true;
-            _scene.UpdateBets();
+            _spots.UpdateBets();
         }
 
         private void OnBetChanged(long bet)
         {
             if (_scene.UserSeat is { } seat)
-                _scene.SetBet(seat, _spot, bet);
+                _spots.SetBet(seat, _spot, bet);
             ShowMenu();
         }
 
@@ -196,7 +194,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!Menu.Visible || _scene.UserSeat is not { } seat)
                 return;
 
-            if (_scene.FindBetFault(seat) is { } fault)
+            if (_spots.FindBetFault(seat) is { } fault)
                 UIUtils.PopMessage(fault);
             else
                 _scene.Phase.Run(() => Send(seat));
@@ -205,16 +203,15 @@ public abstract partial class TableScene<TGame, TSeat>
         private async Task Send(TSeat seat)
         {
             HideMenu();
-            _scene.UpdateBets();
-            if (!await Manager.ConfirmBet(_scene.CreateBetRequest(_scene.UserTurn, seat)))
+            _spots.UpdateBets();
+            if (!await Manager.ConfirmBet(_spots.CreateBetRequest(_scene.UserTurn, seat)))
             {
                 ShowMenu();
                 return;
             }
 
             _scene.UserSeat?.state = PlayerSession.State.BET_COMPLETED;
-            _scene.HidePlayerProgress();
-            _scene._timer.Show();
+            _scene.EndUserTurn();
         }
 
         private void OnTimeOut()
@@ -222,40 +219,40 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!Menu.Visible || _scene.UserSeat is not { } seat)
                 return;
 
-            if (_scene.FindBetFault(seat) is not { } fault)
+            if (_spots.FindBetFault(seat) is not { } fault)
             {
                 OnBetConfirmed();
                 return;
             }
 
             // A main bet that stands is never taken off the cloth unseen: the user is told what is wrong beside it.
-            if ((_scene.WarnsOfShortBetAtTimeOut && _scene.Bets(seat).Sum() > 0) || _scene.GetBet(seat, _scene.MainSpot) >= Game.tableScheme.minBet)
+            if ((_spots.WarnsOfShortBetAtTimeOut && _spots.Bets(seat).Sum() > 0) || _spots.GetBet(seat, _spots.MainSpot) >= Game.tableScheme.minBet)
             {
-                _scene._timer.Hide();
+                _scene.Timer.Hide();
                 UIUtils.PopMessage(fault);
                 return;
             }
 
-            for (var spot = 0; spot < _scene.NoOfSpots; spot++)
-                _scene.SetBet(seat, spot, 0);
+            for (var spot = 0; spot < _spots.NoOfSpots; spot++)
+                _spots.SetBet(seat, spot, 0);
             _scene.HideControls();
-            _scene.UpdateBets();
+            _spots.UpdateBets();
         }
 
         private void AutoBetIfNeeded()
         {
-            if (_scene._robot.IsOn && Menu.Visible && _scene.UserSeat is { } seat && _scene.PlaceRobotBet(seat))
+            if (_scene.Robot.IsOn && Menu.Visible && _scene.UserSeat is { } seat && _spots.PlaceRobotBet(seat))
                 OnBetConfirmed();
         }
 
         /// <summary>A human banker bets nothing, and confirms that once the moment to walk away from the bank has passed.</summary>
         private async Task ConfirmBankerBet()
         {
-            await _scene.Delay(Limits.bankerQuitTimeLimit);
+            await _scene.Phase.Delay(Limits.bankerQuitTimeLimit);
             for (var attempt = 0; attempt <= Retries; attempt++)
             {
                 if (_scene.UserSeat is not { state: PlayerSession.State.BET } seat
-                    || await Manager.ConfirmBet(_scene.CreateBetRequest(_scene.UserTurn, seat)))
+                    || await Manager.ConfirmBet(_spots.CreateBetRequest(_scene.UserTurn, seat)))
                     return;
             }
 

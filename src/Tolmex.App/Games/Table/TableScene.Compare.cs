@@ -51,16 +51,13 @@ public abstract partial class TableScene<TGame, TSeat>
     {
         private const double LongestHold = 5;
 
-        private readonly TableScene<TGame, TSeat> _scene;
+        private readonly IComparingView _scene;
 
         // Whether the user saw this round from its bets or its set-up, and so is owed its compare.
         private bool _isExpected;
         private ResultPanelController? _resultPanel;
 
-        // The cycle's results and the end of their time on show, after which they stay open only for a seated user.
-        private (ResultPanelController Panel, double Until)? _heldResult;
-
-        public Comparing(TableScene<TGame, TSeat> scene)
+        public Comparing(IComparingView scene)
         {
             _scene = scene;
             NextButton.Clicked = () => NextButton.Visible = false;
@@ -113,9 +110,9 @@ public abstract partial class TableScene<TGame, TSeat>
             UIUtils.PopMessage(T("Round end"), () =>
             {
                 if (Manager.playerResults.Count == 0)
-                    _scene._leaving.GoMain();
+                    _scene.GoMain();
                 else
-                    PopResult(showDiamond: false).CloseEvent = _scene._leaving.GoMain;
+                    PopResult(showDiamond: false).CloseEvent = _scene.GoMain;
             });
         }
 
@@ -134,19 +131,6 @@ public abstract partial class TableScene<TGame, TSeat>
         /// </summary>
         public void CloseResultForTurn() => CloseResult(_resultPanel);
 
-        /// <summary>
-        /// Results left open give way to the table once the user has no seat there: nothing would close them, and they
-        /// would hide the rounds that go on and the way back to a seat.
-        /// </summary>
-        public void LetResultGiveWay()
-        {
-            if (_heldResult is not var (panel, until) || _scene.Stage.Time < until || Manager.UserIsOnTable())
-                return;
-
-            _heldResult = null;
-            CloseResult(panel);
-        }
-
         private static void CloseResult(ResultPanelController? panel)
         {
             if (panel is not null && UIUtils.IsOpen(panel))
@@ -156,7 +140,7 @@ public abstract partial class TableScene<TGame, TSeat>
         private async Task Hold(double seconds)
         {
             var isSeated = NextButton.Visible = Manager.UserIsOnTable();
-            var end = _scene.Stage.Time + _scene._robot.Hold(seconds, isSeated);
+            var end = _scene.Stage.Time + _scene.Robot.Hold(seconds, isSeated);
             await _scene.Phase.Until(() => _scene.Stage.Time >= end || (isSeated && !NextButton.Visible));
             NextButton.Visible = false;
         }
@@ -171,18 +155,29 @@ public abstract partial class TableScene<TGame, TSeat>
 
             // The panel stays open until the user closes it; the table moves on underneath once the time is up.
             // Robot mode closes it, on the table's scope, so that a phase that ends first does not leave it open.
-            if (_scene._robot.IsOn)
+            if (_scene.Robot.IsOn)
                 _scene.Table.After(RobotMode.Seconds, () => CloseResult(panel));
             var end = _scene.Stage.Time + _scene.Limits.showResultTimeLimit;
-            _heldResult = (panel, end);
+            _scene.Scope.Run(() => LetResultGiveWay(panel, end));
             await _scene.Phase.Until(() => !UIUtils.IsOpen(panel) || _scene.Stage.Time >= end);
+        }
+
+        /// <summary>
+        /// The cycle's results, once their time on show is over, give way to the table as soon as the user has no seat
+        /// there: nothing would close them, and they would hide the rounds that go on and the way back to a seat.
+        /// </summary>
+        private async Task LetResultGiveWay(ResultPanelController panel, double end)
+        {
+            await _scene.Scope.Until(() => !UIUtils.IsOpen(panel)
+                || (_scene.Stage.Time >= end && _scene.HasJoined && !Manager.UserIsOnTable()));
+            CloseResult(panel);
         }
 
         private async Task Complete()
         {
             var completion = Manager.CompleteCompare(_scene.UserTurn);
-            if (_scene._leaving.LeavesTable)
-                _scene._leaving.Leave(_scene._leaving.Mode);
+            if (_scene.LeavesTable)
+                _scene.FollowLeavePlan();
             else if (!await completion)
                 UIUtils.PopNetworkProblem();
         }

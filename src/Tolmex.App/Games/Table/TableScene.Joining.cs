@@ -13,7 +13,7 @@ public abstract partial class TableScene<TGame, TSeat>
     /// Finding a table and a seat at it, and keeping track of the place the server has given: the tables already tried,
     /// whether the user has joined and has ever had a place here, and a place that the next snapshots have yet to show.
     /// </summary>
-    private sealed class Joining(TableScene<TGame, TSeat> scene)
+    private sealed class Joining(IJoiningView scene)
     {
         private const int SEARCH_GAME_TRY = 10;
         private const double JoinSeconds = 30;
@@ -42,7 +42,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
         private TGame Game => scene.Game;
 
-        /// <summary>Takes in what the latest snapshot shows of the user's place.</summary>
+        /// <summary>Takes in what the latest snapshot shows of the user's place, as it arrives or as a place is given.</summary>
         public void Observe()
         {
             HasBeenInGame |= scene.UserHasPlace;
@@ -52,23 +52,19 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public void ForgetUnseenPlace() => UnseenPlace = null;
 
-        /// <summary>Keeps a table out of the next searches.</summary>
-        public void Exclude(string gameID)
-        {
-            if (!_exceptionIDs.Contains(gameID))
-                _exceptionIDs.Add(gameID);
-        }
-
         /// <summary>Forgets the present table; the tables tried and the limits stay for the next search.</summary>
         public void Reset() => (HasJoined, HasBeenInGame, UnseenPlace, _wasCutOff, _isBack) = (false, false, null, false, false);
 
         public Task JoinFirst() => Join(IsChosenTable ? Session.Instance.enterGameID : null);
 
-        public async Task Join(string? gameID)
+        private async Task Join(string? gameID)
         {
             UIManager.Instance.ShowSpinner();
             if (!_hasLimits && await Manager.GetTableConfiguration(Session.Instance.tableSchemeID) is { } limits)
-                (scene.Limits, _hasLimits) = (limits, true);
+            {
+                scene.TakeLimits(limits);
+                _hasLimits = true;
+            }
             if (!_hasLimits)
             {
                 scene.GiveUpOnNetwork();
@@ -95,9 +91,9 @@ public abstract partial class TableScene<TGame, TSeat>
 
             // The seat on offer belonged to a table that has since closed; the level has others, or a new one.
             if (Manager.HasLostTable && !IsChosenTable)
-                scene._leaving.GoNextTable();
+                JoinNextTable();
             else if (answer.IsAccepted())
-                scene._leaving.Clear();
+                scene.ClearLeave();
             else if (!answer.matchBuyIn)
                 await PopNotEnoughBalance();
             else if (!IsChosenTable)
@@ -105,6 +101,15 @@ public abstract partial class TableScene<TGame, TSeat>
 
             if (answer.inQueue)
                 scene.ShowMessage(T("Will be in message"));
+        }
+
+        /// <summary>Leaves this table for another of the level, which the next searches skip.</summary>
+        public void JoinNextTable()
+        {
+            if (Manager.game is { } game)
+                Exclude(game.gameID);
+            scene.UnlinkCurrentGame();
+            scene.Table.Run(() => Join(null));
         }
 
         /// <summary>Leaves a table that the server no longer has. The chips were never at stake on it, so nothing is lost.</summary>
@@ -118,7 +123,7 @@ public abstract partial class TableScene<TGame, TSeat>
             var isBack = _isBack;
             scene.UnlinkCurrentGame();
             if (isBack)
-                scene._leaving.GoMain();
+                scene.GoMain();
             else
                 scene.GiveUpOnNetwork();
         }
@@ -131,15 +136,9 @@ public abstract partial class TableScene<TGame, TSeat>
             if (Manager.game is null)
                 return false;
 
-            scene._leaving.SetUpMenu();
+            scene.ShowLinkedTable(gameID);
             if (!TolmexApp.Instance.Options.LocalDealer)
-            {
-                scene._messages.AddGameMessageListener(Manager.Rules.Code, gameID);
                 scene.Table.OnValue(IRealtimeDatabase.ConnectedPath, OnConnectionChanged);
-            }
-            Session.Instance.chatMessages.Clear();
-            scene.UpdateTableInfo();
-            scene.UpdatePlayers();
             return true;
         }
 
@@ -158,7 +157,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!answer.matchBuyIn && (!IsChosenTable || Game.GetSchedulePositionIndex(Me.playerID) >= 0))
                 await PopNotEnoughBalance();
             else if (!IsChosenTable && _exceptionIDs.Count + 1 < SEARCH_GAME_TRY)
-                scene._leaving.GoNextTable();
+                JoinNextTable();
             else if (!IsChosenTable)
                 scene.GiveUp(T("No rooms available"));
         }
@@ -185,7 +184,18 @@ public abstract partial class TableScene<TGame, TSeat>
             }
         }
 
-        private void NoteUnseenPlace(SitAnswer answer) => UnseenPlace = answer.IsAccepted() && !scene.UserHasPlace ? answer : null;
+        /// <summary>Keeps a table out of the next searches.</summary>
+        private void Exclude(string gameID)
+        {
+            if (!_exceptionIDs.Contains(gameID))
+                _exceptionIDs.Add(gameID);
+        }
+
+        private void NoteUnseenPlace(SitAnswer answer)
+        {
+            UnseenPlace = answer.IsAccepted() && !scene.UserHasPlace ? answer : null;
+            Observe();
+        }
 
         private async Task PopNotEnoughBalance()
         {

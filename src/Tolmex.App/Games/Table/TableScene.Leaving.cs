@@ -6,7 +6,7 @@ public abstract partial class TableScene<TGame, TSeat>
     /// The tool menu, and the ways out of a seat, a queue and a table. It owns the plan of where the user is headed, which
     /// the rest of the table only reads.
     /// </summary>
-    private sealed class Leaving(TableScene<TGame, TSeat> scene)
+    private sealed class Leaving(ILeavingView scene)
     {
         private readonly LeavePlan _plan = new();
 
@@ -39,7 +39,7 @@ public abstract partial class TableScene<TGame, TSeat>
             switch (tag)
             {
                 case ToolMenuController.ButtonTag.LEADERBOARD_BUTTON when Manager.game is not null:
-                    scene._compare.PopResult(showDiamond: false);
+                    scene.ShowResults();
                     break;
                 case ToolMenuController.ButtonTag.STAND_UP_BUTTON:
                     Request(QuitMode.STAND_UP);
@@ -60,14 +60,14 @@ public abstract partial class TableScene<TGame, TSeat>
         public void Request(QuitMode mode)
         {
             // A place the server has given but not yet shown is held there all the same, and is given up like any other.
-            var (joining, unseen) = (scene._joining, scene._joining.UnseenPlace);
-            if (joining.HasJoined && (Manager.UserIsOnTable() || unseen is { inGame: true }))
+            var unseen = scene.UnseenPlace;
+            if (scene.HasJoined && (Manager.UserIsOnTable() || unseen is { inGame: true }))
             {
                 // At once, so that nothing asks for the seat again while the table is being asked to let it go.
                 _plan.Ask(mode);
                 scene.Table.Run(() => QuitAfterRound(mode));
             }
-            else if (joining.HasJoined && (Manager.UserIsInQueue() || unseen is { inQueue: true }))
+            else if (scene.HasJoined && (Manager.UserIsInQueue() || unseen is { inQueue: true }))
                 scene.Table.Run(() => LeaveQueue(mode));
             else
                 Leave(mode);
@@ -80,15 +80,7 @@ public abstract partial class TableScene<TGame, TSeat>
             if (mode == QuitMode.QUIT)
                 GoMain();
             else if (mode == QuitMode.NEXT_GAME)
-                GoNextTable();
-        }
-
-        public void GoNextTable()
-        {
-            if (Manager.game is { } game)
-                scene._joining.Exclude(game.gameID);
-            scene.UnlinkCurrentGame();
-            scene.Table.Run(() => scene._joining.Join(null));
+                scene.JoinNextTable();
         }
 
         public void GoMain()
@@ -111,9 +103,8 @@ public abstract partial class TableScene<TGame, TSeat>
 
             _plan.Accept();
             if (!answer.afterRound)
-                scene._joining.ForgetUnseenPlace();
-            scene._betting.HideMenu();
-            scene.HidePlayerProgress();
+                scene.ForgetUnseenPlace();
+            scene.CloseBetWindow();
             if (!answer.afterRound && mode != QuitMode.STAND_UP)
             {
                 Leave(mode);
@@ -126,13 +117,22 @@ public abstract partial class TableScene<TGame, TSeat>
                 QuitMode.NEXT_GAME => T("Will join table message"),
                 _ => answer.afterRound ? T("Will stand up message") : T("Will stand up soon message"),
             });
+            scene.Table.Run(LeaveOnceSeatIsFree);
+        }
+
+        // Goes once the snapshots show the seat given up and no place is still on its way; a new plan or table ends the wait.
+        private async Task LeaveOnceSeatIsFree()
+        {
+            await scene.Table.Until(() => !IsAccepted || (!Manager.UserIsOnTable() && scene.UnseenPlace is null));
+            if (IsAccepted)
+                Leave(Mode);
         }
 
         private async Task LeaveQueue(QuitMode mode)
         {
             if (await UIManager.Instance.WithSpinner(() => Manager.LeaveQueue(new(scene.Game.gameID, Manager.GetQueueUserIndex()))))
             {
-                scene._joining.ForgetUnseenPlace();
+                scene.ForgetUnseenPlace();
                 Leave(mode);
             }
             else if (!Manager.UserIsOnTable())

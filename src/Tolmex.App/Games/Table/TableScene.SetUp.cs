@@ -77,8 +77,7 @@ public abstract partial class TableScene<TGame, TSeat>
 
         var seconds = Math.Max(0, (int)(Limits.setUpTimeLimit - (Stage.Time - startTime) - COLD_START_BUFFER));
         (_awaitsDecision, _decisionDeadline) = (true, Stage.Time + seconds);
-        _compare.CloseResultForTurn();
-        SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
+        StartUserTurn(seconds);
         ShowDecision(seconds, isRetry: false);
         Phase.After(RobotMode.Seconds, () => Decide(turn => _robot.IsOn ? GetRobotDecision(turn) : null));
         Phase.After(seconds, () => Decide(GetDefaultDecision));
@@ -91,6 +90,20 @@ public abstract partial class TableScene<TGame, TSeat>
             return;
         _timer.CatchUp(Manager.SecondsInState - _timerStart);
         OnWaitSetUp();
+    }
+
+    /// <summary>The user is to answer within the seconds: results left open give way, and the seat shows the time.</summary>
+    private void StartUserTurn(float seconds)
+    {
+        _compare.CloseResultForTurn();
+        SeatWidget(Manager.GetUserIndex()).ShowProgress(seconds);
+    }
+
+    /// <summary>The user's answer is in: the seat's time goes, and the table's count-down shows.</summary>
+    private void EndUserTurn()
+    {
+        HidePlayerProgress();
+        _timer.Show();
     }
 
     private async Task<bool> FetchCards()
@@ -120,8 +133,7 @@ public abstract partial class TableScene<TGame, TSeat>
             // table decides as it does for a seat that never answered.
             if (!isAccepted)
                 UIUtils.PopMessage(T("Network problem and continue message"));
-            HidePlayerProgress();
-            _timer.Show();
+            EndUserTurn();
             return;
         }
 

@@ -26,7 +26,7 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     {
         Manager = Add(manager);
         Add(_messages);
-        (_joining, _betting, _leaving, _compare) = (new(this), new(this), new(this), new(this));
+        (_joining, _betting, _leaving, _compare) = (new(this), new(this, this), new(this), new(this));
         BuildTable();
     }
 
@@ -91,9 +91,10 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
         if (!_joining.HasJoined)
             return;
 
-        _joining.Observe();
+        // The user's place changes only with a snapshot, or as a place is given, which the joining takes in itself.
+        if (hasChanged)
+            _joining.Observe();
         _betting.ExplainMissedBet();
-        _compare.LetResultGiveWay();
         _betting.KeepSeatAfterWindow();
         UpdateCountDown();
         if (_shownPhase != (Game.roundID, Game.state))
@@ -103,8 +104,6 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
 
         if (_joining.HasBeenInGame && Config.pingGame == 1 && _watchdog.IsPingDue(Game, Limits, Stage.Time))
             Manager.Ping(new(Game.gameID, Game.roundID));
-        if (_leaving.IsAccepted && !Manager.UserIsOnTable() && _joining.UnseenPlace is null)
-            _leaving.Leave(_leaving.Mode);
     }
 
     private void EnterPhase()
