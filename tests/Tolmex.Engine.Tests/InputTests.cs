@@ -21,12 +21,14 @@ public class InputTests : StageTest
         Assert.Equal(2, _clicks);
     }
 
-    // The pointer rests on a chip when a bar comes up in its place: the press aimed at the chip must not reach the bar.
+    // The pointer rests on a chip when a bar comes up in its place: the press aimed at the chip must not reach the bar,
+    // unless what came up has been said to stand, as a window that has grown in.
     [Theory]
-    [InlineData(0.1, false, 0)]
-    [InlineData(0.1, true, 1)]
-    [InlineData(InputRouter.ReplacedGrace + 0.1, false, 1)]
-    public void ANodeJustComeUnderAStillPointerTakesNoPressForAMoment(double after, bool moved, int clicks)
+    [InlineData(0.1, false, false, 0)]
+    [InlineData(0.1, true, false, 1)]
+    [InlineData(InputRouter.ReplacedGrace + 0.1, false, false, 1)]
+    [InlineData(0.1, false, true, 1)]
+    public void ANodeJustComeUnderAStillPointerTakesNoPressForAMoment(double after, bool moved, bool stands, int clicks)
     {
         var chip = Driver.Show(() => new Button { Width = 100, Height = 100 });
         var press = chip.CanvasCenter * Driver.Stage.PixelScale;
@@ -34,6 +36,8 @@ public class InputTests : StageTest
         Driver.Step();
         Driver.Show(CreateButton);
         Driver.Wait(after);
+        if (stands)
+            Driver.Stage.Input.TakeAsAimed();
         if (moved)
             Driver.Stage.Input.PointerMove(press + Vector2.One);
         Driver.Stage.Input.PointerDown(press);

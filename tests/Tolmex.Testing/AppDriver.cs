@@ -67,6 +67,19 @@ public sealed class AppDriver : StageDriver
         ShowEmptyScene(Await(() => PlayerManager.Instance.GetPlayerAsync()), language);
     }
 
+    /// <summary>
+    /// A new app signed in as a guest of that name, whose gift of the day counts as claimed on the server too, so that no
+    /// calendar pops up over the windows.
+    /// </summary>
+    public static AppDriver SignedInAs(TestWorld world, string name)
+    {
+        var app = new AppDriver(world);
+        app.SignIn();
+        var today = app.Do(() => Shorthands.NowMs);
+        app.Arrange((_, me) => (me.name, me.rewardInfo.lastSignInBonusTime) = (name, today));
+        return app;
+    }
+
     /// <summary>An empty scene with this player in the session, for widgets that need no backend.</summary>
     public void ShowEmptyScene(Player player, Settings.Language language = Settings.Language.ENGLISH)
     {

@@ -46,10 +46,12 @@ public sealed class TestWorld : IDisposable
 
     internal List<AppDriver> Apps { get; } = [];
 
-    /// <summary>Stops the backend and starts it again on the same data. Close the apps first.</summary>
-    public void RestartBackend(Func<BackendOptions, BackendOptions>? configure = null)
+    /// <summary>Stops the backend and starts it again on the same data. Close the apps first, or let them see it go.</summary>
+    /// <param name="whileAway">Runs while the backend is stopped, as the apps would live through a server that is down a while.</param>
+    public void RestartBackend(Func<BackendOptions, BackendOptions>? configure = null, Action? whileAway = null)
     {
         StopBackend();
+        whileAway?.Invoke();
         Backend = Start(configure);
     }
 

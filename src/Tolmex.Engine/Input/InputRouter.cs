@@ -54,6 +54,12 @@ public sealed class InputRouter
         _aimed = NodeAt(point);
     });
 
+    /// <summary>
+    /// Says that what the screen has put under the pointer now stands, as a window that has grown in: a press from now on is
+    /// aimed at it.
+    /// </summary>
+    public void TakeAsAimed() => _aimed = _pointer is { } point ? NodeAt(point) : null;
+
     public void PointerDown(Vector2 pixel) => Handle(() =>
     {
         Release();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tolmex.App.Core;
 using Tolmex.App.Economy;
 using Tolmex.App.Games.Baccarat;
@@ -99,12 +100,7 @@ public class BaccaratTableTests : IDisposable
     [InlineData(false, "Network problem")]
     public void A_gift_that_the_table_does_not_take_says_why_rather_than_blame_the_chips(bool tooFast, string reason)
     {
-        var app = Enter();
-        app.Await(() => ItemManager.Instance.GetAllItems());
-        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
-        app.WaitFor("Confirm bet");
-        app.Click("Send gift");
-        app.Click("drink1");
+        var app = AtFirstGift();
         if (tooFast)
         {
             var emoji = new Message(Message.Type.EMOTION, "", "", false, null, null, null, "emoji_3");
@@ -118,6 +114,30 @@ public class BaccaratTableTests : IDisposable
         app.Click("To one");
         app.WaitFor(Words.Of(reason));
         Assert.False(app.Sees(Words.Of("Not enough chips")));
+    }
+
+    // The pointer rests on the gift that was pressed, where "To one" then grows in; once the window stands, a press is
+    // aimed at the button.
+    [Fact]
+    public void A_press_on_to_one_under_the_pointer_that_chose_the_gift_sends_it_once_the_window_stands()
+    {
+        var app = AtFirstGift();
+        app.Wait(1);
+
+        // A point by the button's lower edge, which the button reaches late as it grows from the window's middle.
+        var button = app.Find("To one");
+        var toOne = button.CanvasCenter + new Vector2(button.Size.X / 2 - 2, button.Size.Y / 2 - 2);
+        app.Click("Close");
+        app.Wait(1);
+
+        // A gift of the list lies there, so the press opens the window anew.
+        app.ClickAt(toOne);
+        app.Wait(UIUtils.PanelSeconds);
+        Assert.True(app.Sees("To one"));
+        var pixel = toOne * app.Stage.PixelScale;
+        app.Stage.Input.PointerDown(pixel);
+        app.Stage.Input.PointerUp(pixel);
+        app.WaitUntil(() => !app.Sees("To one"), 5);
     }
 
     [Fact]
@@ -471,6 +491,18 @@ public class BaccaratTableTests : IDisposable
     }
 
     private static readonly string MissedBet = Words.Of("Missed bet message");
+
+    // At the table, the window that asks whom the first drink goes to.
+    private AppDriver AtFirstGift()
+    {
+        var app = Enter();
+        app.Await(() => ItemManager.Instance.GetAllItems());
+        app.Await(async () => Session.Instance.giftItemInfo = await ItemManager.Instance.GetGiftItemInfoAsync());
+        app.WaitFor("Confirm bet");
+        app.Click("Send gift");
+        app.Click("drink1");
+        return app;
+    }
 
     private AppDriver Enter(bool localDealer = false, int level = 0, Action<AppDriver>? prepare = null, string? dataFolder = null) =>
         _table.Enter(localDealer, prepare, level, dataFolder);

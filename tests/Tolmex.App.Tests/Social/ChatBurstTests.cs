@@ -97,14 +97,7 @@ public class ChatBurstTests : IDisposable
 
     private static string FieldText(AppDriver app) => app.Do(() => ((TextField)app.Find("Chat message")).Text);
 
-    private AppDriver Named(string name)
-    {
-        var app = new AppDriver(_world);
-        app.SignIn();
-        var today = app.Do(() => NowMs);
-        app.Arrange((_, me) => (me.name, me.rewardInfo.lastSignInBonusTime) = (name, today));
-        return app;
-    }
+    private AppDriver Named(string name) => AppDriver.SignedInAs(_world, name);
 }
 
 public sealed class ChatBurstOverServerTests() : ChatBurstTests(overServer: true);

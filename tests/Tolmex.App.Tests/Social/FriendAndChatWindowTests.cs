@@ -198,14 +198,5 @@ public sealed class FriendAndChatWindowTests : IDisposable
         return ann;
     }
 
-    private AppDriver Named(string name)
-    {
-        var app = new AppDriver(_world);
-        app.SignIn();
-        var today = app.Do(() => NowMs);
-
-        // The day's gift counts as claimed on the server too, so that no calendar pops up over the windows.
-        app.Arrange((_, me) => (me.name, me.rewardInfo.lastSignInBonusTime) = (name, today));
-        return app;
-    }
+    private AppDriver Named(string name) => AppDriver.SignedInAs(_world, name);
 }

@@ -5,7 +5,7 @@ namespace Tolmex.App.UiKit;
 /// <summary>The overlay, dimmed unless it leaves the scene usable, that holds one open panel and plays its opening and closing.</summary>
 internal sealed class PanelLayer : Overlay
 {
-    private const double Seconds = 0.5;
+    private const double Seconds = UIUtils.PanelSeconds;
 
     private readonly Node _panel;
     private readonly Node _dimmer = new() { Width = Length.Fill, Height = Length.Fill, Background = Theme.Boxes.Dimmer, Alpha = 0 };
@@ -30,7 +30,8 @@ internal sealed class PanelLayer : Overlay
         _closed = null;
         Visible = Interactive = _panel.Visible = true;
         _panel.Scale = Vector2.Zero;
-        _motion = Animate(_panel.ScaleTo(1, Seconds, Ease.OutBack), _dimmer.FadeTo(1, Seconds / 2));
+        // Once the panel stands, a press under a pointer that rested while it grew is aimed at the panel, not at what it covered.
+        _motion = Animate(_panel.ScaleTo(1, Seconds, Ease.OutBack), _dimmer.FadeTo(1, Seconds / 2)).Callback(Stage.Input.TakeAsAimed);
     }
 
     public void Close(Action? closed)

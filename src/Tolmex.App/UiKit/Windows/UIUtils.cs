@@ -5,6 +5,9 @@ namespace Tolmex.App.UiKit;
 /// <summary>How every screen opens and closes its panels and shows its messages and questions.</summary>
 public static partial class UIUtils
 {
+    /// <summary>How long a panel takes to grow in, and to shrink away.</summary>
+    public const double PanelSeconds = 0.5;
+
     /// <summary>Opens the panel in front of the others, over an overlay. Closing destroys it unless it is to be kept.</summary>
     /// <param name="modal">Whether the overlay dims the scene and keeps it out of reach while the panel is open.</param>
     public static T PopPanel<T>(T panel, bool keep = false, bool modal = true)

@@ -21,7 +21,12 @@ public sealed class ServerRestartTests : IDisposable
             player.WaitFor("Confirm bet", 60);
         var away = players[0].Do(() => Shorthands.T("Network problem"));
 
-        _world.RestartBackend();
+        // While the server stays away, each window goes on saying so, long after the table's passing word would have gone.
+        _world.RestartBackend(whileAway: () =>
+        {
+            players[0].Wait(20);
+            Assert.All(players, player => Assert.True(player.Sees(away), "The window stopped saying that the server is out of reach."));
+        });
         foreach (var player in players)
         {
             var visited = new HashSet<string?>();
