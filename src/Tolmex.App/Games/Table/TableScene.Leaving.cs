@@ -93,7 +93,6 @@ public abstract partial class TableScene<TGame, TSeat>
 
         private async Task QuitAfterRound(QuitMode mode)
         {
-            _plan.Ask(mode);
             var answer = await Manager.Quit(new(scene.Game.gameID, Manager.GetUserIndex()));
             if (!answer.success)
             {
