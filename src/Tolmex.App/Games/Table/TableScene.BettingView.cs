@@ -7,20 +7,11 @@ public abstract partial class TableScene<TGame, TSeat>
 {
     /// <summary>What the bet window may touch besides the game's spots: the count-down, the seats, and of the other parts
     /// only the plan to leave and the results left open.</summary>
-    private interface IBettingView : ITableView
+    private interface IBettingView : IRoundView
     {
-        TableConfiguration Limits { get; }
-
         TSeat? UserSeat { get; }
 
-        SeatRequest UserTurn { get; }
-
-        /// <summary>Lives as long as the table stays in its present state.</summary>
-        Scope Phase { get; }
-
         TimerController Timer { get; }
-
-        RobotMode Robot { get; }
 
         /// <summary>Whether the table took the request to leave: the user bets no more.</summary>
         bool LeaveIsAccepted { get; }
@@ -32,8 +23,6 @@ public abstract partial class TableScene<TGame, TSeat>
 
         /// <summary>Marks this round's compare as one to show.</summary>
         void ExpectCompare();
-
-        void UpdatePlayers();
 
         /// <summary>The user is to answer within the seconds: the results give way, and the seat shows the time.</summary>
         void StartUserTurn(float seconds);
@@ -70,17 +59,9 @@ public abstract partial class TableScene<TGame, TSeat>
         void UpdateBets();
     }
 
-    TableConfiguration IBettingView.Limits => Limits;
-
     TSeat? IBettingView.UserSeat => UserSeat;
 
-    SeatRequest IBettingView.UserTurn => UserTurn;
-
-    Scope IBettingView.Phase => Phase;
-
     TimerController IBettingView.Timer => _timer;
-
-    RobotMode IBettingView.Robot => _robot;
 
     bool IBettingView.LeaveIsAccepted => _leaving.IsAccepted;
 
@@ -89,8 +70,6 @@ public abstract partial class TableScene<TGame, TSeat>
     void IBettingView.AskToLeaveAgain() => _leaving.Request(_leaving.Mode);
 
     void IBettingView.ExpectCompare() => _compare.Expect();
-
-    void IBettingView.UpdatePlayers() => UpdatePlayers();
 
     void IBettingView.StartUserTurn(float seconds) => StartUserTurn(seconds);
 
