@@ -19,6 +19,7 @@ public sealed class TestWorld : IDisposable
     private GameServer? _server;
     private int _port;
     private int _devices;
+    private int _dataFolders;
     private readonly List<CountingTransport> _transports = [];
 
     // What had been sent either way when the world last came to rest: while neither count moves and no app is still
@@ -48,10 +49,14 @@ public sealed class TestWorld : IDisposable
 
     /// <summary>Stops the backend and starts it again on the same data. Close the apps first, or let them see it go.</summary>
     /// <param name="whileAway">Runs while the backend is stopped, as the apps would live through a server that is down a while.</param>
-    public void RestartBackend(Func<BackendOptions, BackendOptions>? configure = null, Action? whileAway = null)
+    /// <param name="onEmptyData">Starts it on a new data folder instead, as a server put back to an older back-up knows
+    /// nobody who signed in since.</param>
+    public void RestartBackend(Func<BackendOptions, BackendOptions>? configure = null, Action? whileAway = null, bool onEmptyData = false)
     {
         StopBackend();
         whileAway?.Invoke();
+        if (onEmptyData)
+            _dataFolders++;
         Backend = Start(configure);
     }
 
@@ -136,7 +141,7 @@ public sealed class TestWorld : IDisposable
 
     private GameBackend Start(Func<BackendOptions, BackendOptions>? configure)
     {
-        var options = BackendOptions.ForTests(Path.Combine(_folder.FullName, "backend"), Clock) with { Logging = BackendLog };
+        var options = BackendOptions.ForTests(Path.Combine(_folder.FullName, _dataFolders == 0 ? "backend" : $"backend-{_dataFolders}"), Clock) with { Logging = BackendLog };
         var backend = GameBackend.StartAsync(configure?.Invoke(options) ?? options).GetAwaiter().GetResult();
         if (!_overServer)
             return backend;

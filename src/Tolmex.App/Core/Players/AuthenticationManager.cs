@@ -14,8 +14,14 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
     /// <summary>Why the last attempt failed, so that a refusal the player can act on is told apart from a failure.</summary>
     public BackendError? lastFailure;
 
+    /// <summary>Whether the backend ended the sign-in on its own, which the sign-in screen then says.</summary>
+    public bool signInEnded;
+
     private Scope? _listener;
     private bool _signedInChecked;
+
+    // Set while the player ends the sign-in themselves, by signing out or deleting the account: that end is no news to them.
+    private bool _isLeaving;
 
     private static IAuthentication Auth => BackendManager.Client.Authentication;
 
@@ -52,11 +58,18 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
 
         // First, while the player may still write their own presence.
         StatusManager.Instance.GoOffline();
+        _isLeaving = true;
         Auth.SignOut();
+        ForgetSession();
+    }
 
-        // The next player signed in on this device must inherit nothing of this one.
-        Session.Instance.bonuses = [];
-        Session.Instance.chatMessages.Clear();
+    /// <summary>Runs the player's own ending of the account, whose sign-in the backend then ends too.</summary>
+    public async Task<bool> Leave(Func<Task<bool>> ending)
+    {
+        _isLeaving = true;
+        var ended = await ending();
+        _isLeaving = ended;
+        return ended;
     }
 
     /// <summary>The address of the photo that the social network has of the user, if any.</summary>
@@ -67,12 +80,27 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
 
     private void AuthStateChanged()
     {
+        var had = user;
         user = Auth.CurrentUser;
         _signedInChecked = true;
+        if (user is not null)
+            return;
 
-        // The backend ends a sign-in too, as when the player is deleted.
-        if (user is null)
-            StatusManager.Instance.RemoveStatusListener();
+        // The backend ends a sign-in too, as when the player is deleted, or when a server back from an older back-up knows
+        // nothing of it. Then whatever is on show waits on a session that is gone, so the player is told and signs in anew.
+        StatusManager.Instance.RemoveStatusListener();
+        if (had is null || _isLeaving)
+            return;
+        ForgetSession();
+        signInEnded = true;
+        Stage.Scenes.Load(AppScenes.Login);
+    }
+
+    // The next player signed in on this device must inherit nothing of this one.
+    private static void ForgetSession()
+    {
+        Session.Instance.bonuses = [];
+        Session.Instance.chatMessages.Clear();
     }
 
     private Task<bool> Attempt(string operation, Task<AuthUser> attempt) => Scope.Start(async () =>
@@ -80,7 +108,7 @@ public sealed class AuthenticationManager : Singleton<AuthenticationManager>
         try
         {
             user = await attempt.InLaterFrame();
-            lastFailure = null;
+            (lastFailure, _isLeaving, signInEnded) = (null, false, false);
             return true;
         }
         catch (BackendException failure)

@@ -86,7 +86,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
 
     public Task<bool> ClaimFreeVip() => Cloud.TryUpdatePlayerAsync("m_claimFreeVip");
 
-    public Task<bool> DeletePlayer() => Cloud.TryAsync("m_deletePlayer");
+    public Task<bool> DeletePlayer() => AuthenticationManager.Instance.Leave(() => Cloud.TryAsync("m_deletePlayer"));
 
     private static async Task<Gift?> ClaimGift(string name, object request) =>
         (await Cloud.TryGetAsync<ClaimedGift>(name, request, claimed => Session.Instance.player = claimed.player))?.gift;

@@ -62,6 +62,8 @@ public sealed class LoginController : AppScene
         if (MySettings.language == Settings.Language.UNDEFINED)
             PopLanguagePanel();
         UpdateUIs();
+        if (AuthenticationManager.Instance.signInEnded)
+            UIUtils.PopMessage(T("Sign-in ended"), () => AuthenticationManager.Instance.signInEnded = false);
     }
 
     protected override void Update()

@@ -1,6 +1,7 @@
 using Tolmex.App.Core;
 using Tolmex.App.Shell.Ads;
 using Tolmex.App.Shell.Lobby;
+using Tolmex.App.Shell.Login;
 using Tolmex.App.Tests.Shell.Lobby;
 using Tolmex.Testing;
 
@@ -42,10 +43,34 @@ public sealed class ServerRestartTests : IDisposable
         Assert.All(players, player => Assert.False(player.Sees(away)));
     }
 
-    // Through the lobby and its loading, as a player comes to a table.
-    private AppDriver AtTable()
+    [Fact]
+    public void A_server_back_without_their_sign_in_sends_both_players_to_the_sign_in_screen_each_told_in_their_language()
     {
-        var app = new AppDriver(_world).OpenLobby(Settings.GameType.BC);
+        AppDriver[] players = [AtTable(), AtTable(Settings.Language.T_CHINESE)];
+        foreach (var player in players)
+            player.WaitFor("Confirm bet", 60);
+        var told = players.Select(player => player.Do(() => Shorthands.T("Sign-in ended"))).ToArray();
+        Assert.NotEqual(told[0], told[1]);
+
+        // As after a restore of an older back-up: the server answers, but none of its tickets is theirs.
+        _world.RestartBackend(whileAway: () => players[0].Wait(5), onEmptyData: true);
+        foreach (var (player, message) in players.Zip(told))
+            player.WaitUntil(() => player.Stage.Scenes.Current is LoginController && player.Sees(message), 10);
+
+        // The sign-in screen is a way on: a press of OK leaves it ready, and a guest plays again on the new server.
+        var first = players[0];
+        first.Click(first.Do(() => Shorthands.T("OK")));
+        first.Stage.Scenes.Register(AppScenes.LoadUser, () => new AppScene());
+        first.Click("Guest");
+        first.WaitUntil(() => first.Do(() => AuthenticationManager.Instance.HasSignedIn()));
+    }
+
+    // Through the lobby and its loading, as a player comes to a table.
+    private AppDriver AtTable(Settings.Language language = Settings.Language.ENGLISH)
+    {
+        var app = new AppDriver(_world);
+        app.SignIn(language);
+        app.OpenLobby(Settings.GameType.BC);
         app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Tolmex.App.Shell.Loading.LoadUserController());
         app.OpenTable(Settings.GameType.BC);
         return app;
