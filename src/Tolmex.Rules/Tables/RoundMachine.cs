@@ -182,7 +182,7 @@ public sealed partial class RoundMachine
         foreach (var seat in Game.Seats.Where(seat => seat.state == PlayerSession.State.BET))
         {
             if (Options.UnseatsLateBettors)
-                _seating.Vacate(seat);
+                _seating.Vacate(seat, idle: true);
             else
                 seat.state = PlayerSession.State.BET_COMPLETED;
         }

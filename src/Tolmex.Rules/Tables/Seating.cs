@@ -55,8 +55,11 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
         || (now >= slot.startTime - (long)Schedule.ReadyLead.TotalMilliseconds && now <= slot.endTime);
 
     /// <summary>Frees a seat. Its cards stay, for a robot that may have to play them.</summary>
-    public void Vacate(PlayerSession seat)
+    /// <param name="idle">The seat goes because its player let the bet windows pass, which the table then says.</param>
+    public void Vacate(PlayerSession seat, bool idle = false)
     {
+        if (idle && seat.player is { } player)
+            game.idlePlayerIDs = [.. game.idlePlayerIDs, player.playerID];
         Forget(seat.player);
         var (cards, queued) = (seat.cards, seat.queuePlayer);
         seat.Clear();
@@ -72,12 +75,13 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
     /// <summary>Between rounds: stands up those who cannot or will not go on, and tops up the rest.</summary>
     public void Review()
     {
+        game.idlePlayerIDs = [];
         foreach (var seat in game.Seats)
         {
             if (FindGuest(seat.queuePlayer) is { IsOffline: true })
                 Dequeue(seat);
             if (!CanStay(seat))
-                Vacate(seat);
+                Vacate(seat, idle: HasIdled(seat));
             FindGuest(seat.player)?.StartRound();
         }
     }
@@ -173,10 +177,14 @@ internal sealed class Seating(TableGame game, TableRules rules, TableOptions opt
     private long GetBuyIn(Player player, Purse purse) =>
         IsTournament ? Standings.Find(player.playerID)?.result ?? 0 : Math.Min(purse.Chips, game.tableScheme.maxBuyIn);
 
+    // Leaving and a lost connection come first: a player who did either is not told of bets missed.
+    private bool HasIdled(PlayerSession seat) =>
+        !seat.quit && options.IsShared && FindGuest(seat.player) is { IsOffline: false, RoundsMissed: >= RoundsMissedAtMost };
+
     private bool CanStay(PlayerSession seat)
     {
         var guest = FindGuest(seat.player);
-        if (seat.quit || guest is { IsOffline: true } || (options.IsShared && guest is { RoundsMissed: >= RoundsMissedAtMost }))
+        if (seat.quit || guest is { IsOffline: true } || HasIdled(seat))
             return false;
         var smallestStake = rules.GetSmallestStake(game.tableScheme);
         if (IsEntrant(seat.player))

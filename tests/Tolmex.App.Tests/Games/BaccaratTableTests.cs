@@ -291,9 +291,47 @@ public class BaccaratTableTests : IDisposable
         idle.WaitFor(MissedBet, 300);
         var table = Game(idle).gameID;
         idle.Wait(away);
+
+        // The reason is there for as long as the player is without a seat, whenever they look.
+        Assert.True(idle.Sees(MissedBet), "The reason that the seat went is gone while the player has none.");
         idle.Click("Sit");
         idle.WaitFor("Confirm bet", 90);
         Assert.Equal(table, Game(idle).gameID);
+        Assert.False(idle.Sees(MissedBet));
+    }
+
+    [Fact]
+    public void A_seat_that_goes_for_want_of_chips_after_one_missed_bet_is_not_said_to_have_missed_bets()
+    {
+        var idle = Enter();
+        idle.WaitFor("Confirm bet", 60);
+        idle.Arrange((tx, me) => tx.Wallet.Debit(me.playerID, Tolmex.Backend.Accounts.Currency.Chips, me.balance, "test"));
+
+        var told = false;
+        idle.WaitUntil(() => (told |= idle.Sees(MissedBet)) || !idle.Do(() => Manager(idle).UserIsOnTable()), 90);
+        for (var frame = 0; frame < 100; frame++, idle.Step())
+            told |= idle.Sees(MissedBet);
+        Assert.False(told, "A seat that went for want of chips was said to have gone for bets missed.");
+    }
+
+    [Fact]
+    public void A_bet_window_that_arrives_almost_over_is_not_counted_against_the_seat()
+    {
+        var idle = Enter();
+        idle.WaitFor("Confirm bet", 60);
+        WaitForState(idle, State.CLIENT_SHUFFLE);
+
+        // The next window reaches this device with a second of it left, and the one after in time: only one was had.
+        var isLate = true;
+        idle.Network.PushDelay = _ => isLate ? 14 : 0;
+        WaitForState(idle, State.CLIENT_BET);
+        isLate = false;
+        Assert.InRange(idle.Do(() => Manager(idle).SecondsInState), 13, 15);
+        var lateRound = Game(idle).roundID;
+        idle.WaitUntil(() => Game(idle) is { state: State.CLIENT_BET } next && next.roundID != lateRound
+            || !idle.Do(() => Manager(idle).UserIsOnTable()), 90);
+        Assert.True(idle.Do(() => Manager(idle).UserIsOnTable()), "A window seen with a second left cost the seat.");
+        Assert.False(idle.Sees(MissedBet));
     }
 
     [Fact]

@@ -94,7 +94,11 @@ public abstract partial class TableScene<TGame, TSeat>
 
         public void HideMenu() => Menu.Visible = false;
 
-        public void Reset() => (_missedBet, _isBusyAtTable) = (false, false);
+        public void Reset()
+        {
+            (_missedBet, _isBusyAtTable) = (false, false);
+            _scene.DropKeptMessage();
+        }
 
         public async Task OnClientBet()
         {
@@ -105,6 +109,7 @@ public abstract partial class TableScene<TGame, TSeat>
             _scene.Timer.SetUp(Limits.betTimeLimit, Manager.SecondsInState);
             if (Manager.UserNeedBet() && !_scene.LeaveIsAccepted)
             {
+                SayPresentIfLate();
                 OpenWindow();
                 return;
             }
@@ -120,14 +125,20 @@ public abstract partial class TableScene<TGame, TSeat>
                 await ConfirmBankerBet();
         }
 
-        /// <summary>Says why the seat went, once the table has taken it from a user who placed no bet.</summary>
+        /// <summary>
+        /// Says why the seat went, once the table has taken it from a user who placed no bet, until the user sits again.
+        /// Only the table knows whether the bets were the reason: a seat may go for another after one window let pass.
+        /// </summary>
         public void ExplainMissedBet()
         {
+            if (_scene.UserHasPlace)
+                _scene.DropKeptMessage();
             if (Game.state == TableGame.State.CLIENT_BET)
                 _missedBet = Manager.UserNeedBet() && !_scene.LeaveIsAccepted;
             else if (_missedBet && !_scene.UserHasPlace)
             {
-                _scene.ShowMessage(T("Missed bet message"));
+                if (Game.idlePlayerIDs.Contains(Me.playerID))
+                    _scene.KeepMessage(T("Missed bet message"));
                 _missedBet = false;
             }
             else if (_scene.LeaveIsAccepted)
@@ -150,7 +161,21 @@ public abstract partial class TableScene<TGame, TSeat>
             if (!Manager.UserIsOnTable() || _scene.LeaveIsAsked)
                 return;
 
-            // Asking for the seat one holds keeps it; the answer changes nothing else.
+            SayPresent();
+        }
+
+        // A window that reaches the user with too little left to bet in is not one they had: as far as the table knows,
+        // they were there. A local table has no rule of windows missed in a row to keep a seat from.
+        private void SayPresentIfLate()
+        {
+            var left = Limits.betTimeLimit - Manager.SecondsInState;
+            if (left < TableConfiguration.LeastBetSeconds && !TolmexApp.Instance.Options.LocalDealer && !_scene.LeaveIsAsked)
+                SayPresent();
+        }
+
+        // Asking for the seat one holds keeps it; the answer changes nothing else.
+        private void SayPresent()
+        {
             _missedBet = false;
             var request = new SitRequest(Game.gameID, Manager.GetUserIndex());
             _scene.Table.Run(() => Manager.Sit(request));

@@ -31,6 +31,11 @@ public abstract partial class TableScene<TGame, TSeat>
         void EndUserTurn();
 
         void HideControls();
+
+        /// <summary>Shows the notice until it is dropped, under any passing one.</summary>
+        void KeepMessage(string message);
+
+        void DropKeptMessage();
     }
 
     /// <summary>What a game says of its bet spots, and how it draws them.</summary>
@@ -76,6 +81,10 @@ public abstract partial class TableScene<TGame, TSeat>
     void IBettingView.EndUserTurn() => EndUserTurn();
 
     void IBettingView.HideControls() => HideControls();
+
+    void IBettingView.KeepMessage(string message) => _banner.Keep(message);
+
+    void IBettingView.DropKeptMessage() => _banner.DropKept();
 
     int IBetSpots.NoOfSpots => NoOfSpots;
 

@@ -65,6 +65,10 @@ public abstract class TableGame
     /// <summary>Player id to the item id of the gift shown at that player's seat.</summary>
     public Dictionary<string, string> giftInfo { get; set; } = [];
 
+    /// <summary>The players whose seats the table took since its last review because they let their bet windows pass, so
+    /// that each can be told why; a seat that went for another reason is not listed.</summary>
+    public List<string> idlePlayerIDs { get; set; } = [];
+
     /// <summary>The four seats, for code that does not care which game this is.</summary>
     [JsonIgnore]
     public IReadOnlyList<PlayerSession> Seats => GetSeats();
