@@ -1,3 +1,5 @@
+using Tolmex.Backend.Players;
+using Tolmex.Backend.Social;
 using Tolmex.Rules;
 
 namespace Tolmex.Backend.Accounts;
@@ -11,10 +13,11 @@ internal sealed class PlayerFactory(Random random)
 
     private readonly NewPlayerContent _content = NewPlayerContent.Load();
 
-    public string Create(Transaction tx)
+    /// <param name="wanted">The name that the player registered, which others see when the name rules let them.</param>
+    public string Create(Transaction tx, string? wanted = null)
     {
         var id = FreeID(tx);
-        var name = FreeName(tx);
+        var name = Allowed(tx, wanted) ?? FreeName(tx);
         var player = Player.CreateHuman(random);
         player.playerID = id;
         player.name = name;
@@ -34,6 +37,18 @@ internal sealed class PlayerFactory(Random random)
         tx.Wallet.Credit(id, Currency.Coins, _content.CoinCapacity, "welcome");
         return id;
     }
+
+    /// <summary>The name, as players are shown, when it passes their name rules and nobody else goes by it.</summary>
+    public static string? Allowed(Db db, string? wanted, string? exceptPlayerID = null) =>
+        wanted is null || SocialText.FoldSpaces(wanted) is not { } name || !Profiles.IsValidName(name)
+            || db.Players.IsNameTaken(name, exceptPlayerID)
+            ? null
+            : name;
+
+    /// <summary>Whether the name is one that the game made up, rather than one that the player chose.</summary>
+    public bool IsMadeUp(string name) => _content.NameStarts.Any(start => name.StartsWith(start, StringComparison.Ordinal)
+        && _content.NameEnds.Any(end => name[start.Length..] is var rest && rest.StartsWith(end, StringComparison.Ordinal)
+            && rest[end.Length..] is { Length: > 0 } number && number.All(char.IsAsciiDigit)));
 
     private string FreeID(Db db)
     {

@@ -34,13 +34,15 @@ public sealed class Users(GameBackend backend)
         ? throw new BackendException(BackendError.TooManyGuests)
         : backend.Store.WriteAsync(tx => Issue(tx, _players.Create(tx)));
 
+    // A player made for a registered name goes by that name where the name rules let it.
     internal Task<SignInTicket> SignInAsync(Credential credential)
     {
         var identity = backend.Identities.Redeem(credential);
-        return backend.Store.WriteAsync(tx =>
-            Issue(tx, OwnerOf(tx, identity) ?? Attach(tx, identity, credential.ProviderID, _players.Create(tx))));
+        return backend.Store.WriteAsync(tx => Issue(tx, OwnerOf(tx, identity)
+            ?? Attach(tx, identity, credential.ProviderID, _players.Create(tx, RegisteredName(tx, identity)))));
     }
 
+    // A guest who registers takes the registered name too, unless they chose a name of their own before.
     internal Task<AuthUser> LinkAsync(string playerID, Credential credential)
     {
         var identity = backend.Identities.Redeem(credential);
@@ -49,6 +51,9 @@ public sealed class Users(GameBackend backend)
             if (OwnerOf(tx, identity) is { } owner && owner != playerID)
                 throw new BackendException(BackendError.CredentialInUse);
 
+            var player = tx.Players.Get(playerID);
+            if (_players.IsMadeUp(player.name) && PlayerFactory.Allowed(tx, RegisteredName(tx, identity), playerID) is { } name)
+                player.name = name;
             return Describe(tx, Attach(tx, identity, credential.ProviderID, playerID));
         });
     }
@@ -67,6 +72,9 @@ public sealed class Users(GameBackend backend)
         if (playerID is not null)
             tx.AfterCommit(() => backend.Connections.SignOut(playerID, token));
     });
+
+    private static string? RegisteredName(Db db, string identity) =>
+        db.First<string>("SELECT name FROM identities WHERE name_key = @identity", new { identity });
 
     private static string? OwnerOf(Db db, string identity) =>
         db.Query<string?>("SELECT player_id FROM identities WHERE name_key = @identity", new { identity }) is [var owner]

@@ -95,8 +95,13 @@ public sealed class StartAndLoginTests : ShellTest
         app.Click("Account");
         EnterAccount(app, "Amber Lee", "correct horse");
         app.Click("Register button");
+
+        // Others see the registered name, and the new player is told so before the lobby.
+        app.WaitFor(Words.Of("Name others see").Replace("{0}", "Amber Lee"));
+        app.Click(Words.Of("OK"));
         FinishLoading(app);
         var registered = app.Me.playerID;
+        Assert.Equal("Amber Lee", app.Me.name);
         app.Do(() =>
         {
             Session.Instance.bonuses = [new()];
@@ -202,6 +207,7 @@ public sealed class StartAndLoginTests : ShellTest
         Assert.True(app.Do(() => UIManager.Instance.IsSpinnerShown), "The sign-in can be started again while one is under way.");
 
         client!.SignInGate!.SetResult();
+        app.Click(Words.Of("OK"));
         FinishLoading(app);
     }
 

@@ -189,6 +189,41 @@ public class SignInTests : BackendTest
 
     private static string TicketPath(Device device) => Assert.Single(Directory.GetFiles(device.Folder, "sign-in-*"));
 
+    [Theory]
+    [InlineData("Wanderer4", "Wanderer4")]
+    [InlineData("阿寶三", "阿寶三")]
+    [InlineData("wanderer  four", "wanderer four")]
+    [InlineData("TRAVELLER9", null)]
+    [InlineData("A name of more than twenty", null)]
+    public async Task ANewAccountGoesByItsRegisteredNameWhereThePlayerNameRulesLetIt(string registered, string? shown)
+    {
+        var other = await Guest();
+        await Backend.Store.WriteAsync(tx => tx.Players.Get(other.ID).name = "Traveller9");
+        var device = await NewDevice();
+        await device.Client.Authentication.SignInAsync(await Register(device, registered));
+
+        // A name that the rules refuse, or that another player goes by, leaves the player a made-up one.
+        var name = (await device.Ok<Player>("me")).name;
+        if (shown is not null)
+            Assert.Equal(shown, name);
+        else
+            Assert.DoesNotContain(name, new[] { registered, "Traveller9" }, StringComparer.OrdinalIgnoreCase);
+    }
+
+    [Theory]
+    [InlineData(false, "Mei")]
+    [InlineData(true, "Bob")]
+    public async Task AGuestWhoRegistersTakesTheRegisteredNameUnlessTheyChoseOne(bool chose, string shown)
+    {
+        var guest = await Guest();
+        if (chose)
+            await Backend.Store.WriteAsync(tx => tx.Players.Get(guest.ID).name = "Bob");
+
+        await guest.Client.Authentication.LinkAsync(await Register(guest, "Mei"));
+
+        Assert.Equal(shown, (await guest.Ok<Player>("me")).name);
+    }
+
     private static async Task<Credential> Register(Device device, string name) =>
         Credential.SocialNetwork((await device.Client.IdentityProvider.RegisterAsync(name, Password)).Token);
 }

@@ -39,6 +39,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>
 
     public Task<Player> GetPlayerAsync() => Cloud.GetAsync<Player>("m_getPlayer", refused: NoPlayer);
 
+    /// <summary>The backend's copy of the player, which leaves the session's as it is; none on a failure.</summary>
+    public Task<Player?> TryGetPlayerAsync() => Cloud.TryGetAsync<Player>("m_getPlayer");
+
     /// <summary>Replaces the session's player with the backend's. A failure leaves it as it was.</summary>
     public Task<bool> ReloadPlayer() => Cloud.TryUpdatePlayerAsync("m_getPlayer");
 

@@ -145,15 +145,22 @@ public sealed class LoginController : AppScene
         {
             UIUtils.ClosePanel(sheet);
             if (grant is not null)
-                Run(() => SignInWithSocialNetwork(grant));
+                Run(() => SignInWithSocialNetwork(grant, sheet.IsRegistration));
         };
     }
 
-    private async Task SignInWithSocialNetwork(IdentityGrant grant)
+    // A new account is told the name that others will see, which is the registered one where the name rules let it.
+    private async Task SignInWithSocialNetwork(IdentityGrant grant, bool isRegistration)
     {
-        if (await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
-            GoToLoading(held: true);
-        else
+        if (!await UIManager.Instance.WithSpinner(() => AuthenticationManager.Instance.SignInWithSocialNetwork(grant.Token)))
+        {
             UIUtils.PopMessage(T("Login failure"));
+            return;
+        }
+        _signedIn = true;
+        if (isRegistration && await UIManager.Instance.WithSpinner(PlayerManager.Instance.TryGetPlayerAsync) is { } player)
+            UIUtils.PopMessage(T("Name others see", player.name), () => GoToLoading(held: true));
+        else
+            GoToLoading(held: true);
     }
 }

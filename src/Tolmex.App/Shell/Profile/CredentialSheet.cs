@@ -12,6 +12,10 @@ public sealed class CredentialSheet : WindowController
     public Action<IdentityGrant?>? GrantEvent;
 
     private readonly string? _hashedNonce;
+
+    /// <summary>Whether the grant is that of a new registration, rather than of a sign-in to a name registered before.</summary>
+    public bool IsRegistration { get; private set; }
+
     private readonly InputField _nameField = new(T("Account name")) { Name = "Account name field", MaxLength = IIdentityProvider.MaxNameLength };
     private readonly InputField _passwordField = new(T("Password"))
     {
@@ -65,7 +69,7 @@ public sealed class CredentialSheet : WindowController
 
         var (name, password) = (_nameField.Text, _passwordField.Text);
         var identities = BackendManager.Client.IdentityProvider;
-        _isWaiting = true;
+        (_isWaiting, IsRegistration) = (true, register);
         IdentityGrant grant;
         UIManager.Instance.ShowSpinner();
         try

@@ -154,7 +154,12 @@ public sealed partial class ProfilePanelController : WindowController
         _levelLabelText.Text = Caption("Level");
         _levelText.Text = player.level.ToString(CultureInfo.InvariantCulture);
         _accountTypeLabelText.Text = Caption("Account");
-        _accountText.Text = AuthenticationManager.Instance.user?.IsAnonymous == true ? T("Unregistered") : T("Registered");
+        _accountText.Text = AuthenticationManager.Instance.user switch
+        {
+            { IsAnonymous: true } => T("Unregistered"),
+            { DisplayName: { } account } => T("Registered as", account),
+            _ => T("Registered"),
+        };
         _memberTypeLabelText.Text = Caption("Membership");
         var isVip = player.IsVip(Now);
         _memberText.Text = isVip ? MembershipText(player) : T("Basic");
@@ -229,7 +234,19 @@ public sealed partial class ProfilePanelController : WindowController
         {
             UIUtils.ClosePanel(linkPanel);
             UpdateUIs();
+            if (!IsGuest)
+                Run(TellNameOthersSee);
         };
+    }
+
+    // Registering may give the player the registered name, which only the backend's copy has; the rest of the session's
+    // copy may hold edits of this window that are not saved yet.
+    private async Task TellNameOthersSee()
+    {
+        if (await UIManager.Instance.WithSpinner(PlayerManager.Instance.TryGetPlayerAsync) is { } saved && Session.Instance.player is { } player)
+            player.name = saved.name;
+        UpdateUIs();
+        UIUtils.PopMessage(T("Name others see", Me.name));
     }
 
     private void OnUpgradeVipButton()

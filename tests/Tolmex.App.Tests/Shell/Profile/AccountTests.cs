@@ -60,7 +60,12 @@ public sealed class AccountTests : ProfileTest
         App.Type("correct horse");
         App.Click("Register button");
         App.WaitUntil(() => !App.Shown.OfType<LinkController>().Any());
-        Assert.True(App.Sees(T("Registered")) && !App.Sees("Register button"));
+
+        // The game's made-up name gives way to the registered one, which the profile shows as the account's too.
+        App.WaitFor(T("Name others see", "amber.l"));
+        App.Click(T("OK"));
+        Assert.True(App.Sees(T("Registered as", "amber.l")) && !App.Sees("Register button"));
+        Assert.Equal("amber.l", App.Me.name);
         App.Click("Use photo switch");
         Assert.Equal(Player.AvatarMode.URL, App.Me.avatarMode);
         Assert.Same(Pictures.Find("avatar_empty"), App.Find<PlayerPortrait>().AvatarImage.Picture);
