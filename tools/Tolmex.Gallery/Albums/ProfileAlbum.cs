@@ -39,8 +39,16 @@ internal sealed class ProfileAlbum : Album
         Shoot("link");
         app.Click("Link button");
         Shoot("credentials");
-        app.Do(() => UIUtils.ClosePanel(app.Find<CredentialSheet>()));
-        app.Do(() => UIUtils.ClosePanel(app.Find<LinkController>()));
+        app.Type("amber.l");
+        app.Click("Password field");
+        app.Type("correct horse");
+        app.Click("Register button");
+        app.WaitUntil(() => app.Do(() => UIUtils.IsOpen(UIManager.Instance.AskPanel)));
+        app.Wait(0.6);
+        Shoot("registered");
+        app.Click(app.Do(() => Shorthands.T("OK")));
+        app.Wait(0.6);
+        Shoot("profile-registered");
         app.Click("Change look button");
         Shoot("items-avatars");
         app.Click(app.Do(() => Shorthands.T("Pins")));

@@ -85,6 +85,21 @@ internal sealed class ShellStartAlbum : Album
             camera.Save(app, "network-problem");
         }
 
+        // The backend ends the sign-in by itself, as a server put back to an older back-up does.
+        using (var world = new TestWorld())
+        {
+            using var app = Launch(world, new NoAdverts());
+            app.WaitUntil(() => Scene(app) == AppScenes.Login);
+            app.Click(app.Do(() => TextManager.GetLanguageString(camera.Language)));
+            app.Click("Guest");
+            app.WaitUntil(() => Scene(app) == AppScenes.Main, 60);
+            var playerID = app.Do(() => AuthenticationManager.Instance.user!.UserID);
+            world.Backend.Store.WriteAsync(tx => world.Backend.Users.Delete(tx, playerID)).GetAwaiter().GetResult();
+            app.WaitUntil(() => Scene(app) == AppScenes.Login && app.Do(() => UIUtils.IsOpen(UIManager.Instance.AskPanel)));
+            app.Wait(0.6);
+            camera.Save(app, "sign-in-ended");
+        }
+
         using (var closed = new TestWorld(options => options with { Maintenance = true }))
         {
             using var app = Launch(closed);

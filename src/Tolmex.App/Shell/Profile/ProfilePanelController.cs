@@ -239,12 +239,12 @@ public sealed partial class ProfilePanelController : WindowController
         };
     }
 
-    // Registering may give the player the registered name, which only the backend's copy has; the rest of the session's
-    // copy may hold edits of this window that are not saved yet.
+    // Registering may give the player the registered name, which only the backend's copy has. The edits of this window
+    // are carried over to the reloaded record, a name typed here included.
     private async Task TellNameOthersSee()
     {
-        if (await UIManager.Instance.WithSpinner(PlayerManager.Instance.TryGetPlayerAsync) is { } saved && Session.Instance.player is { } player)
-            player.name = saved.name;
+        await UIManager.Instance.WithSpinner(PlayerManager.Instance.ReloadPlayer);
+        _edits.CarryOver(Session.Instance.player);
         UpdateUIs();
         UIUtils.PopMessage(T("Name others see", Me.name));
     }

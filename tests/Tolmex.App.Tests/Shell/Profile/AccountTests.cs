@@ -78,6 +78,23 @@ public sealed class AccountTests : ProfileTest
     }
 
     [Fact]
+    public void ANameTypedInTheProfileBeforeRegisteringIsTheOneOthersAreToldOf()
+    {
+        OpenProfile();
+        Rename("Koi Queen");
+        App.Click("Save name");
+        App.Click("Register button");
+        App.Click("Link button");
+        App.Type("amber.l");
+        App.Click("Password field");
+        App.Type("correct horse");
+        App.Click("Register button");
+
+        App.WaitFor(T("Name others see", "Koi Queen"));
+        Assert.Equal("Koi Queen", App.Me.name);
+    }
+
+    [Fact]
     public void AnAccountOfAnotherPlayerIsRefusedAndAGivenUpSignInIsAFailure()
     {
         using (var other = new AppDriver(World))
