@@ -83,10 +83,12 @@ public abstract partial class TableScene<TGame, TSeat>
                 scene.JoinNextTable();
         }
 
-        public void GoMain()
+        /// <param name="byChoice">False when the server's absence sends the user back, which is no table left by choice.</param>
+        public void GoMain(bool byChoice = true)
         {
             scene.UnlinkCurrentGame();
             Session.Instance.showGameImage = true;
+            Session.Instance.cameBackWithoutChoice = !byChoice;
             BackgroundManager.Instance.ChooseLoadingScreen();
             scene.Stage.Scenes.Load(AppScenes.LoadUser);
         }
