@@ -300,6 +300,22 @@ public sealed class ShopWindowTests : IDisposable
         Assert.Equal("click", app.Played[^1]);
     }
 
+    // The memberships page's title and its two rules stand clear of the benefits button beside them, in every language.
+    [Theory]
+    [InlineData(Settings.Language.ENGLISH)]
+    [InlineData(Settings.Language.S_CHINESE)]
+    [InlineData(Settings.Language.T_CHINESE)]
+    public void The_benefits_button_stands_clear_of_the_memberships_title(Settings.Language language)
+    {
+        var app = Connected();
+        app.Do(() => { Shorthands.MySettings.language = language; });
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.MEMBERSHIPS));
+        app.Wait(1);
+        var button = app.Find("VipBenefit").CanvasBounds;
+        var title = app.Do(() => shop.CurrentPage!.Descendants().OfType<MenuTitleController>().Single());
+        Assert.All(app.Do(() => title.Children.Select(part => part.CanvasBounds).ToList()), part => Assert.False(part.IntersectsWith(button)));
+    }
+
     [Fact]
     public void The_lobby_makes_no_offer_while_none_of_its_packs_is_for_sale()
     {
