@@ -3,27 +3,26 @@
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/packages.sh"
+source "$root/scripts/build-record.sh"
 
 require_dotnet
 ensure_packages "${DRAWING_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}"
 
 output="$root/artifacts/bin/Tolmex.Desktop/release"
-# Stands for the sources as they were when the last good build began.
-stamp="$output/.sources-built"
 
 # Whatever the build reads: the sources and the settings beside them. A deleted file shows as a newer folder.
 changed() {
-  [ -f "$stamp" ] && [ -f "$output/Tolmex.Desktop.dll" ] || return 0
+  [ -f "$build_record" ] && [ -f "$output/Tolmex.Desktop.dll" ] || return 0
   [ -n "$(find "$root/src" "$root/Directory.Build.props" "$root/Directory.Packages.props" "$root/global.json" \
-    -newer "$stamp" -print -quit 2>/dev/null)" ]
+    -newer "$build_record" -print -quit 2>/dev/null)" ]
 }
 
 if changed; then
   echo "Building Tolmex..." >&2
-  began=$(mktemp)
   # The build's own messages are shown only when it fails.
-  log=$(cd "$root" && dotnet build src/Tolmex.Desktop -c Release -v quiet 2>&1) || { rm -f "$began"; echo "$log" >&2; exit 1; }
-  mv "$began" "$stamp"
+  log=$(mktemp)
+  (cd "$root" && recorded_build dotnet build src/Tolmex.Desktop -c Release -v quiet) >"$log" 2>&1 || { cat "$log" >&2; rm -f "$log"; exit 1; }
+  rm -f "$log"
 fi
 
 # The caller's folder stays current, so that a relative --data-dir means what they expect.

@@ -3,7 +3,9 @@
 # runs alone, as CI does in a step of its own.
 set -euo pipefail
 cd "$(dirname "$0")"
+root=$(pwd)
 source scripts/packages.sh
+source scripts/build-record.sh
 
 require_dotnet
 ensure_packages "${DRAWING_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}" "${VIRTUAL_DISPLAY_PACKAGES[@]}"
@@ -15,5 +17,6 @@ if [ "${1:-}" = --soak ]; then
   tests=(--filter-trait Category=Soak --ignore-exit-code 8)
 fi
 
-dotnet build Tolmex.slnx -c Release -v quiet
+# The game is part of this build, so a run after the tests need not build it again.
+recorded_build dotnet build Tolmex.slnx -c Release -v quiet
 dotnet test --solution Tolmex.slnx -c Release --no-build "${tests[@]}" "$@"

@@ -37,6 +37,18 @@ public partial class Node
         }
     }
 
+    /// <summary>The rectangle that the node covers on the canvas, in canvas units, as it is scaled and turned now.</summary>
+    public SKRect CanvasBounds
+    {
+        get
+        {
+            Stage.UpdateLayout();
+            var transform = CanvasTransform;
+            var corners = new[] { Vector2.Zero, Size with { Y = 0 }, Size with { X = 0 }, Size }.Select(corner => Vector2.Transform(corner, transform)).ToList();
+            return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+        }
+    }
+
     internal SKRect LocalBounds => SKRect.Create(Size.X, Size.Y);
 
     private Matrix3x2 CanvasTransform => Parent is null ? Transform : Transform * Parent.CanvasTransform;

@@ -46,6 +46,27 @@ public class InputTests : StageTest
         Assert.Equal(clicks, _clicks);
     }
 
+    // A window goes from over a card, and the pointer moves on to where the window's tab stood: that press was aimed at the
+    // window, so the card must not take it. A press elsewhere, or once the moment has passed, is taken.
+    [Theory]
+    [InlineData(0.1, 0, 0)]
+    [InlineData(0.1, 300, 1)]
+    [InlineData(InputRouter.ReplacedGrace + 0.1, 0, 1)]
+    public void WhatAWindowThatHasJustGoneUncoversTakesNoPressForAMoment(double after, float away, int clicks)
+    {
+        Driver.Show(CreateButton);
+        Driver.Show(CreateButton).Position = new(away, 0);
+        var window = Driver.Show(() => new Node { Width = 200, Height = 200, BlocksInput = true });
+        var area = window.CanvasBounds;
+        Driver.Stage.Input.PointerMove(new Vector2(100, 100) * Driver.Stage.PixelScale);
+        window.Destroy();
+        Driver.Stage.Input.Uncovered(area);
+        Driver.Wait(after);
+
+        Driver.ClickAt(new Vector2(640 + away, 360));
+        Assert.Equal(clicks, _clicks);
+    }
+
     [Fact]
     public void ACoveredFieldTakesNoKeysUntilItIsUncovered()
     {

@@ -174,9 +174,11 @@ public class StageDriver : IDisposable
     private IEnumerable<Node> Matching(string nameOrText) =>
         Shown.Where(node => node.Name == nameOrText || (node is Label label && label.Text == nameOrText));
 
-    // A label is pressed through the button that holds it, and a composite through the part at its centre.
+    // A label is pressed through the button that holds it, and a composite through the part at its centre. Where a window
+    // has only just gone, a press would be taken as meant for it.
     private bool CanClick(Node node) =>
-        node.IsShown && Stage.Input.NodeAt(node.CanvasCenter) is { } hit and not Button { Enabled: false }
+        node.IsShown && !Stage.Input.IsJustUncovered(node.CanvasCenter)
+        && Stage.Input.NodeAt(node.CanvasCenter) is { } hit and not Button { Enabled: false }
         && (hit == node || node.Descendants().Contains(hit) || (hit is Button && hit.Descendants().Contains(node)));
 
     private void ClickWhenReady(Func<Node?> find, double seconds, string what)

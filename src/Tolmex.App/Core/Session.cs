@@ -25,6 +25,9 @@ public sealed class Session : Singleton<Session>
     /// <summary>Set on the first return from a game, after which loading skips what only a cold start needs.</summary>
     public bool showGameImage;
 
+    /// <summary>Set by a return from a table that the server's absence forced, so the lobby then shows no advert.</summary>
+    public bool cameBackWithoutChoice;
+
     /// <summary>The bonuses claimed last.</summary>
     public List<Bonus> bonuses = [];
     public SignInBonusInfo signInBonusInfo = new();

@@ -49,6 +49,19 @@ public static class Shorthands
     public static string DiamondCount(long noOfDiamonds) =>
         T(noOfDiamonds == 1 ? "Bonus diamond info one" : "Bonus diamond info", noOfDiamonds);
 
+    /// <summary>Sentences one after another as the display language writes them: a space between them in English, none in
+    /// Chinese. Empty ones are left out.</summary>
+    public static string Sentences(params ReadOnlySpan<string?> sentences)
+    {
+        var text = "";
+        foreach (var sentence in sentences)
+        {
+            if (!string.IsNullOrEmpty(sentence))
+                text = text == "" ? sentence : T("Two sentences", text, sentence);
+        }
+        return text;
+    }
+
     /// <summary>A count and its unit, the unit's key in the singular for one: "1 day", "3 days".</summary>
     public static string Counted(long count, string one, string many) => $"{count} {T(count == 1 ? one : many)}";
 

@@ -69,7 +69,7 @@ public sealed class TrophyPanelController : Column
     public static string ScoreCalculation()
     {
         var lines = Enumerable.Range(0, 7).Select(line =>
-            $"{T(CityKeys[line * 2])} - {line * 2 + 1}{T("List comma")}{T(CityKeys[line * 2 + 1])} - {line * 2 + 2}");
+            $"{T(CityKeys[line * 2])} - {line * 2 + 1}{T("Score pair separator")}{T(CityKeys[line * 2 + 1])} - {line * 2 + 2}");
         return T("Trophy score calculation") + "\n\n" + string.Join("\n", lines) + "\n" + T("Rio") + " - " + RioPoints;
     }
 

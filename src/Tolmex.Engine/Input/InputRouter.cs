@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 using Tolmex.Engine.Widgets;
 
 namespace Tolmex.Engine.Input;
@@ -10,8 +11,9 @@ public sealed class InputRouter
     private const float DragThreshold = 8;
 
     /// <summary>
-    /// How long a node that has come under a pointer standing still takes no press. The press was aimed at what was there
-    /// before: a bar that replaces a chip must not take the press meant for the chip.
+    /// How long what the screen has just put somewhere takes no press there: a node that has come under a pointer standing
+    /// still, or what a window that has just gone uncovers. The press was aimed at what was there before: a bar that
+    /// replaces a chip must not take the press meant for the chip, nor a card under a closing shop the one meant for its tab.
     /// </summary>
     public const double ReplacedGrace = 0.35;
 
@@ -26,6 +28,10 @@ public sealed class InputRouter
     // What the pointer was last moved onto, and when the screen last put something else under it.
     private Node? _aimed;
     private double _replacedAt = double.NegativeInfinity;
+
+    // The room that windows have just left, in canvas units, and when they left it.
+    private SKRect _uncovered = SKRect.Empty;
+    private double _uncoveredAt = double.NegativeInfinity;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -60,6 +66,19 @@ public sealed class InputRouter
     /// </summary>
     public void TakeAsAimed() => _aimed = _pointer is { } point ? NodeAt(point) : null;
 
+    /// <summary>
+    /// Says that a window which covered this room, in canvas units, has gone: for a moment a press there, wherever the
+    /// pointer came from, was aimed at the window and not at what it has uncovered.
+    /// </summary>
+    public void Uncovered(SKRect area)
+    {
+        _uncovered = IsRecent(_uncoveredAt) ? SKRect.Union(_uncovered, area) : area;
+        _uncoveredAt = _stage.Time;
+    }
+
+    /// <summary>Whether a press at this point, in canvas units, would be held back as aimed at a window that has just gone.</summary>
+    public bool IsJustUncovered(Vector2 point) => IsRecent(_uncoveredAt) && _uncovered.Contains(point.X, point.Y);
+
     public void PointerDown(Vector2 pixel) => Handle(() =>
     {
         Release();
@@ -70,9 +89,9 @@ public sealed class InputRouter
         _pointer = _pressedAt = point;
         var hit = NodeAt(_pressedAt);
         var target = hit?.Name ?? hit?.GetType().Name ?? "nothing";
-        if (!hasMoved && hit != _aimed && _stage.Time - _replacedAt < ReplacedGrace)
+        if ((!hasMoved && hit != _aimed && IsRecent(_replacedAt)) || IsJustUncovered(point))
         {
-            _stage.Log.LogDebug("Press at {X:0},{Y:0} held back from {Node}, which has only just come under the pointer.", point.X, point.Y, target);
+            _stage.Log.LogDebug("Press at {X:0},{Y:0} held back from {Node}, which has only just come there.", point.X, point.Y, target);
             return;
         }
 
@@ -136,6 +155,8 @@ public sealed class InputRouter
         if (_stage.NeedsDraw)
             UpdateHover(byScreen: true);
     }
+
+    private bool IsRecent(double time) => _stage.Time - time < ReplacedGrace;
 
     private static IEnumerable<Node> Lineage(Node? node)
     {

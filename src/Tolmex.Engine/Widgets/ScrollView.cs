@@ -30,6 +30,12 @@ public class ScrollView : Node
     /// <summary>The look of the scroll bar; none hides it.</summary>
     public Picture? Thumb { get; init; }
 
+    /// <summary>
+    /// Whether a view that rests at the end of its content stays there as the content or the view changes length, as a
+    /// conversation keeps its newest line in view when something takes room beside it.
+    /// </summary>
+    public bool KeepsEnd { get; init; }
+
     /// <summary>How far the content has moved from its start.</summary>
     public float Offset { get; private set => SetLayout(ref field, value); }
 
@@ -54,9 +60,12 @@ public class ScrollView : Node
 
     private protected void SetContentLength(float length, Vector2 inner)
     {
+        // Half a unit is as good as there: a glide stops that close to its target.
+        var (isAtEnd, isHeadingThere) = (Offset >= MaxOffset - 0.5f, _target >= MaxOffset - 0.5f);
+        var keepsEnd = KeepsEnd && isHeadingThere && !_isDragging;
         MaxOffset = Math.Max(0, length - inner[_axis]);
-        Offset = Math.Clamp(Offset, 0, MaxOffset);
-        _target = Math.Clamp(_target, 0, MaxOffset);
+        Offset = keepsEnd && isAtEnd ? MaxOffset : Math.Clamp(Offset, 0, MaxOffset);
+        _target = keepsEnd ? MaxOffset : Math.Clamp(_target, 0, MaxOffset);
     }
 
     protected override void Update()

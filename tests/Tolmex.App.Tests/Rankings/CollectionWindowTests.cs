@@ -39,6 +39,19 @@ public sealed class CollectionWindowTests : IDisposable
         Assert.False(_app.Do(() => UIManager.Instance.IsSpinnerShown));
     }
 
+    // English pairs the cities with " , " and Chinese with its full-width comma.
+    [Theory]
+    [InlineData(Settings.Language.ENGLISH, "Macau - 1 , Manila - 2\n")]
+    [InlineData(Settings.Language.S_CHINESE, "澳门 - 1，马尼拉 - 2\n")]
+    [InlineData(Settings.Language.T_CHINESE, "澳門 - 1，馬尼拉 - 2\n")]
+    public void The_score_calculation_pairs_the_cities_as_each_language_writes_a_list(Settings.Language language, string firstLine)
+    {
+        _app.ShowEmptyScene(new Player(), language);
+        var text = _app.Do(TrophyPanelController.ScoreCalculation);
+        Assert.Contains("\n\n" + firstLine, text);
+        Assert.EndsWith(" - 100", text);
+    }
+
     private List<int> Lit() => _app.Do(() => _app.Find<CollectionPanelController>().Descendants().OfType<TrophyController>()
         .Where(trophy => trophy.IsShown && trophy.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text.StartsWith("x ", StringComparison.Ordinal)))
         .Select(trophy => trophy.CityIndex).ToList());

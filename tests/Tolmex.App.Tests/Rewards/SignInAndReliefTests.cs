@@ -94,8 +94,10 @@ public sealed class SignInAndReliefTests : IDisposable
                 Assert.True(app.Do(() => UIUtils.IsOpen(calendar)));
             }
 
+            // Each claim says what it was: the first that the day's gift can be claimed again, the second that it was the
+            // member's extra one.
             app.Click(app.Do(() => calendar.ClaimBonuses[0].Button));
-            app.WaitFor(Words.Of("Sign in bonus success"));
+            app.WaitFor(Words.Of(claim == 1 ? "Sign in bonus success again" : "Sign in bonus extra success"));
             app.Click("OK");
             app.Wait(0.5);
         }

@@ -46,6 +46,19 @@ public sealed class DialogTests : WidgetTest
     }
 
     [Fact]
+    public void EscapeAnswersAQuestionNoOverTheWindowThatAsked()
+    {
+        var window = Open(() => new WindowController("Profile"));
+        App.Do(() => UIUtils.AskMessage("Leave this table?", yes => _events.Add($"answered {yes}")));
+        App.Wait(0.6);
+        App.Press(Key.Escape);
+        App.Wait(0.6);
+        Assert.Equal(["answered False"], _events);
+        Assert.False(App.Sees("Leave this table?"));
+        Assert.True(UIUtils.IsOpen(window));
+    }
+
+    [Fact]
     public void EscapeClosesOnlyTheTopWindowAndNothingUnderTheSpinnerOrAFinalMessage()
     {
         var (lower, upper) = (Open(() => new WindowController("Lower")), Open(() => new WindowController("Upper", 500, 300)));

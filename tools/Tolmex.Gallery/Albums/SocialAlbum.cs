@@ -4,6 +4,7 @@ using Tolmex.App.Social;
 using Tolmex.App.UiKit;
 using Tolmex.Art;
 using Tolmex.Engine;
+using Tolmex.Engine.Input;
 using Tolmex.Engine.Widgets;
 using Tolmex.Rules.Records;
 using Tolmex.Testing;
@@ -58,6 +59,18 @@ internal sealed class SocialAlbum : Album
         Shoot(amber, "chat-full");
         amber.Click(amber.Do(() => Shorthands.T("Settings")));
         Shoot(amber, "chat-settings");
+        amber.Click("Close");
+
+        // Lines typed faster than the room takes them: the first to come back returns to the field, the rest wait under the list.
+        amber.Do(() => SocialOpeners.PopChat(_ => { }, () => { }));
+        amber.Click("Chat message");
+        foreach (var line in Enumerable.Range(1, 9))
+        {
+            amber.Type($"Line {line} of a long story");
+            amber.Press(Key.Enter);
+        }
+        amber.WaitFor("Chat status");
+        Shoot(amber, "chat-waiting");
         amber.Click("Close");
 
         amber.Do(() => { _ = SocialOpeners.PopTeam(null, null, () => { }); });

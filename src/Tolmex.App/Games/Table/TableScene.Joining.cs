@@ -123,7 +123,7 @@ public abstract partial class TableScene<TGame, TSeat>
             var isBack = _isBack;
             scene.UnlinkCurrentGame();
             if (isBack)
-                scene.GoMain();
+                scene.GoMain(byChoice: false);
             else
                 scene.GiveUpOnNetwork();
         }

@@ -24,7 +24,7 @@ public abstract partial class TableScene<TGame, TSeat> : TableScene<TGame, TSeat
         /// <summary>Drops any plan to leave, as the user sits down again.</summary>
         void ClearLeave();
 
-        void GoMain();
+        void GoMain(bool byChoice = true);
 
         /// <summary>Says why the table cannot be played, and leaves for the lobby.</summary>
         void GiveUp(string message);
@@ -50,7 +50,7 @@ public abstract partial class TableScene<TGame, TSeat> : TableScene<TGame, TSeat
 
     void IJoiningView.ClearLeave() => _leaving.Clear();
 
-    void IJoiningView.GoMain() => _leaving.GoMain();
+    void IJoiningView.GoMain(bool byChoice) => _leaving.GoMain(byChoice);
 
     void IJoiningView.GiveUp(string message) => GiveUp(message);
 }

@@ -31,6 +31,12 @@ public abstract partial class TableScene<TGame, TSeat>
 
     protected void ShowMessage(string message) => _banner.ShowMessage(message);
 
+    /// <summary>Says that the user goes once the round ends: a passing banner, unless the game has a better place for it.</summary>
+    protected virtual void ShowLeaveNotice(string notice) => ShowMessage(notice);
+
+    /// <summary>What the user was told of a move that waits for the round to end; null while none waits.</summary>
+    protected string? LeaveNotice => _leaving.Notice;
+
     private void BuildTable()
     {
         BackgroundManager.Instance.ChooseTable(Session.Instance.tableSchemeID);

@@ -23,10 +23,17 @@ public abstract partial class TableScene<TGame, TSeat>
         /// <summary>Whether the plan takes the user away from this table, not only out of the seat.</summary>
         public bool LeavesTable => _plan.LeavesTable;
 
+        /// <summary>What the user was told of a move that waits for the round to end; null while none waits.</summary>
+        public string? Notice { get; private set; }
+
         private TableManager<TGame> Manager => scene.Manager;
 
         /// <summary>Drops the plan, as when the user sits down again or the table changes.</summary>
-        public void Clear() => _plan.Clear();
+        public void Clear()
+        {
+            _plan.Clear();
+            Notice = null;
+        }
 
         public void SetUpMenu()
         {
@@ -76,17 +83,19 @@ public abstract partial class TableScene<TGame, TSeat>
         /// <summary>Goes where the plan leads, now that the seat is free.</summary>
         public void Leave(QuitMode mode)
         {
-            _plan.Clear();
+            Clear();
             if (mode == QuitMode.QUIT)
                 GoMain();
             else if (mode == QuitMode.NEXT_GAME)
                 scene.JoinNextTable();
         }
 
-        public void GoMain()
+        /// <param name="byChoice">False when the server's absence sends the user back, which is no table left by choice.</param>
+        public void GoMain(bool byChoice = true)
         {
             scene.UnlinkCurrentGame();
             Session.Instance.showGameImage = true;
+            Session.Instance.cameBackWithoutChoice = !byChoice;
             BackgroundManager.Instance.ChooseLoadingScreen();
             scene.Stage.Scenes.Load(AppScenes.LoadUser);
         }
@@ -110,12 +119,13 @@ public abstract partial class TableScene<TGame, TSeat>
                 return;
             }
 
-            scene.ShowMessage(mode switch
+            Notice = mode switch
             {
                 QuitMode.QUIT => T("Will quit message"),
                 QuitMode.NEXT_GAME => T("Will join table message"),
                 _ => answer.afterRound ? T("Will stand up message") : T("Will stand up soon message"),
-            });
+            };
+            scene.ShowLeaveNotice(Notice);
             scene.Table.Run(LeaveOnceSeatIsFree);
         }
 

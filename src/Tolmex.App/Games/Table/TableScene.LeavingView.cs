@@ -22,6 +22,9 @@ public abstract partial class TableScene<TGame, TSeat> : TableScene<TGame, TSeat
 
         /// <summary>Leaves this table for another of the level.</summary>
         void JoinNextTable();
+
+        /// <summary>Says that the user goes once the round ends.</summary>
+        void ShowLeaveNotice(string notice);
     }
 
     bool ILeavingView.HasJoined => _joining.HasJoined;
@@ -41,4 +44,6 @@ public abstract partial class TableScene<TGame, TSeat> : TableScene<TGame, TSeat
     void ILeavingView.UnlinkCurrentGame() => UnlinkCurrentGame();
 
     void ILeavingView.JoinNextTable() => _joining.JoinNextTable();
+
+    void ILeavingView.ShowLeaveNotice(string notice) => ShowLeaveNotice(notice);
 }

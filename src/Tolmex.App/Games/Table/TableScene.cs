@@ -178,14 +178,14 @@ public abstract partial class TableScene<TGame, TSeat> : AppScene
     private void GiveUp(string message)
     {
         UIManager.Instance.HideSpinner();
-        UIUtils.PopMessage(message, _leaving.GoMain);
+        UIUtils.PopMessage(message, () => _leaving.GoMain());
     }
 
     /// <summary>Leaves for the lobby once the server answers again, or at a press before.</summary>
     private void GiveUpOnNetwork()
     {
         UIManager.Instance.HideSpinner();
-        UIUtils.PopNetworkProblem(_leaving.GoMain);
+        UIUtils.PopNetworkProblem(() => _leaving.GoMain(byChoice: false));
     }
 
     /// <summary>Ends everything that belongs to the present table, so that none of it carries over to the next.</summary>

@@ -104,6 +104,7 @@ public sealed class SignInBonusPanelController : WindowController
 
     private async Task ClaimAsync(int index)
     {
+        var isExtra = Me.HasRepeatSignInBonus(Config, Now);
         var gift = await UIManager.Instance.WithSpinner(() => PlayerManager.Instance.ClaimSignInBonus(index));
         Refresh();
         if (gift is { type: Gift.Type.CHEST })
@@ -116,11 +117,17 @@ public sealed class SignInBonusPanelController : WindowController
         else if (gift is not null)
         {
             PlaySound("win");
-            UIUtils.PopMessage(T("Sign in bonus success"), CloseEvent);
+            UIUtils.PopMessage(T(SuccessKey(isExtra)), CloseEvent);
         }
         else
         {
             UIUtils.PopMessage(T("Sign in bonus failure"), CloseEvent);
         }
     }
+
+    // A member may claim the day's gift more than once: the message says which claim this was, and whether another is due.
+    private static string SuccessKey(bool wasExtra) =>
+        Me.HasRepeatSignInBonus(Config, Now) ? "Sign in bonus success again"
+        : wasExtra ? "Sign in bonus extra success"
+        : "Sign in bonus success";
 }

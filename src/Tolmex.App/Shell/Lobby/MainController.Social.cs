@@ -83,11 +83,16 @@ public sealed partial class MainController
         });
     }
 
-    /// <summary>Members see no interstitial; a rewarded video is made ready for everyone who has one left.</summary>
+    /// <summary>
+    /// Members see no interstitial, nor does a player whom the server's absence sent back from a table; a rewarded video is
+    /// made ready for everyone who has one left.
+    /// </summary>
     private void SetUpAdverts()
     {
         var adverts = AdManager.Instance;
-        if (!Me.IsVip(Now))
+        var wasSentBack = Session.Instance.cameBackWithoutChoice;
+        Session.Instance.cameBackWithoutChoice = false;
+        if (!Me.IsVip(Now) && !wasSentBack)
         {
             adverts.LoadInterstitialIfNeeded();
             adverts.ShowInterstitialIfNeeded();

@@ -264,9 +264,7 @@ public sealed partial class ProfilePanelController : WindowController
     private void OnSwitchButton()
     {
         PlaySound("click");
-        var question = T("Do you confirm to logout?");
-        if (IsGuest)
-            question += $" {T("Your account has not been registered")}";
+        var question = Sentences(T("Do you confirm to logout?"), IsGuest ? T("Your account has not been registered") : null);
         UIUtils.AskMessage(question, yes =>
         {
             if (yes)

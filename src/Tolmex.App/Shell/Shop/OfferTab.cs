@@ -45,6 +45,9 @@ public abstract class OfferTab : Node
         _menuTitle.SetText(title);
     }
 
+    /// <summary>Keeps the title and its rules clear of this much room at the end of the line, for a button that stands there.</summary>
+    protected void KeepTitleClearOf(float width) => _menuTitle.Margin = new(0, 0, width, 0);
+
     protected void SetInfo(string text)
     {
         InfoText.Text = text;

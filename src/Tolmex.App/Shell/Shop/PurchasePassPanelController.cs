@@ -11,16 +11,24 @@ public sealed class PurchasePassPanelController : OfferTab
     private static readonly string[] MemberSprites = ["membership-bronze", "membership-silver", "membership-gold"];
     private List<Item>? items;
 
+    private const float BenefitsWidth = 170;
+
     public PurchasePassPanelController()
-        : base(6) => Add(new TextButton(T("Vip benefit"), OnVipButton, Theme.Boxes.GoldButton)
+        : base(6)
+    {
+        Add(new TextButton(T("Vip benefit"), OnVipButton, Theme.Boxes.GoldButton)
         {
             Name = "VipBenefit",
-            Width = 170,
+            Width = BenefitsWidth,
             Height = 36,
             Anchor = Anchor.TopRight,
             // Level with the page's title, and clear of the first row.
             Position = new(4, 0),
         });
+
+        // The title's rules would run under the button.
+        KeepTitleClearOf(BenefitsWidth + 12);
+    }
 
     public static string GetDayString(int noOfVipDays) => T(noOfVipDays > 1 ? "Days info" : "Day info", noOfVipDays);
 

@@ -37,6 +37,8 @@ public sealed class ChatConversationPanel : Node
         {
             Width = Length.Fill,
             Height = Length.Fill,
+            // What the outbox says under the list takes room from it, and must not take the newest line out of view.
+            KeepsEnd = true,
         };
         _messageInputField.Submitted = OnSendButton;
         Add(new Column

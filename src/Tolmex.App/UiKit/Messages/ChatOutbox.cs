@@ -163,7 +163,7 @@ public sealed class ChatOutbox
         // While lines wait, what the player must know is why and that Send takes them again; else a full field is what stops
         // the player now, so it goes before the fate of the last line.
         var full = _field.Text.Length >= _field.MaxLength && _givenBack is null;
-        Status.Text = _waiting.Count > 0 ? $"{_problem} {(_waiting.Count == 1 ? T("Chat line waiting") : T("Chat lines waiting", _waiting.Count))}".Trim()
+        Status.Text = _waiting.Count > 0 ? Sentences(_problem, _waiting.Count == 1 ? T("Chat line waiting") : T("Chat lines waiting", _waiting.Count))
             : full ? T("Chat line full", _field.MaxLength)
             : _problem ?? "";
         Status.Visible = Status.Text != "";

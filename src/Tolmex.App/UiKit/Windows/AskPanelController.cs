@@ -48,7 +48,8 @@ public sealed class AskPanelController : WindowController
         _okButton.Visible = askType == AskType.MESSAGE;
         _yesAndNo.Visible = askType == AskType.ASK;
         _yesAndNo.Children.Clear();
-        _yesAndNo.Add(new TextButton(T("No"), () => OnButtonClicked(ButtonTag.NO_BUTTON), Theme.Boxes.CancelButton) { IsSilent = true });
+        // A question has no close mark, so Escape answers it as No.
+        _yesAndNo.Add(new TextButton(T("No"), () => OnButtonClicked(ButtonTag.NO_BUTTON), Theme.Boxes.CancelButton) { IsSilent = true, Shortcut = Key.Escape });
         _yesAndNo.Add(new TextButton(T("Yes"), () => OnButtonClicked(ButtonTag.YES_BUTTON)) { IsSilent = true });
     }
 

@@ -42,8 +42,12 @@ internal sealed class PanelLayer : Overlay
         var scene = Stage.Scenes.Current;
         Interactive = false;
         _motion?.Kill();
+
+        // A press meant for the panel, made just as it goes, must not land on what it leaves uncovered.
+        var area = _panel.CanvasBounds;
         _motion = Animate(_panel.ScaleTo(0, Seconds, Ease.InBack), _dimmer.FadeTo(0, Seconds, Ease.InExpo)).Callback(() =>
         {
+            Stage.Input.Uncovered(area);
             Visible = _panel.Visible = false;
             if (!KeepsPanel)
                 Destroy();

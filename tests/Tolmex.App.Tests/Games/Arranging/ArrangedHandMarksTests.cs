@@ -38,6 +38,35 @@ public sealed class ArrangedHandMarksTests : WidgetTest
         Assert.Empty(stamped);
     }
 
+    // The gun stands off the shooter's cards and row scores whichever seat it points at, so that the rows whose points
+    // the shots show stay in sight.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(1, 0)]
+    [InlineData(1, 3)]
+    [InlineData(2, 3)]
+    [InlineData(3, 1)]
+    public void The_gun_of_a_shot_covers_none_of_the_shooters_cards_or_row_scores(int from, int to)
+    {
+        var display = App.Show(() => new ArrangedHandDisplay(HandShape.ThirteenCards, 70, 24, 33));
+        App.Do(() =>
+        {
+            display.SetUp([.. Enumerable.Range(0, 13)], Poker.Natural.NONE, isMisSet: false);
+            display.CloseCards();
+            for (var row = 0; row < 3; row++)
+                display.OpenRow(row);
+            display.ShowScore([1, 2, 3]);
+            display.ShowGun([2, 3, 4], from, to);
+        });
+        App.Wait(2);
+
+        var gun = App.Do(() => App.Find("Gun").CanvasBounds);
+        var covered = App.Do(() => display.Pieces.Cast<Node>().Concat(App.Shown.OfType<RowBadge>()).Select(node => node.CanvasBounds)
+            .Count(part => part.IntersectsWith(gun)));
+        Assert.Equal(0, covered);
+    }
+
     [Fact]
     public void Tile_icons_grow_in_when_a_seat_opens_both_hands_and_show_at_once_when_the_banker_opens_one()
     {

@@ -47,6 +47,26 @@ public sealed class ThirteenCardTableTests : IDisposable
         Assert.Equal(localDealer ? 0 : seat.amountWon, _table.Ledger(app) - opening);
     }
 
+    // A leave asked during the arrangement waits for the round's end: the panel says so under the cards, for as long as it
+    // is open, and the user then goes.
+    [Fact]
+    public void Leaving_during_the_arrangement_is_said_under_the_cards_until_the_user_goes()
+    {
+        var app = _table.Enter();
+        Table.WaitForPanel(app);
+        Table.Quit(app);
+        app.Wait(10);
+
+        var note = app.Find(app.Do(() => Shorthands.T("Will quit message")));
+        Assert.True(note.IsShown);
+        Assert.Contains(note, app.Do(() => Table.Panel(app).Descendants().ToList()));
+        var cards = app.Do(() => Enumerable.Range(0, 13).Select(card => app.Find($"Card {card}").CanvasBounds).ToList());
+        Assert.All(cards, card => Assert.False(card.IntersectsWith(note.CanvasBounds)));
+
+        app.Click("Confirm cards");
+        Table.WaitForLobby(app);
+    }
+
     [Fact]
     public void The_amounts_won_show_with_one_sound_two_seconds_before_the_balances_change()
     {

@@ -129,6 +129,34 @@ public sealed class ThreeCardPokerTableTests : IDisposable
         Assert.False(app.Host.IsKeepingScreenAwake);
     }
 
+    // The interstitial made ready at the table shows in the lobby after a table left by choice, and not after a return that
+    // the server's absence forced.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lobby_shows_the_interstitial_after_a_table_left_by_choice_only(bool serverAway)
+    {
+        var adverts = new Shell.FakeAdNetwork();
+        var app = _table.Enter(platform: Shell.FakeAdNetwork.Use(adverts));
+        app.Stage.Scenes.Register(AppScenes.LoadUser, () => new Tolmex.App.Shell.Loading.LoadUserController());
+        Table.Bet(app);
+        app.Click("Fold");
+        Table.WaitForState(app, State.CLIENT_COMPARE);
+        app.WaitUntil(() => adverts.Loads.Contains(Platform.Adverts.AdFormat.Interstitial), 5);
+
+        app.Network.Fails = name => serverAway && name == "tp_quit";
+        Table.Quit(app);
+        if (serverAway)
+        {
+            app.WaitFor(app.Do(() => Shorthands.T("Network problem")));
+            app.Network.Fails = _ => false;
+            app.Click("OK");
+        }
+        app.WaitUntil(() => app.Stage.Scenes.Current is Tolmex.App.Shell.Lobby.MainController && !app.Sees("Spinner"), 60);
+        app.Wait(2);
+        Assert.Equal(!serverAway, app.Sees("Close advert"));
+    }
+
     [Fact]
     public void The_rules_open_again_on_the_page_last_read()
     {

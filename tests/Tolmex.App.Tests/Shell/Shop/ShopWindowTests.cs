@@ -1,4 +1,5 @@
 using Tolmex.App.Economy;
+using Tolmex.App.Shell.Lobby;
 using Tolmex.App.Shell.Shop;
 using Tolmex.App.Tests.Shell.Lobby;
 using Mode = Tolmex.App.Shell.Shop.PurchasePanelController.Mode;
@@ -270,6 +271,49 @@ public sealed class ShopWindowTests : IDisposable
         app.Do(() => Session.Instance.inAppPurchaseInfo.diamondInfo.Remove("com.morvane.tolmex.daily_tier_2"));
         app.Do(() => offer.SetUp());
         Assert.Equal((PurchaseManager.PurchaseItem.DAILY_TIER_2, false), (offer.purchaseItem, offer.Offer.Visible));
+    }
+
+    // The shop closes with the message of a store purchase; the next press, aimed at the Coins tab where the shop stood a
+    // moment ago, must not reach the lobby card that the shop uncovers. Once the moment has passed the card takes a press.
+    [Fact]
+    public void A_press_just_after_the_shop_closes_does_not_reach_what_it_uncovers()
+    {
+        var app = Connected().OpenLobby(offerMade: false);
+        app.WaitFor(Text(app, "Special Offer"));
+        app.Click(app.Find<AskPromotionPanelController>().CloseButton);
+        app.Click("Add Diamonds");
+        var shop = app.Find<PurchasePanelController>();
+        var coinsTab = app.Find(Text(app, "Coins")).CanvasCenter;
+        app.Click(Row(app, shop, 2));
+        app.Click("Buy");
+        app.WaitFor(Text(app, "Purchase success"));
+        app.Click("OK");
+        app.WaitUntil(() => shop.IsDestroyed);
+
+        Assert.IsType<GameCard>(app.Do(() => app.Stage.Input.NodeAt(coinsTab)));
+        var sounds = app.Played.Count;
+        app.ClickAt(coinsTab);
+        Assert.Equal(sounds, app.Played.Count);
+
+        app.Wait(Tolmex.Engine.Input.InputRouter.ReplacedGrace);
+        app.ClickAt(coinsTab);
+        Assert.Equal("click", app.Played[^1]);
+    }
+
+    // The memberships page's title and its two rules stand clear of the benefits button beside them, in every language.
+    [Theory]
+    [InlineData(Settings.Language.ENGLISH)]
+    [InlineData(Settings.Language.S_CHINESE)]
+    [InlineData(Settings.Language.T_CHINESE)]
+    public void The_benefits_button_stands_clear_of_the_memberships_title(Settings.Language language)
+    {
+        var app = Connected();
+        app.Do(() => { Shorthands.MySettings.language = language; });
+        var shop = app.Do(() => ShopOpeners.PopShop(Mode.MEMBERSHIPS));
+        app.Wait(1);
+        var button = app.Find("VipBenefit").CanvasBounds;
+        var title = app.Do(() => shop.CurrentPage!.Descendants().OfType<MenuTitleController>().Single());
+        Assert.All(app.Do(() => title.Children.Select(part => part.CanvasBounds).ToList()), part => Assert.False(part.IntersectsWith(button)));
     }
 
     [Fact]

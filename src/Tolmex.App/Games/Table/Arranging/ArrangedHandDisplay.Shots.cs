@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Tolmex.App.Games.Table;
 
 // Shots: the shooter's gun fires once at each of the target's rows, and the target's rows take a hole each.
 public sealed partial class ArrangedHandDisplay
 {
     private const double ShotSeconds = 0.8;
+    private const float GunGap = 8;
 
     /// <summary>The gun's angle from one place to another, in degrees anticlockwise, and whether it points to the right.</summary>
     private static readonly (float Degrees, bool Flip)[,] GunTurns =
@@ -23,6 +26,7 @@ public sealed partial class ArrangedHandDisplay
         var (degrees, flip) = GetGunRotation(fromPlace, toPlace);
         var rest = -degrees;
         (_gun.Rotation, _gun.Scale, _gun.Visible) = (rest, new(flip ? -1 : 1, 1), true);
+        _gun.Position = GunPlace(rest, flip);
         var sequence = Motion.Animate();
         for (var row = 0; row < _holes.Length; row++)
         {
@@ -59,6 +63,18 @@ public sealed partial class ArrangedHandDisplay
     }
 
     public void HideGun() => _gun.Visible = false;
+
+    // The gun stands just off the shooter's cards and points, on the side of the target: over them it would hide the rows
+    // whose points the shots are showing. The picture points left, the mirrored one right.
+    private Vector2 GunPlace(float rotation, bool flip)
+    {
+        var muzzle = Vector2.Transform(new(flip ? 1 : -1, 0), Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)));
+        // Half the width of the gun's square, turned, and a little room between it and the cards.
+        var reach = _gunSize / 2 * (Math.Abs(muzzle.X) + Math.Abs(muzzle.Y)) + GunGap;
+        var across = Math.Abs(muzzle.X) > 1e-3 ? (_extent.X / 2 + reach) / Math.Abs(muzzle.X) : float.PositiveInfinity;
+        var along = Math.Abs(muzzle.Y) > 1e-3 ? (_extent.Y / 2 + reach) / Math.Abs(muzzle.Y) : float.PositiveInfinity;
+        return muzzle * Math.Min(across, along);
+    }
 
     public void HideBulletHoles()
     {

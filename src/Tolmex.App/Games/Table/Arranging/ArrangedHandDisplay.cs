@@ -22,6 +22,10 @@ public sealed partial class ArrangedHandDisplay : Node
     private readonly Image[] _holes;
     private readonly Label _info;
     private readonly Image _gun;
+    private readonly float _gunSize;
+
+    // The room that the pieces and their badges take, about the display's centre.
+    private readonly Vector2 _extent;
     private IReadOnlyList<int> _cards = [];
     private Poker.Natural _natural;
     private bool _isMisSet;
@@ -74,9 +78,11 @@ public sealed partial class ArrangedHandDisplay : Node
         // only a little there, so that its raised end stays clear of the indices too.
         if (!sideBySide)
             _info.Position = new(RowCentre(0).X, RowCentre(shape.Rows.Count - 1).Y + pieceHeight * 0.3f);
-        _gun = new Image(PictureOf("gun"), pieceHeight * 1.6f) { Name = "Gun", Position = new(-pieceHeight * 0.3f, 0), Visible = false };
-        Width = (sideBySide ? rowWidth * shape.Rows.Count + rowStep : rowWidth + badge.X + 12) + 4;
-        Height = sideBySide ? pieceHeight + badge.Y + 8 : pieceHeight + rowStep * (shape.Rows.Count - 1);
+        _gunSize = pieceHeight * 1.6f;
+        _gun = new Image(PictureOf("gun"), _gunSize) { Name = "Gun", Visible = false };
+        _extent = new((sideBySide ? rowWidth * shape.Rows.Count + rowStep : rowWidth + badge.X + 12) + 4,
+            sideBySide ? pieceHeight + badge.Y + 8 : pieceHeight + rowStep * (shape.Rows.Count - 1));
+        (Width, Height) = (_extent.X, _extent.Y);
         Children.Add([.. _pieces, .. _holes, .. _borders, .. _icons, .. _scores, _info, _gun]);
         Visible = false;
 

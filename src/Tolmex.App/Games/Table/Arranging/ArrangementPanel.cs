@@ -26,6 +26,14 @@ public sealed partial class ArrangementPanel : Node
         Visible = false,
     };
 
+    private readonly Label _note = new("", Theme.Type.Strong with { Fill = Theme.Colors.Gold })
+    {
+        Name = "Arrangement note",
+        Anchor = Anchor.Bottom,
+        Margin = new(0, 0, 0, 18),
+        Visible = false,
+    };
+
     private readonly Label _timerText = new("", Theme.Type.LargeAmount) { Name = "Seconds left", Width = 64 };
     private readonly ProgressBarController _timeBar = new(240, 14);
     private readonly TextButton _iconButton;
@@ -119,7 +127,7 @@ public sealed partial class ArrangementPanel : Node
         var clock = new Row { Anchor = Anchor.TopRight, Margin = new(0, 30, 36, 0), Gap = 12 };
         clock.Children.Add([_timeBar, _timerText]);
         var title = new Label(T(isTiles ? "Arrange your tiles" : "Arrange your cards"), Theme.Type.Subtitle) { Anchor = Anchor.TopLeft, Margin = new(36, 22, 0, 0) };
-        Children.Add([title, clock, _hint, table, buttons]);
+        Children.Add([title, clock, _hint, table, buttons, _note]);
         Visible = false;
 
         TextButton Button(string name, string key, Action clicked, BoxStyle look) =>
@@ -144,6 +152,13 @@ public sealed partial class ArrangementPanel : Node
         _timerText.Text = $"{countDown}";
         _highlight.Visible = false;
         UpdateScreen();
+    }
+
+    /// <summary>A line under the pieces that stays for the opening, such as that the user leaves after this round; none hides it.</summary>
+    public void SetNote(string? note)
+    {
+        _note.Text = note ?? "";
+        _note.Visible = note is not null;
     }
 
     /// <summary>Lets a refused arrangement be confirmed again, with the time that is left.</summary>

@@ -117,6 +117,7 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
         else
         {
             Panel.SetUp(UserCards, CreatePlayersPanel, Game.previousCards, Math.Min(seconds, LongestArrangement));
+            Panel.SetNote(LeaveNotice);
             AudioManager.Instance.PlayVoiceOver("set_up_your_cards");
         }
 
@@ -124,6 +125,18 @@ public abstract class ArrangingScene<TGame, TSeat> : TableScene<TGame, TSeat>
         Panel.ChangeSettingsEvent = () => Run(() => PlayerManager.Instance.SetSettings(MySettings));
         (Panel.Scale, Panel.Visible) = (Vector2.Zero, true);
         Phase.Renew(ref _panelMotion).Animate(Panel.ScaleTo(1, 0.5, Ease.OutBack));
+    }
+
+    /// <summary>
+    /// An arrangement lasts up to a minute, and a banner would lie over the cards and be gone long before: while the panel
+    /// is open the notice stands on it, under the cards, until the round is over.
+    /// </summary>
+    protected override void ShowLeaveNotice(string notice)
+    {
+        if (Panel.Visible)
+            Panel.SetNote(notice);
+        else
+            base.ShowLeaveNotice(notice);
     }
 
     protected override void HideDecision()
