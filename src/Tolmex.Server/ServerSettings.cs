@@ -57,6 +57,10 @@ internal static class ServerSettings
             shownDefault: "a quarter of the processors, at least 2"),
         ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; its known devices have as many of their own.", 1, "lifts the share",
             (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = slots })),
+        ServerSetting.Number("hashing-line-per-address", "4", "Passwords that may wait behind those, in the line of one address or of its known devices; more are refused at once with `TooManyAttempts`.", 0, null,
+            (options, waiting) => Backend(options, backend => backend with { HashingLinePerAddress = waiting!.Value })),
+        ServerSetting.Number("log-ins-per-connection", "2", "Log-ins and registrations that one connection may have waiting; more are refused at once with `TooManyAttempts`, and those not yet hashed are dropped when it closes.", 1, null,
+            (options, waiting) => Backend(options, backend => backend with { LogInsPerConnection = waiting!.Value })),
         ServerSetting.Number("known-devices-per-name", "10", "Devices remembered for each name, which get through a wait that wrong passwords caused; the least recently used goes first.", 1, null,
             (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = devices!.Value })),
         ServerSetting.Number("friend-request-days", "30", "A friend request that nobody answers is dropped after this many days.", 1, null,
@@ -84,8 +88,14 @@ internal static class ServerSettings
     private static ServerOptions Backend(ServerOptions options, Func<BackendOptions, BackendOptions> change) =>
         options with { Backend = change(options.Backend) };
 
-    private static IPNetwork Proxy(string text) =>
-        IPNetwork.TryParse(text, out var network) ? network
-        : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
-        : throw ServerSetting.Invalid("trusted-proxies", text);
+    private static IPNetwork Proxy(string text)
+    {
+        var proxy = IPNetwork.TryParse(text, out var network) ? network
+            : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
+            : throw ServerSetting.Invalid("trusted-proxies", text);
+
+        // Such a proxy would be every sender, and the header that any of them wrote would be believed.
+        return proxy.PrefixLength > 0 ? proxy
+            : throw new SettingsException($"The setting trusted-proxies cannot hold {text}: it covers every address, so every sender could name its own.");
+    }
 }
