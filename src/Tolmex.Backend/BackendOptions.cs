@@ -87,6 +87,18 @@ public sealed record BackendOptions
     /// <summary>How long a player whose friend request was declined may not ask the same player again; null for no wait.</summary>
     public TimeSpan? DeclinedFriendWait { get; init; } = TimeSpan.FromDays(7);
 
+    /// <summary>New friend requests that one player may receive in a day, all at once or spread out; null for no bound.</summary>
+    public int? FriendRequestsADay { get; init; } = 15;
+
+    /// <summary>Join requests that one invite-only team may have waiting.</summary>
+    public int TeamRequestsPerTeam { get; init; } = 20;
+
+    /// <summary>Teams that one player may have asked to join and not yet been answered by.</summary>
+    public int TeamRequestsPerPlayer { get; init; } = 5;
+
+    /// <summary>How long a player whose join request a team declined may not ask that team again; null for no wait.</summary>
+    public TimeSpan? DeclinedTeamWait { get; init; } = TimeSpan.FromDays(7);
+
     /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.
     /// Searches have all the time they need, since tests run many at once on a machine that may be busy, and time nothing.</summary>
     public static BackendOptions ForTests(string dataFolder, TimeProvider time, int seed = 1) => new()
