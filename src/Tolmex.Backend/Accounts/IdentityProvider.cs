@@ -26,6 +26,7 @@ internal sealed class IdentityProvider(GameBackend backend)
         : null;
 
     private readonly HashTimes _hashTimes = new(backend.Random);
+    private Task? _measuring;
 
     // Every name registered may become a player kept for ever, and every player has bounds of its own.
     private readonly PlayerPace? _signUps = backend.Options.SignUpBurst is { } burst
@@ -209,19 +210,45 @@ internal sealed class IdentityProvider(GameBackend backend)
     // names neither takes the slots from the owners nor keeps the machine busy.
     private async Task PretendToHashAsync(string password, string line, CancellationToken gone)
     {
-        if (_hashTimes.Draw() is not { } time)
-        {
-            // Nothing to go by yet: the first one is hashed, which measures the time.
-            await HashAsync(password, _decoySalt, backend.Options.PasswordIterations, line, gone);
-            return;
-        }
-
         using var turn = await EnterLineAsync(line, gone);
+        var time = _hashTimes.Draw() ?? await MeasureAsync(password, gone);
 
         // The hash's time was the machine's own, whatever clock the game runs on; and a timer may end a little early.
         var started = Stopwatch.GetTimestamp();
         for (var left = time; left > TimeSpan.Zero; left = time - Stopwatch.GetElapsedTime(started))
             await Task.Delay(left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1), TimeProvider.System, gone);
+    }
+
+    // Nothing to go by yet, as after a start: one hash is made to measure, however many names wait for it at once.
+    private async Task<TimeSpan> MeasureAsync(string password, CancellationToken gone)
+    {
+        Task measuring;
+        lock (_gate)
+        {
+            measuring = _measuring ??= Measure();
+        }
+
+        await measuring.WaitAsync(gone);
+        return _hashTimes.Draw() ?? TimeSpan.Zero;
+
+        Task Measure()
+        {
+            var measured = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            backend.Work.Run(async () =>
+            {
+                try
+                {
+                    await HashAsync(password, _decoySalt, backend.Options.PasswordIterations, "measuring", CancellationToken.None);
+                }
+                finally
+                {
+                    lock (_gate)
+                        _measuring = null;
+                    measured.SetResult();
+                }
+            });
+            return measured.Task;
+        }
     }
 
     private async Task<IDisposable?> EnterLineAsync(string line, CancellationToken gone) =>

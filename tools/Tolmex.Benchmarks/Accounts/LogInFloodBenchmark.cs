@@ -7,15 +7,14 @@ using Tolmex.Platform.Protocol;
 namespace Tolmex.Benchmarks.Accounts;
 
 /// <summary>
-/// Connections from one address that send a pile of log-ins of names that do not exist without waiting for the answers,
+/// Connections from one address, or a few, that send a pile of log-ins of names that do not exist without waiting for the answers,
 /// and close: how busy the real server stays after they have gone, how much memory it keeps, and how soon a stop signal
 /// then ends it, watched from this process.
 /// </summary>
 internal sealed class LogInFloodBenchmark : Benchmark
 {
-    private static readonly IPAddress FloodsAddress = IPAddress.Parse("127.0.0.5");
-
     private readonly Option<int> _connections;
+    private readonly Option<int> _addresses;
     private readonly Option<int> _logIns;
     private readonly Option<int> _watchSeconds;
     private readonly Option<string> _settings;
@@ -23,7 +22,8 @@ internal sealed class LogInFloodBenchmark : Benchmark
 
     public LogInFloodBenchmark() : base("login-flood", "Processor, memory and the stop of the server after connections send a pile of log-ins and close.")
     {
-        _connections = AddOption("--connections", 2, "Connections of the flood, all from one address.");
+        _connections = AddOption("--connections", 2, "Connections of the flood from each address.");
+        _addresses = AddOption("--addresses", 1, "Loopback addresses of the flood.");
         _logIns = AddOption("--log-ins", 400, "Log-ins that each connection sends at once before it closes.");
         _watchSeconds = AddOption("--watch-seconds", 10, "How long the server is watched after the flood has gone.");
         _settings = AddOption("--server-settings", "", "Further settings of the server, as on its command line.");
@@ -44,9 +44,11 @@ internal sealed class LogInFloodBenchmark : Benchmark
             // Every frame is sent before any answer is awaited, as a client that does not care for them would.
             var logIns = arguments.GetValue(_logIns);
             var sent = Stopwatch.GetTimestamp();
-            var floods = await Task.WhenAll(Enumerable.Range(0, arguments.GetValue(_connections)).Select(async number =>
+            var connections = arguments.GetValue(_connections) * arguments.GetValue(_addresses);
+            var floods = await Task.WhenAll(Enumerable.Range(0, connections).Select(async number =>
             {
-                var client = await WireClient.ConnectAsync(server.Url, stop, FloodsAddress);
+                var from = IPAddress.Parse($"127.0.2.{(number % arguments.GetValue(_addresses)) + 1}");
+                var client = await WireClient.ConnectAsync(server.Url, stop, from);
                 for (var logIn = 0; logIn < logIns; logIn++)
                 {
                     var body = Wire.Write(new PasswordLogin($"nobody{number}x{logIn}", "a guess of some length"));
