@@ -111,7 +111,7 @@ public class LookAlikeNameTests : BackendTest
         [
             "Jane Doe", "O'Brien-Smith", "Zoë", "Nguyễn Văn An", "Ana María", "Ace99", "Иван", "Νίκος", "สมชาย",
             "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "ｶﾞｸ", "अर्जुन", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
-            "ㅋㅋ민준ㅠㅠ", "\u1100\u1161\u11A8 Han", "Ọ̀ṣun", "Wanda·72", "Wanda 72", "Wanda\u249C", "Wanda\U0001F130", "Wanda\U0001F44B\U0001F3FD",
+            "ㅋㅋ민준ㅠㅠ", "\u1100\u1161\u11A8 Han", "Ọ̀ṣun",
         ];
         var players = await Task.WhenAll(names.Select(_ => Guest()));
         foreach (var (player, name) in players.Zip(names))
@@ -131,6 +131,11 @@ public class LookAlikeNameTests : BackendTest
     [InlineData("Izmir", "\u0130zmir")]
     [InlineData("Anna", "\u0250nna")]
     [InlineData("Polo", "P\u53E3lo")]
+    [InlineData("Wanda72", "Wanda 72")]
+    [InlineData("Wanda.72", "Wanda\u00B772")]
+    [InlineData("Wanda72", "Wanda\u247A2")]
+    [InlineData("Wandaa", "Wanda\u249C")]
+    [InlineData("Wanda72", "Wanda72\U0001F3FD")]
     public async Task NamesThatPlainlyLookDifferentStillPass(string name, string other)
     {
         var (owner, newcomer) = (await Guest(), await Guest());
