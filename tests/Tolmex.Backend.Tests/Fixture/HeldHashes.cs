@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Tolmex.Backend.Accounts;
 
 namespace Tolmex.Backend.Tests.Fixture;
@@ -28,7 +29,10 @@ public sealed class HeldHashes
         if (!_open.Wait(BackendTest.Patience))
             throw new TimeoutException("A hash was held past the test's patience.");
 
-        _never.Wait(Time);
+        // A wait may end a little early, and a hash that took less than its time would make a test's bound a lie.
+        var started = Stopwatch.GetTimestamp();
+        for (var left = Time; left > TimeSpan.Zero; left = Time - Stopwatch.GetElapsedTime(started))
+            _never.Wait(left);
         return PasswordHash.Derive(password, salt, iterations);
     }
 }
