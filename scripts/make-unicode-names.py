@@ -55,6 +55,10 @@ SHAPES = [
                 r"IDEOGRAPHIC NUMBER ZERO"), "o"),
 ]
 
+# Letters whose look-alikes are several letters, as rn is for m in the confusables themselves: cl for d, vv for w. The
+# key goes on to the several letters, so that a name copied with them is the name.
+SEVERAL_LETTERS = {"d": "cl", "w": "vv"}
+
 # Small capitals, which read as the capitals of the same letters, and dotless letters, which with a dot above read as the
 # letters with their dot.
 SMALL_CAPITAL = re.compile(r"(LATIN|GREEK|CYRILLIC) (LETTER SMALL CAPITAL|SMALL CAPITAL LETTER|CAPITAL LETTER SMALL CAPITAL|SMALL LETTER DOTLESS) (.+)")
@@ -134,6 +138,8 @@ def make_key(confusables, ignorables, shapes, letters):
     def one(c):
         if ord(c) in ignorables:
             return ""
+        if c in SEVERAL_LETTERS:
+            return SEVERAL_LETTERS[c]
         if c in shapes:
             return shapes[c]
         upper = c.upper()

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Tolmex.Backend.Accounts;
 using Tolmex.Rules;
 
 namespace Tolmex.Backend;
@@ -42,6 +43,9 @@ public sealed record BackendOptions
 
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>Derives the stored hash of a password from its salt and iterations; a test counts or holds the hashing here.</summary>
+    public Func<string, byte[], int, byte[]> HashPassword { get; init; } = PasswordHash.Derive;
+
     /// <summary>The codes of the games whose hourly tournaments run. Tests run none but those they ask for, so that a
     /// tournament's robots play no hands that the test did not ask for.</summary>
     public IReadOnlyCollection<string> TournamentGames { get; init; } = GameCodes.All;
@@ -64,6 +68,12 @@ public sealed record BackendOptions
     /// <summary>How many of the hashing slots one address, or one known device, may use at once; null for no share.</summary>
     public int? HashingSlotsPerAddress { get; init; }
 
+    /// <summary>Passwords that may wait in one line of an address, behind those of it being hashed; more are refused at once.</summary>
+    public int HashingLinePerAddress { get; init; } = 4;
+
+    /// <summary>Log-ins and registrations that one connection may have waiting; more are refused at once.</summary>
+    public int LogInsPerConnection { get; init; } = 2;
+
     /// <summary>The devices remembered for each name, which get through a wait after wrong passwords.</summary>
     public int KnownDevicesPerName { get; init; } = 10;
 
@@ -76,6 +86,18 @@ public sealed record BackendOptions
 
     /// <summary>How long a player whose friend request was declined may not ask the same player again; null for no wait.</summary>
     public TimeSpan? DeclinedFriendWait { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>New friend requests that one player may receive in a day, all at once or spread out; null for no bound.</summary>
+    public int? FriendRequestsADay { get; init; } = 15;
+
+    /// <summary>Join requests that one invite-only team may have waiting.</summary>
+    public int TeamRequestsPerTeam { get; init; } = 20;
+
+    /// <summary>Teams that one player may have asked to join and not yet been answered by.</summary>
+    public int TeamRequestsPerPlayer { get; init; } = 5;
+
+    /// <summary>How long a player whose join request a team declined may not ask that team again; null for no wait.</summary>
+    public TimeSpan? DeclinedTeamWait { get; init; } = TimeSpan.FromDays(7);
 
     /// <summary>Quick and repeatable, at the price of safety against power cuts and guessing, and without tournaments.
     /// Searches have all the time they need, since tests run many at once on a machine that may be busy, and time nothing.</summary>

@@ -57,12 +57,24 @@ internal static class ServerSettings
             shownDefault: "a quarter of the processors, at least 2"),
         ServerSetting.Number("hashing-slots-per-address", "1", "Of those, how many one address may use at once, whatever names it tries; its known devices have as many of their own.", 1, "lifts the share",
             (options, slots) => Backend(options, backend => backend with { HashingSlotsPerAddress = slots })),
+        ServerSetting.Number("hashing-line-per-address", "4", "Passwords that may wait behind those, in the line of one address or of its known devices; more are refused at once with `TooManyAttempts`.", 0, null,
+            (options, waiting) => Backend(options, backend => backend with { HashingLinePerAddress = waiting!.Value })),
+        ServerSetting.Number("log-ins-per-connection", "2", "Log-ins and registrations that one connection may have waiting; more are refused at once with `TooManyAttempts`, and those not yet hashed are dropped when it closes.", 1, null,
+            (options, waiting) => Backend(options, backend => backend with { LogInsPerConnection = waiting!.Value })),
         ServerSetting.Number("known-devices-per-name", "10", "Devices remembered for each name, which get through a wait that wrong passwords caused; the least recently used goes first.", 1, null,
             (options, devices) => Backend(options, backend => backend with { KnownDevicesPerName = devices!.Value })),
         ServerSetting.Number("friend-request-days", "30", "A friend request that nobody answers is dropped after this many days.", 1, null,
             (options, days) => Backend(options, backend => backend with { FriendRequestLifetime = TimeSpan.FromDays(days!.Value) }), most: Decade),
         ServerSetting.Number("declined-friend-days", "7", "A player whose friend request was declined may not ask the same player again for this many days.", 1, "lifts the wait",
             (options, days) => Backend(options, backend => backend with { DeclinedFriendWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
+        ServerSetting.Number("friend-requests-a-day", "15", "New friend requests that one player may receive in a day, at once or spread out; so a crowd of strangers that was declined cannot fill the list again at once. More are refused with `TooManyReceived`.", 1, "lifts the bound",
+            (options, requests) => Backend(options, backend => backend with { FriendRequestsADay = requests })),
+        ServerSetting.Number("team-requests-per-team", "20", "Join requests that one invite-only team may have waiting; more are refused with `TooManyReceived`.", 1, null,
+            (options, requests) => Backend(options, backend => backend with { TeamRequestsPerTeam = requests!.Value })),
+        ServerSetting.Number("team-requests-per-player", "5", "Teams that one player may have asked to join and not been answered by; more are refused with `TooManySent`.", 1, null,
+            (options, requests) => Backend(options, backend => backend with { TeamRequestsPerPlayer = requests!.Value })),
+        ServerSetting.Number("declined-team-days", "7", "A player whose join request a team declined may not ask that team again for this many days, and is refused with `Declined`.", 1, "lifts the wait",
+            (options, days) => Backend(options, backend => backend with { DeclinedTeamWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
         ServerSetting.Number("team-chat-writes", "4", "Team lines, of all teams together, that may wait for the writer at once; each team's go one after another.", 1, null,
             (options, lines) => Backend(options, backend => backend with { TeamChatWrites = lines!.Value })),
         new("trusted-proxies", "", "none", "Addresses or networks (`10.0.0.0/8`) of proxies, separated by commas, whose `X-Forwarded-For` gives the client's address; from any other sender the header is ignored.",
@@ -84,8 +96,14 @@ internal static class ServerSettings
     private static ServerOptions Backend(ServerOptions options, Func<BackendOptions, BackendOptions> change) =>
         options with { Backend = change(options.Backend) };
 
-    private static IPNetwork Proxy(string text) =>
-        IPNetwork.TryParse(text, out var network) ? network
-        : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
-        : throw ServerSetting.Invalid("trusted-proxies", text);
+    private static IPNetwork Proxy(string text)
+    {
+        var proxy = IPNetwork.TryParse(text, out var network) ? network
+            : IPAddress.TryParse(text, out var address) ? new IPNetwork(address, address.GetAddressBytes().Length * 8)
+            : throw ServerSetting.Invalid("trusted-proxies", text);
+
+        // Such a proxy would be every sender, and the header that any of them wrote would be believed.
+        return proxy.PrefixLength > 0 ? proxy
+            : throw new SettingsException($"The setting trusted-proxies cannot hold {text}: it covers every address, so every sender could name its own.");
+    }
 }

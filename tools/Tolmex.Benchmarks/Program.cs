@@ -19,6 +19,7 @@ Benchmark[] benchmarks =
     new GuestsBenchmark(),
     new HashingBenchmark(),
     new LoadBenchmark(),
+    new LogInFloodBenchmark(),
     new LoginsBenchmark(),
     new MonkeyBenchmark(),
     new ProbeBenchmark(),

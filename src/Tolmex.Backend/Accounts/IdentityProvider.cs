@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Tolmex.Backend.Social;
 using Tolmex.Platform;
@@ -20,7 +21,12 @@ internal sealed class IdentityProvider(GameBackend backend)
 
     // Registrations never hold the last slot, so that a log-in waits behind a few of them at most, never behind a crowd.
     private readonly SemaphoreSlim _registering = new(Math.Max(2, backend.Options.HashingSlots) - 1);
-    private readonly HashingShares? _shares = backend.Options.HashingSlotsPerAddress is { } share ? new HashingShares(share) : null;
+    private readonly HashingShares? _shares = backend.Options.HashingSlotsPerAddress is { } share
+        ? new HashingShares(share, backend.Options.HashingLinePerAddress)
+        : null;
+
+    private readonly HashTimes _hashTimes = new(backend.Random);
+    private Task? _measuring;
 
     // Every name registered may become a player kept for ever, and every player has bounds of its own.
     private readonly PlayerPace? _signUps = backend.Options.SignUpBurst is { } burst
@@ -30,7 +36,8 @@ internal sealed class IdentityProvider(GameBackend backend)
     private long _passwordsHashed;
 
     /// <param name="address">Where the request comes from; new names are bounded for each host.</param>
-    public async Task<IdentityGrant> RegisterAsync(PasswordLogin login, string address)
+    /// <param name="gone">Cancelled once nobody waits for the answer, so that a password not yet hashed never is.</param>
+    public async Task<IdentityGrant> RegisterAsync(PasswordLogin login, string address, CancellationToken gone = default)
     {
         // A name with a filler that shows nothing is refused here only, so that names registered before still log in.
         var name = login.Name.Trim();
@@ -40,15 +47,19 @@ internal sealed class IdentityProvider(GameBackend backend)
         if (login.Password.Length is < IIdentityProvider.MinPasswordLength or > IIdentityProvider.MaxPasswordLength)
             throw new BackendException(BackendError.InvalidPassword);
 
+        // A name taken already costs no hash, and so is not counted below either.
+        var key = PlayerSet.LogInKey(name);
+        if (backend.Store.Read(db => db.Any("SELECT 1 FROM identities WHERE name_key = @key", new { key })))
+            throw new BackendException(BackendError.NameTaken);
+
         // Counted before the hashing, which is the cost that a flood of registrations would make the server pay.
         var host = HostAddress.Of(address);
         if (_signUps?.TryTake(host, backend.Now) == false)
             throw new BackendException(BackendError.TooManySignUps);
 
-        var key = PlayerSet.LogInKey(name);
         var salt = RandomNumberGenerator.GetBytes(16);
         var iterations = backend.Options.PasswordIterations;
-        var hash = await HashAsync(login.Password, salt, iterations, host, registering: true);
+        var hash = await HashAsync(login.Password, salt, iterations, host, gone, registering: true);
 
         var device = DeviceHash(login);
         var added = await backend.Store.WriteAsync(tx =>
@@ -66,8 +77,12 @@ internal sealed class IdentityProvider(GameBackend backend)
     /// <summary>The passwords hashed so far, for the sign-ins that had to be answered.</summary>
     public long PasswordsHashed => Interlocked.Read(ref _passwordsHashed);
 
+    /// <summary>The passwords in the lines of the addresses, being hashed or waiting for it.</summary>
+    public int PasswordsInLines => _shares?.InLines ?? 0;
+
     /// <param name="address">Where the attempt comes from; failures are counted for each name from each address.</param>
-    public async Task<IdentityGrant> LogInAsync(PasswordLogin login, string address)
+    /// <param name="gone">Cancelled once nobody waits for the answer, so that a password not yet hashed never is.</param>
+    public async Task<IdentityGrant> LogInAsync(PasswordLogin login, string address, CancellationToken gone = default)
     {
         if (!IsValidName(login.Name.Trim()))
             throw new BackendException(BackendError.WrongPassword);
@@ -93,12 +108,17 @@ internal sealed class IdentityProvider(GameBackend backend)
             "SELECT name_key, salt, iterations, hash FROM identities WHERE name_key IN (@key, @former) ORDER BY name_key = @former DESC",
             new { key, former }));
 
-        // An unknown name is hashed too, so that the time of the answer does not tell which names exist.
         // The known devices of an address wait in a line of their own, beside the one of the address's other tries, so that
         // a crowd of unknown names there does not hold up the owner either; each line is bounded, however many devices.
         var line = known ? $"known devices at {HostAddress.Of(address)}" : HostAddress.Of(address);
-        var offered = await HashAsync(login.Password, salt ?? _decoySalt, salt is null ? backend.Options.PasswordIterations : iterations, line);
-        if (salt is null || !CryptographicOperations.FixedTimeEquals(hash, offered))
+        if (salt is null)
+        {
+            await PretendToHashAsync(login.Password, line, gone);
+            throw new BackendException(BackendError.WrongPassword);
+        }
+
+        var offered = await HashAsync(login.Password, salt, iterations, line, gone);
+        if (!CryptographicOperations.FixedTimeEquals(hash, offered))
             throw new BackendException(BackendError.WrongPassword);
 
         lock (_gate)
@@ -154,19 +174,24 @@ internal sealed class IdentityProvider(GameBackend backend)
         return issued;
     }
 
-    /// <param name="source">Whose share of the slots the hashing takes: the line of an address.</param>
-    private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations, string source, bool registering = false)
+    /// <param name="line">Whose share of the slots the hashing takes: the line of an address.</param>
+    private async Task<byte[]> HashAsync(string password, byte[] salt, int iterations, string line, CancellationToken gone, bool registering = false)
     {
-        using var share = _shares is null ? null : await _shares.EnterAsync(source);
+        using var turn = await EnterLineAsync(line, gone);
+        var started = Stopwatch.GetTimestamp();
         if (registering)
-            await _registering.WaitAsync();
+            await _registering.WaitAsync(gone);
         try
         {
-            await _hashing.WaitAsync();
+            await _hashing.WaitAsync(gone);
             try
             {
+                gone.ThrowIfCancellationRequested();
                 Interlocked.Increment(ref _passwordsHashed);
-                return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
+                var hash = backend.Options.HashPassword(password, salt, iterations);
+                if (!registering && iterations == backend.Options.PasswordIterations)
+                    _hashTimes.Add(Stopwatch.GetElapsedTime(started));
+                return hash;
             }
             finally
             {
@@ -179,6 +204,55 @@ internal sealed class IdentityProvider(GameBackend backend)
                 _registering.Release();
         }
     }
+
+    // A name that does not exist is answered after as long as a wrong password of a real name, from the same line, so that
+    // the time of the answer does not tell which names exist; but the wait costs no processor, so that a crowd of made-up
+    // names neither takes the slots from the owners nor keeps the machine busy.
+    private async Task PretendToHashAsync(string password, string line, CancellationToken gone)
+    {
+        using var turn = await EnterLineAsync(line, gone);
+        var time = _hashTimes.Draw() ?? await MeasureAsync(password, gone);
+
+        // The hash's time was the machine's own, whatever clock the game runs on; and a timer may end a little early.
+        var started = Stopwatch.GetTimestamp();
+        for (var left = time; left > TimeSpan.Zero; left = time - Stopwatch.GetElapsedTime(started))
+            await Task.Delay(left > TimeSpan.FromMilliseconds(1) ? left : TimeSpan.FromMilliseconds(1), TimeProvider.System, gone);
+    }
+
+    // Nothing to go by yet, as after a start: one hash is made to measure, however many names wait for it at once.
+    private async Task<TimeSpan> MeasureAsync(string password, CancellationToken gone)
+    {
+        Task measuring;
+        lock (_gate)
+        {
+            measuring = _measuring ??= Measure();
+        }
+
+        await measuring.WaitAsync(gone);
+        return _hashTimes.Draw() ?? TimeSpan.Zero;
+
+        Task Measure()
+        {
+            var measured = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            backend.Work.Run(async () =>
+            {
+                try
+                {
+                    await HashAsync(password, _decoySalt, backend.Options.PasswordIterations, "measuring", CancellationToken.None);
+                }
+                finally
+                {
+                    lock (_gate)
+                        _measuring = null;
+                    measured.SetResult();
+                }
+            });
+            return measured.Task;
+        }
+    }
+
+    private async Task<IDisposable?> EnterLineAsync(string line, CancellationToken gone) =>
+        _shares is null ? null : await _shares.EnterAsync(line, gone) ?? throw new BackendException(BackendError.TooManyAttempts);
 
     private sealed record Grant(string Identity, string? HashedNonce, string AuthorizationCode)
     {

@@ -65,7 +65,8 @@ public static class NameCharacters
             previous = rune.Value;
         }
 
-        return !HasUnreadableMarks(name) && MarksAreOfTheirLetters(data, name) && IsOfOneScript(data, name);
+        return !HasUnreadableMarks(name) && MarksAreOfTheirLetters(data, name) && MarksAreReadable(name) && JamoJoin(name)
+            && IsOfOneScript(data, name);
     }
 
     /// <summary>Whether a code point draws nothing: one that is default ignorable, assigned or not, or a blank character
@@ -126,6 +127,69 @@ public static class NameCharacters
         }
 
         return true;
+    }
+
+    // A mark on a digit makes no other number, but draws as a stroke or a dot that a reader takes for part of the digit or
+    // for nothing; and the same mark twice on one letter draws as one, or as one a little heavier.
+    private static bool MarksAreReadable(string name)
+    {
+        var onDigit = false;
+        var marks = new List<int>();
+        foreach (var value in CompatibilityForm.Decompose(name))
+        {
+            if (DrawsNothing(value) || (Rune.IsValid(value) && Rune.GetUnicodeCategory(new Rune(value)) == UnicodeCategory.Format))
+                continue;
+
+            if (!IsMark(value))
+            {
+                onDigit = Rune.IsValid(value) && Rune.IsDigit(new Rune(value));
+                marks.Clear();
+            }
+            else if (onDigit || marks.Contains(value))
+                return false;
+            else
+                marks.Add(value);
+        }
+
+        return true;
+    }
+
+    // A Hangul vowel or final of the conjoining kind is drawn into a syllable with the letters before it; after any other
+    // letter it stands alone as a stroke or a corner beside it, which a reader takes for part of that letter.
+    private static bool JamoJoin(string name)
+    {
+        var previous = JamoKind.None;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (DrawsNothing(rune.Value))
+                continue;
+
+            var kind = KindOf(rune.Value);
+            if ((kind == JamoKind.Vowel && previous is not (JamoKind.Leading or JamoKind.Vowel))
+                || (kind == JamoKind.Final && previous is not (JamoKind.Vowel or JamoKind.Final or JamoKind.OpenSyllable)))
+                return false;
+            previous = kind;
+        }
+
+        return true;
+
+        static JamoKind KindOf(int value) => value switch
+        {
+            (>= 0x1100 and <= 0x115F) or (>= 0xA960 and <= 0xA97F) => JamoKind.Leading,
+            (>= 0x1160 and <= 0x11A7) or (>= 0xD7B0 and <= 0xD7C6) => JamoKind.Vowel,
+            (>= 0x11A8 and <= 0x11FF) or (>= 0xD7CB and <= 0xD7FB) => JamoKind.Final,
+            >= 0xAC00 and <= 0xD7A3 when (value - 0xAC00) % 28 == 0 => JamoKind.OpenSyllable,
+            _ => JamoKind.None,
+        };
+    }
+
+    private enum JamoKind
+    {
+        None,
+        Leading,
+        Vowel,
+        Final,
+        OpenSyllable,
     }
 
     // Characters of every script, such as digits, spaces and marks, go with any.

@@ -32,9 +32,9 @@ internal sealed class ClientSession(GameBackend backend, Connection connection)
             case Operation.Ping:
                 return "";
             case Operation.Register:
-                return Wire.Write(await backend.Identities.RegisterAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
+                return Wire.Write(await backend.Identities.RegisterAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address, connection.Gone));
             case Operation.LogIn:
-                return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address));
+                return Wire.Write(await backend.Identities.LogInAsync(Wire.Read<PasswordLogin>(frame.Body), connection.Address, connection.Gone));
             case Operation.SignInAnonymously:
                 return await EnterAsync(await backend.Users.SignInAnonymouslyAsync(connection.Address));
             case Operation.SignIn:

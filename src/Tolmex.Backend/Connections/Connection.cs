@@ -18,6 +18,7 @@ public sealed class Connection
     private readonly RateLimit? _rateLimit;
     private readonly CancellationTokenSource _gone = new();
     private int _closed;
+    private int _passwordsWaiting;
 
     internal Connection(GameBackend backend, IPeer peer)
     {
@@ -33,6 +34,9 @@ public sealed class Connection
 
     internal string Address => _peer.Address;
 
+    /// <summary>Cancelled once the connection has closed, since nobody is left to read what it asked for.</summary>
+    internal CancellationToken Gone => _gone.Token;
+
     private bool IsClosed => Volatile.Read(ref _closed) == 1;
 
     /// <summary>Takes a frame from the client and returns at once.</summary>
@@ -47,11 +51,25 @@ public sealed class Connection
             Send(new ServerFrame(frame.ID, Error: BackendError.BadRequest));
         else if (frame.Operation != Operation.StopListening && _rateLimit?.TryTake() == false)
             Send(new ServerFrame(frame.ID, Error: BackendError.TooManyRequests));
+        else if (IsPassword(frame) && Interlocked.Increment(ref _passwordsWaiting) > _backend.Options.LogInsPerConnection)
+            RefusePassword(frame);
         else
             _inbox.Post(() => HandleAsync(frame));
     }
 
-    /// <summary>Ends the connection. Frames already received are still handled, and then its on-disconnect writes run.</summary>
+    // Each waits for a hash, which is slow by design; a client asks one at a time, so a pile of them is a flood.
+    private static bool IsPassword(ClientFrame frame) => frame.Operation is Operation.LogIn or Operation.Register;
+
+    private void RefusePassword(ClientFrame frame)
+    {
+        Interlocked.Decrement(ref _passwordsWaiting);
+        Send(new ServerFrame(frame.ID, Error: BackendError.TooManyAttempts));
+    }
+
+    /// <summary>
+    /// Ends the connection. Frames already received are still handled, but passwords not yet hashed are given up, and then
+    /// its on-disconnect writes run.
+    /// </summary>
     public void Close()
     {
         if (Interlocked.Exchange(ref _closed, 1) == 1)
@@ -115,6 +133,10 @@ public sealed class Connection
         {
             Send(new ServerFrame(frame.ID, Error: failure.Error));
         }
+        catch (OperationCanceledException) when (IsClosed)
+        {
+            // Given up because the client has gone; there is nobody to answer.
+        }
         catch (Exception error) when (error is OverflowException || (error is JsonException && frame.Operation != Operation.Call))
         {
             Send(new ServerFrame(frame.ID, Error: BackendError.BadRequest));
@@ -123,6 +145,11 @@ public sealed class Connection
         {
             _backend.Log.LogError(error, "{Request} failed.", frame);
             Send(new ServerFrame(frame.ID, Error: BackendError.Internal));
+        }
+        finally
+        {
+            if (IsPassword(frame))
+                Interlocked.Decrement(ref _passwordsWaiting);
         }
     }
 }

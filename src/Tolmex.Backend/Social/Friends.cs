@@ -8,6 +8,10 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
 {
     public const string FriendType = "friend", RequestType = "friend_request";
     private const int MaxPage = 50;
+    private const long Day = 86_400_000;
+
+    // However often a player empties the list, a crowd of strangers may fill it only so often.
+    private readonly PlayerPace? _received = backend.Options.FriendRequestsADay is { } perDay ? new PlayerPace(perDay, Day / perDay) : null;
 
     public override void Register(FunctionRegistry functions)
     {
@@ -60,6 +64,7 @@ public sealed class Friends(GameBackend backend) : Feature(backend)
         var limit = Backend.Configuration.friendRequestLimit;
         Refusal.If(tx.First<int>("SELECT count(*) FROM friend_requests WHERE from_id = @me", new { me }) >= limit, "TooManySent");
         Refusal.If(tx.First<int>("SELECT count(*) FROM friend_requests WHERE to_id = @them", new { them }) >= limit, "TooManyReceived");
+        Refusal.If(_received?.TryTake(them, tx.Now) == false, "TooManyReceived");
         tx.Execute(
             "INSERT INTO friend_requests (from_id, to_id, created_at) VALUES (@me, @them, @at)",
             new { me, them, at = FreeTime(tx, "friend_requests", "to_id", them) });

@@ -43,7 +43,8 @@ public static class SocialText
     private static bool ShowsNothing(Rune rune)
     {
         var value = rune.Value;
-        return Rune.IsControl(rune) || value is >= 0xFFFD and <= 0xFFFF || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        // A half-filled ideographic space and the mark of a missing object stand in for something that is not there.
+        return Rune.IsControl(rune) || value is >= 0xFFFC and <= 0xFFFF or 0x303F || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
             || NameCharacters.DrawsNothing(value);
     }
 

@@ -80,13 +80,32 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
         Refusal.If(team.members.Count >= team.maxNoOfPlayers, "TeamFull", ErrorTeamFull);
         if (team.type == Team.Type.INVITE_ONLY)
         {
-            call.Tx.Execute(
-                "INSERT INTO team_requests (team_id, player_id, at) VALUES (@teamID, @PlayerID, @Now) ON CONFLICT DO NOTHING",
-                new { team.teamID, call.PlayerID, call.Now });
+            Ask(call.Tx, team.teamID, call.PlayerID);
             return team;
         }
         TeamRecords.Admit(call.Tx, team.teamID, call.Player, TeamMember.Role.MEMBER);
         return TeamRecords.Load(call.Tx, team.teamID, withRequests: true)!;
+    }
+
+    // A request is bounded as friend requests are: for the team, for the asker, and after a refusal, so that a crowd of
+    // strangers can neither swell the leaders' read of the team nor fill its list again as soon as they decline it.
+    private void Ask(Transaction tx, string teamID, string playerID)
+    {
+        var args = new { teamID, playerID, tx.Now };
+        if (tx.Any("SELECT 1 FROM team_requests WHERE team_id = @teamID AND player_id = @playerID", args))
+            return;
+
+        tx.Execute("DELETE FROM declined_teams WHERE until <= @Now", args);
+        Refusal.If(tx.Any("SELECT 1 FROM declined_teams WHERE team_id = @teamID AND player_id = @playerID", args), "Declined", ErrorUnknown);
+        Refusal.If(
+            tx.First<int>("SELECT count(*) FROM team_requests WHERE player_id = @playerID", args) >= Backend.Options.TeamRequestsPerPlayer,
+            "TooManySent",
+            ErrorUnknown);
+        Refusal.If(
+            tx.First<int>("SELECT count(*) FROM team_requests WHERE team_id = @teamID", args) >= Backend.Options.TeamRequestsPerTeam,
+            "TooManyReceived",
+            ErrorUnknown);
+        tx.Execute("INSERT INTO team_requests (team_id, player_id, at) VALUES (@teamID, @playerID, @Now)", args);
     }
 
     private object? Leave(WriteCall call, TeamIDRequest request)
@@ -179,7 +198,15 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
             "DELETE FROM team_requests WHERE team_id = @teamID AND player_id = @askerID", new { teamID, askerID });
         Refusal.If(removed == 0, "NoSuchRequest", ErrorUnknown);
         if (!request.accept)
+        {
+            if (Backend.Options.DeclinedTeamWait is { } wait)
+            {
+                tx.Execute(
+                    "INSERT INTO declined_teams VALUES (@teamID, @askerID, @until) ON CONFLICT DO UPDATE SET until = excluded.until",
+                    new { teamID, askerID, until = tx.Now + (long)wait.TotalMilliseconds });
+            }
             return null;
+        }
 
         // The asker may have found another team meanwhile, or the last place may have gone.
         Refusal.If(TeamRecords.TeamOf(tx, askerID) is not null, "InTeam", ErrorPlayerAlreadyInTeam);

@@ -1,44 +1,57 @@
 namespace Tolmex.Backend.Tests.Accounts;
 
 /// <summary>
-/// Log-ins of names that do not exist, all from one address, and an owner's log-in from another address, or from the
-/// owner's own device at the crowd's address.
+/// Log-ins of names that exist, with wrong passwords, all from one address, and an owner's log-in from another address, or
+/// from the owner's own device at the crowd's address.
 /// </summary>
 public sealed class HashingSharesOverServer : BackendTest, IOverServer
 {
     private const string Password = "correct horse";
-    private const int Guesses = 6;
+    private const string Guess = "a guess";
+    private const int Line = 2;
+
+    private readonly HeldHashes _hashes = new();
 
     protected override string[] ServerHosts => ["127.0.0.1", "[::1]"];
 
-    // Slow enough that every guess is waiting before the first is hashed.
     protected override BackendOptions Configure(BackendOptions options) =>
-        options with { HashingSlots = 2, HashingSlotsPerAddress = 1, PasswordIterations = 1_000_000 };
+        options with { HashingSlots = 2, HashingSlotsPerAddress = 1, HashingLinePerAddress = Line, HashPassword = _hashes.Hash };
+
+    public override async ValueTask DisposeAsync()
+    {
+        _hashes.Release();
+        await base.DisposeAsync();
+    }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task NewNamesFromOneAddressLeaveASlotForTheOwner(bool atTheCrowdsAddress)
+    public async Task GuessesFromOneAddressLeaveASlotForTheOwnerAndTheirLineIsShort(bool atTheCrowdsAddress)
     {
         // The device that registered the name is known to it from then on.
         var owner = await NewDevice(server: atTheCrowdsAddress ? null : ServerUrls.Single(url => url.Host == "[::1]"));
         await owner.Client.IdentityProvider.RegisterAsync("Mei", Password).WaitAsync(Patience);
-        var crowd = await Task.WhenAll(Enumerable.Range(0, Guesses).Select(_ => NewDevice()));
+        var crowd = await Task.WhenAll(Enumerable.Range(0, 1 + Line + 1).Select(_ => NewDevice()));
+
+        // Registered elsewhere, so that the crowd's devices are new to the names they guess.
+        var registrar = await NewDevice(server: ServerUrls.Single(url => url.Host == "[::1]"));
+        for (var number = 0; number < crowd.Length; number++)
+            await registrar.Client.IdentityProvider.RegisterAsync($"Crowd{number}", Password).WaitAsync(Patience);
         var hashed = Backend.Identities.PasswordsHashed;
 
-        // A new name each time is never slowed by the count of wrong passwords.
-        var answered = 0;
-        var guessing = crowd.Select(async (device, number) =>
-        {
-            await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync($"Nobody{number}", Password));
-            Interlocked.Increment(ref answered);
-        }).ToList();
-        await Eventually(() => Backend.Identities.PasswordsHashed > hashed);
+        // One guess is hashed, held at the gate, and the line behind it takes so many more; the next is refused at once.
+        _hashes.Hold();
+        var guessing = crowd.Take(1 + Line).Select((device, number) => device.Client.IdentityProvider.LogInAsync($"Crowd{number}", Guess)).ToList();
+        await Eventually(() => Backend.Identities.PasswordsHashed == hashed + 1 && Backend.Identities.PasswordsInLines == 1 + Line);
+        await Fails(BackendError.TooManyAttempts, crowd[^1].Client.IdentityProvider.LogInAsync($"Crowd{crowd.Length - 1}", Guess));
 
-        await owner.Client.IdentityProvider.LogInAsync("Mei", Password).WaitAsync(Patience);
-        var beforeTheLogIn = Volatile.Read(ref answered);
-        await Task.WhenAll(guessing).WaitAsync(Patience);
+        var loggingIn = owner.Client.IdentityProvider.LogInAsync("Mei", Password);
+        await Eventually(() => Backend.Identities.PasswordsHashed == hashed + 2);
+        _hashes.Release();
+        await loggingIn.WaitAsync(Patience);
+        foreach (var guess in guessing)
+            await Fails(BackendError.WrongPassword, guess);
 
-        Assert.InRange(beforeTheLogIn, 0, 1);
+        Assert.Equal([Guess, Password, Guess, Guess], _hashes.Begun.Skip(_hashes.Begun.Count - 4));
     }
 }

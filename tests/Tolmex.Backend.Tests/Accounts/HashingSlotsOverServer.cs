@@ -4,11 +4,19 @@ namespace Tolmex.Backend.Tests.Accounts;
 public sealed class HashingSlotsOverServer : BackendTest, IOverServer
 {
     private const string Password = "correct horse";
+    private const string CrowdsPassword = "a crowd's password";
     private const int Registrations = 6;
 
-    // Slow enough that every registration is waiting before the first is hashed.
+    private readonly HeldHashes _hashes = new();
+
     protected override BackendOptions Configure(BackendOptions options) =>
-        options with { HashingSlots = 2, PasswordIterations = 1_000_000 };
+        options with { HashingSlots = 2, HashPassword = _hashes.Hash };
+
+    public override async ValueTask DisposeAsync()
+    {
+        _hashes.Release();
+        await base.DisposeAsync();
+    }
 
     [Fact]
     public async Task ALogInDoesNotWaitBehindTheRegistrationsBeforeIt()
@@ -18,18 +26,17 @@ public sealed class HashingSlotsOverServer : BackendTest, IOverServer
         var crowd = await Task.WhenAll(Enumerable.Range(0, Registrations).Select(_ => NewDevice()));
         var hashed = Backend.Identities.PasswordsHashed;
 
-        var answered = 0;
-        var registering = crowd.Select(async (device, number) =>
-        {
-            await device.Client.IdentityProvider.RegisterAsync($"Crowd{number}", Password);
-            Interlocked.Increment(ref answered);
-        }).ToList();
-        await Eventually(() => Backend.Identities.PasswordsHashed > hashed);
+        // The first registration holds its slot until the end, so the others wait for it.
+        _hashes.Hold();
+        var registering = crowd.Select((device, number) => device.Client.IdentityProvider.RegisterAsync($"Crowd{number}", CrowdsPassword)).ToList();
+        await Eventually(() => Backend.Identities.PasswordsHashed == hashed + 1);
 
-        await owner.Client.IdentityProvider.LogInAsync("Mei", Password).WaitAsync(Patience);
-        var beforeTheLogIn = Volatile.Read(ref answered);
+        var loggingIn = owner.Client.IdentityProvider.LogInAsync("Mei", Password);
+        await Eventually(() => Backend.Identities.PasswordsHashed == hashed + 2);
+        _hashes.Release();
+        await loggingIn.WaitAsync(Patience);
         await Task.WhenAll(registering).WaitAsync(Patience);
 
-        Assert.InRange(beforeTheLogIn, 0, 1);
+        Assert.Equal([Password, CrowdsPassword, Password], _hashes.Begun.Take(3));
     }
 }

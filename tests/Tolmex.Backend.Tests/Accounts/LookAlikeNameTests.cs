@@ -62,6 +62,20 @@ public class LookAlikeNameTests : BackendTest
         { "Lily", "L\u0131\u0307ly", "NameTaken" },       // a dotless i, or an i, with a dot above
         { "Lily", "Li\u0307ly", "NameTaken" },
         { "Jim", "\u0237\u0307im", "NameTaken" },
+        { "Wanda72", "Wancla72", "NameTaken" },           // c and l for a d, and v and v for a w
+        { "Wanda72", "VVanda72", "NameTaken" },
+        { "Wanda72", "vvanda72", "NameTaken" },
+        { "Wanda72", "Wanda72\u0332", "NameInvalid" },    // a mark on a digit: a low line, a dot, an overline, a circle, a keycap
+        { "Wanda72", "Wanda72\u0323", "NameInvalid" },
+        { "Wanda72", "Wanda72\u0305", "NameInvalid" },
+        { "Wanda72", "Wanda72\u20DD", "NameInvalid" },
+        { "Wanda72", "Wanda72\u20E3", "NameInvalid" },
+        { "Wanda72", "Wanda72\uFE0F\u20E3", "NameInvalid" },
+        { "Wanda", "Wanda\u0307\u0307", "NameInvalid" }, // the same mark twice on one letter
+        { "Polo", "Polo\u0308\u0308", "NameInvalid" },
+        { "Wanda", "Wanda\u1161", "NameInvalid" },       // a Hangul vowel after a Latin letter
+        { "Wanda72", "Wanda72\u303F", "NameInvalid" },    // a half-filled space, and the mark of a missing object
+        { "Wanda72", "Wanda72\uFFFC", "NameInvalid" },
     };
 
     [Theory]
@@ -97,6 +111,7 @@ public class LookAlikeNameTests : BackendTest
         [
             "Jane Doe", "O'Brien-Smith", "Zoë", "Nguyễn Văn An", "Ana María", "Ace99", "Иван", "Νίκος", "สมชาย",
             "李小明", "張偉強", "王小明Lee", "さくら", "カタカナ太郎", "ｶﾞｸ", "अर्जुन", "김민준", "Kim 민준", "陳大文 \u2764\uFE0F",
+            "ㅋㅋ민준ㅠㅠ", "\u1100\u1161\u11A8 Han", "Ọ̀ṣun",
         ];
         var players = await Task.WhenAll(names.Select(_ => Guest()));
         foreach (var (player, name) in players.Zip(names))
@@ -116,6 +131,11 @@ public class LookAlikeNameTests : BackendTest
     [InlineData("Izmir", "\u0130zmir")]
     [InlineData("Anna", "\u0250nna")]
     [InlineData("Polo", "P\u53E3lo")]
+    [InlineData("Wanda72", "Wanda 72")]
+    [InlineData("Wanda.72", "Wanda\u00B772")]
+    [InlineData("Wanda72", "Wanda\u247A2")]
+    [InlineData("Wandaa", "Wanda\u249C")]
+    [InlineData("Wanda72", "Wanda72\U0001F3FD")]
     public async Task NamesThatPlainlyLookDifferentStillPass(string name, string other)
     {
         var (owner, newcomer) = (await Guest(), await Guest());

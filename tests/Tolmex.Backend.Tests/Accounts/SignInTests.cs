@@ -7,7 +7,11 @@ public class SignInTests : BackendTest
 {
     private const string Password = "correct horse";
 
+    private readonly HeldHashes _hashes = new();
+
     protected override Func<GameBackend, Feature>[] ExtraFeatures => [backend => new Probe(backend)];
+
+    protected override BackendOptions Configure(BackendOptions options) => options with { HashPassword = _hashes.Hash };
 
     [Fact]
     public async Task AGuestIsRememberedByItsDeviceAlone()
@@ -115,17 +119,31 @@ public class SignInTests : BackendTest
         await Fails(BackendError.WrongPassword, provider.LogInAsync("Mei", "guess 6"));
     }
 
+    // As an attacker would tell names that exist: by how soon a wrong password is answered. A slower machine only makes
+    // every answer later, so the made-up names must be answered no sooner than the real one ever was.
     [Fact]
-    public async Task AnUnknownNameIsAnsweredAfterTheSameWorkAsAKnownOne()
+    public async Task AnUnknownNameIsAnsweredNoSoonerThanAWrongPasswordOfARealOneYetHashesNothing()
     {
         var device = await NewDevice();
         await Register(device, "Mei");
+        _hashes.Time = TimeSpan.FromMilliseconds(200);
         var hashed = Backend.Identities.PasswordsHashed;
 
-        await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync("Mei", "wrong"));
+        var known = await AnsweredAfter("Mei");
+        var unknown = new List<TimeSpan>();
+        for (var name = 0; name < 5; name++)
+            unknown.Add(await AnsweredAfter($"Nobody{name}"));
+
         Assert.Equal(hashed + 1, Backend.Identities.PasswordsHashed);
-        await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync("Nobody", "wrong"));
-        Assert.Equal(hashed + 2, Backend.Identities.PasswordsHashed);
+        Assert.InRange(known, _hashes.Time, TimeSpan.MaxValue);
+        Assert.All(unknown, time => Assert.InRange(time, _hashes.Time, TimeSpan.MaxValue));
+
+        async Task<TimeSpan> AnsweredAfter(string name)
+        {
+            var asked = System.Diagnostics.Stopwatch.GetTimestamp();
+            await Fails(BackendError.WrongPassword, device.Client.IdentityProvider.LogInAsync(name, "wrong"));
+            return System.Diagnostics.Stopwatch.GetElapsedTime(asked);
+        }
     }
 
     [Fact]

@@ -32,4 +32,20 @@ public sealed class SignUpsOverServer : BackendTest, IOverServer
         await device.Client.IdentityProvider.RegisterAsync("Mei9", Password).WaitAsync(Patience);
         await Fails(BackendError.TooManySignUps, device.Client.IdentityProvider.RegisterAsync("Mei10", Password));
     }
+
+    [Fact]
+    public async Task ANameThatIsTakenCostsNothingOfTheBound()
+    {
+        var elsewhere = await NewDevice(server: ServerUrls.Single(url => url.Host == "[::1]"));
+        await elsewhere.Client.IdentityProvider.RegisterAsync("Lin", Password).WaitAsync(Patience);
+        var hashed = Backend.Identities.PasswordsHashed;
+
+        var device = await NewDevice();
+        for (var again = 0; again < 2 * Burst; again++)
+            await Fails(BackendError.NameTaken, device.Client.IdentityProvider.RegisterAsync(again % 2 == 0 ? "Lin" : "lin ", Password));
+
+        Assert.Equal(hashed, Backend.Identities.PasswordsHashed);
+        for (var name = 0; name < Burst; name++)
+            await device.Client.IdentityProvider.RegisterAsync($"Mei{name}", Password).WaitAsync(Patience);
+    }
 }

@@ -163,6 +163,9 @@ public abstract class BackendTest : IAsyncLifetime
         await Settle();
     }
 
+    /// <summary>Stops the server, or the backend, as a stop signal would, for good.</summary>
+    protected Task Stop() => StopAsync();
+
     private static bool IsConnected(Device device)
     {
         using var connection = device.OnValue(IRealtimeDatabase.ConnectedPath);

@@ -43,7 +43,7 @@ public sealed class HeaderClient : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await _hub.DisposeAsync();
 
-    private static async ValueTask<WebSocket> ConnectFromAsync(
+    internal static async ValueTask<WebSocket> ConnectFromAsync(
         IPAddress from, Uri url, IReadOnlyDictionary<string, string> headers, CancellationToken stop)
     {
         var handler = new SocketsHttpHandler

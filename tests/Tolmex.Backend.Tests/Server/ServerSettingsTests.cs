@@ -21,6 +21,10 @@ public sealed class ServerSettingsTests
             options => options with { DeclinedFriendWait = null, FriendRequestLifetime = TimeSpan.FromDays(2) } },
         { ["password-hashing-slots=2", "known-devices-per-name=1", "required-version=12", "team-chat-writes=1"],
             options => options with { HashingSlots = 2, KnownDevicesPerName = 1, RequiredVersion = 12, TeamChatWrites = 1 } },
+        { ["hashing-line-per-address=0", "log-ins-per-connection=1"], options => options with { HashingLinePerAddress = 0, LogInsPerConnection = 1 } },
+        { ["friend-requests-a-day=0", "team-requests-per-team=3", "team-requests-per-player=1", "declined-team-days=0"],
+            options => options with { FriendRequestsADay = null, TeamRequestsPerTeam = 3, TeamRequestsPerPlayer = 1, DeclinedTeamWait = null } },
+        { ["friend-requests-a-day=4", "declined-team-days=30"], options => options with { FriendRequestsADay = 4, DeclinedTeamWait = TimeSpan.FromDays(30) } },
         { ["search-time-limit-ms=250", "hashing-slots-per-address=3", "guest-burst=2", "sign-up-burst=7"],
             options => options with { SearchTimeLimit = TimeSpan.FromMilliseconds(250), HashingSlotsPerAddress = 3, GuestBurst = 2, SignUpBurst = 7 } },
         { ["maintenance=true", "region=us-central1", "data-dir=/srv/tolmex"],
@@ -52,6 +56,8 @@ public sealed class ServerSettingsTests
     [InlineData("password-hashing-slots=1")]
     [InlineData("known-devices-per-name=0")]
     [InlineData("team-chat-writes=0")]
+    [InlineData("log-ins-per-connection=0")]
+    [InlineData("hashing-line-per-address=-1")]
     [InlineData("friend-request-days=0")]
     [InlineData("friend-request-days=100000")]
     [InlineData("sign-up-interval-seconds=86401")]
@@ -60,6 +66,8 @@ public sealed class ServerSettingsTests
     [InlineData("region=mars")]
     [InlineData("trusted-proxies=proxy.local")]
     [InlineData("trusted-proxies=10.0.0.0/33")]
+    [InlineData("trusted-proxies=0.0.0.0/0")]
+    [InlineData("trusted-proxies=10.0.0.1, ::/0")]
     public void BadValuesStopTheServerWithTheSettingsName(string setting)
     {
         var error = Assert.Throws<SettingsException>(() => Read(setting));

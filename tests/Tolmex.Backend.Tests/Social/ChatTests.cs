@@ -78,6 +78,8 @@ public class ChatTests : BackendTest
     [InlineData(" \u2800 \uFE0F\u2060 ", "MessageBlank")]
     [InlineData("\u2065\U000E0FFF", "MessageBlank")]                // default ignorable, though not assigned yet
     [InlineData("\U0001D159 \U0001D159", "MessageBlank")]           // a blank note head
+    [InlineData("\u303F", "MessageBlank")]                          // a half-filled space, and the mark of a missing object
+    [InlineData(" \uFFFC", "MessageBlank")]
     [InlineData(" \u0301\u0301", "TooManyMarks")]                   // marks on a space, and on nothing
     [InlineData("\u0301\u0301", "TooManyMarks")]
     [InlineData("Z\u0301\u0301\u200D\u0301\u0301\u2060\u0301", "TooManyMarks")] // joiners between the marks of one letter

@@ -2,6 +2,10 @@ namespace Tolmex.Backend.Tests.Social;
 
 public class FriendTests : BackendTest
 {
+    private const int ADay = 12;
+
+    protected override BackendOptions Configure(BackendOptions options) => options with { FriendRequestsADay = ADay };
+
     [Fact]
     public async Task ARequestRaisesAFlagAndItsAnswerLinksBothSides()
     {
@@ -76,6 +80,24 @@ public class FriendTests : BackendTest
 
         await Advance(Backend.Options.DeclinedFriendWait!.Value);
         await strangers[2].Ok("m_addFriend", new { playerID = ann.ID });
+    }
+
+    [Fact]
+    public async Task AnInboxDeclinedWholeIsNotFilledAgainAtOnceButOpensAgainAsTheDayGoesOn()
+    {
+        var ann = await Guest();
+        var (strangers, friend) = await FillInbox(ann);
+        foreach (var stranger in strangers)
+            await ann.Ok("m_answerFriend", new { playerID = stranger.ID, accept = false });
+
+        var crowd = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Guest()));
+        await friend.Ok("m_addFriend", new { playerID = ann.ID });
+        await crowd[0].Ok("m_addFriend", new { playerID = ann.ID });
+        await crowd[1].Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
+
+        await Advance(TimeSpan.FromDays(1) / ADay);
+        await crowd[1].Ok("m_addFriend", new { playerID = ann.ID });
+        await crowd[2].Refused("TooManyReceived", "m_addFriend", new { playerID = ann.ID });
     }
 
     [Fact]

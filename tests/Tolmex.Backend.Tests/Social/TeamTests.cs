@@ -16,6 +16,38 @@ public class TeamTests : BackendTest
         type,
     };
 
+    protected override BackendOptions Configure(BackendOptions options) =>
+        options with { TeamRequestsPerTeam = 3, TeamRequestsPerPlayer = 2, DeclinedTeamWait = TimeSpan.FromDays(2) };
+
+    [Fact]
+    public async Task JoinRequestsAreBoundedForTheTeamAndTheAskerAndADeclinedAskerWaits()
+    {
+        var leader = await Guest();
+        var teams = new List<Team> { await leader.Ok<Team>("m_createTeam", Banner("Jade Dragons", type: 1)) };
+        foreach (var name in new[] { "Red Cranes", "Blue Herons" })
+            teams.Add(await (await Guest()).Ok<Team>("m_createTeam", Banner(name, type: 1)));
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Guest()));
+        var jade = new { teams[0].teamID };
+
+        foreach (var stranger in strangers.Take(3))
+            await stranger.Ok("m_joinTeam", jade);
+        await strangers[3].Refused("TooManyReceived", "m_joinTeam", jade);
+        await strangers[0].Ok("m_joinTeam", jade);
+        await strangers[0].Ok("m_joinTeam", new { teams[1].teamID });
+        await strangers[0].Refused("TooManySent", "m_joinTeam", new { teams[2].teamID });
+
+        foreach (var stranger in strangers.Take(3))
+            await leader.Ok("m_answerTeamJoinRequest", new { jade.teamID, playerID = stranger.ID, accept = false });
+        foreach (var stranger in strangers.Take(3))
+            await stranger.Refused("Declined", "m_joinTeam", jade);
+        await strangers[3].Ok("m_joinTeam", jade);
+        await strangers[0].Ok("m_joinTeam", new { teams[2].teamID });
+
+        await Advance(TimeSpan.FromDays(2));
+        await strangers[1].Ok("m_joinTeam", jade);
+        Assert.Equal([strangers[3].ID, strangers[1].ID], (await leader.Ok<Team>("m_getTeam", jade)).joinRequests.Keys);
+    }
+
     [Fact]
     public async Task AFounderLeadsAndOthersJoinAskOrAreTurnedAway()
     {

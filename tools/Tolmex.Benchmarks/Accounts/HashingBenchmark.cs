@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Tolmex.Backend;
+using Tolmex.Backend.Accounts;
 using Tolmex.Benchmarks.Load;
 
 namespace Tolmex.Benchmarks.Accounts;
@@ -50,6 +51,5 @@ internal sealed class HashingBenchmark : Benchmark
         report.Figure("Machine's load average", LoadBenchmark.LoadAverage(), "procs");
     }
 
-    private static void Hash(int iterations, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2("correct horse battery", salt, iterations, HashAlgorithmName.SHA256, 32);
+    private static void Hash(int iterations, byte[] salt) => PasswordHash.Derive("correct horse battery", salt, iterations);
 }

@@ -21,6 +21,8 @@ internal sealed class LoginsBenchmark : Benchmark
 
     private readonly Option<int> _registering;
     private readonly Option<bool> _unknownNames;
+    private readonly Option<int> _addresses;
+    private readonly Option<bool> _atOwnersAddress;
     private readonly Option<int> _seconds;
     private readonly Option<string> _settings;
     private readonly Option<int> _port;
@@ -29,6 +31,8 @@ internal sealed class LoginsBenchmark : Benchmark
     {
         _registering = AddOption("--registering", 40, "Connections of the crowd.");
         _unknownNames = AddOption("--unknown-names", false, "The crowd logs in to names that do not exist instead of registering.");
+        _addresses = AddOption("--addresses", 1, "Loopback addresses that the crowd's connections are spread over.");
+        _atOwnersAddress = AddOption("--at-owners-address", false, "The crowd comes from the owner's address, and the owner logs in from its known device.");
         _seconds = AddOption("--seconds", 20, "How long the crowd goes on.");
         _settings = AddOption("--server-settings", "", "Further settings of the server, as on its command line.");
         _port = AddOption("--port", 5796, "The loopback port of the server.");
@@ -44,27 +48,38 @@ internal sealed class LoginsBenchmark : Benchmark
             using var server = new ServerChild(folder.FullName, arguments.GetValue(_port), settings);
             await server.StartAsync(stop);
             await using var owner = await WireClient.ConnectAsync(server.Url, stop, OwnersAddress);
-            await ExpectAsync(owner, Operation.Register, "owner", null);
+            var device = arguments.GetValue(_atOwnersAddress) ? "the owner's device secret" : null;
+            await ExpectAsync(owner, Operation.Register, "owner", null, device);
+            var addresses = arguments.GetValue(_addresses);
 
             var quiet = new Samples();
             for (var attempt = 0; attempt < 5; attempt++)
-                quiet.Add(await TimeAsync(owner));
+                quiet.Add(await TimeAsync(owner, device));
 
             var unknown = arguments.GetValue(_unknownNames);
             var length = TimeSpan.FromSeconds(arguments.GetValue(_seconds));
             var started = Stopwatch.GetTimestamp();
-            var (tried, unanswered) = (0, 0);
+            var (tried, unanswered, refused) = (0, 0, 0);
             var crowd = Enumerable.Range(0, arguments.GetValue(_registering)).Select(async number =>
             {
-                await using var client = await WireClient.ConnectAsync(server.Url, stop);
+                // Other hosts, as far as the server can tell, or the owner's own.
+                var from = device is not null ? OwnersAddress : addresses > 1 ? IPAddress.Parse($"127.0.1.{(number % addresses) + 1}") : null;
+                await using var client = await WireClient.ConnectAsync(server.Url, stop, from);
                 for (var name = 0; Stopwatch.GetElapsedTime(started) < length && !stop.IsCancellationRequested; name++)
                 {
                     try
                     {
-                        if (unknown)
-                            await ExpectAsync(client, Operation.LogIn, $"nobody{number}x{name}", BackendError.WrongPassword);
-                        else
-                            await ExpectAsync(client, Operation.Register, $"crowd{number}x{name}", null);
+                        var answer = unknown
+                            ? await AskAsync(client, Operation.LogIn, $"nobody{number}x{name}")
+                            : await AskAsync(client, Operation.Register, $"crowd{number}x{name}");
+                        if (answer is BackendError.TooManyAttempts or BackendError.TooManyRequests)
+                        {
+                            // A full line answers at once; the crowd comes back a moment later, as a retrying client would.
+                            Interlocked.Increment(ref refused);
+                            await Task.Delay(TimeSpan.FromMilliseconds(100), stop);
+                        }
+                        else if (answer != (unknown ? BackendError.WrongPassword : null))
+                            throw new InvalidOperationException($"The crowd was answered {answer}.");
                         Interlocked.Increment(ref tried);
                     }
                     catch (BackendException failure) when (failure.Error == BackendError.TimedOut)
@@ -80,7 +95,7 @@ internal sealed class LoginsBenchmark : Benchmark
             var crowded = new Samples();
             while (Stopwatch.GetElapsedTime(started) < length - TimeSpan.FromSeconds(1))
             {
-                crowded.Add(await TimeAsync(owner));
+                crowded.Add(await TimeAsync(owner, device));
                 await Task.Delay(TimeSpan.FromMilliseconds(500), stop);
             }
             await Task.WhenAll(crowd);
@@ -91,6 +106,8 @@ internal sealed class LoginsBenchmark : Benchmark
             report.Figure("Log-ins timed beside the crowd", crowded.Count);
             report.Figure(unknown ? "Unknown names tried a second" : "Registrations a second", tried / Stopwatch.GetElapsedTime(started).TotalSeconds, "/s");
             report.Figure("Crowd's requests unanswered within 30 s", unanswered);
+            report.Figure("Crowd's requests refused at once", refused);
+            report.Figure("Machine's load average", Load.LoadBenchmark.LoadAverage(), "procs");
             report.Check(server.Errors.IsEmpty, $"The server reported errors: {string.Join(' ', server.Errors.Take(5))}");
             await server.StopAsync();
         }
@@ -100,16 +117,19 @@ internal sealed class LoginsBenchmark : Benchmark
         }
     }
 
-    private static async Task<TimeSpan> TimeAsync(WireClient owner)
+    private static async Task<TimeSpan> TimeAsync(WireClient owner, string? device)
     {
         var start = Stopwatch.GetTimestamp();
-        await ExpectAsync(owner, Operation.LogIn, "owner", null);
+        await ExpectAsync(owner, Operation.LogIn, "owner", null, device);
         return Stopwatch.GetElapsedTime(start);
     }
 
-    private static async Task ExpectAsync(WireClient client, Operation operation, string name, BackendError? expected)
+    private static async Task<BackendError?> AskAsync(WireClient client, Operation operation, string name, string? device = null) =>
+        (await client.RequestAsync(operation, body: Wire.Write(new PasswordLogin(name, Password, Device: device)))).Error;
+
+    private static async Task ExpectAsync(WireClient client, Operation operation, string name, BackendError? expected, string? device = null)
     {
-        var answer = await client.RequestAsync(operation, body: Wire.Write(new PasswordLogin(name, Password)));
+        var answer = await client.RequestAsync(operation, body: Wire.Write(new PasswordLogin(name, Password, Device: device)));
         if (answer.Error != expected)
             throw new InvalidOperationException($"{operation} of {name} answered {answer.Error?.ToString() ?? "success"}.");
     }
