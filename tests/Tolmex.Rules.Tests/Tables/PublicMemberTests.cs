@@ -31,20 +31,20 @@ public sealed class PublicMemberTests
     [Fact]
     public void A_member_declared_neither_way_travels_as_in_a_new_record()
     {
-        var game = new PlantedGame { gameID = "ABC", firstCards = [7, 8], drawnBy = new() { playerID = "p" } };
+        var game = new PlantedGame { gameID = "ABC", dealtFirst = [7, 8], drawnBy = new() { playerID = "p" } };
         game.s1.player = new() { playerID = "p" };
-        game.s1.firstCard = 7;
+        game.s1.dealtCard = 7;
         game.s1.balance = 900;
 
-        var view = PublicMembers.Keep(game.ShallowCopy());
+        var view = TableRules.PaiGowTiles.GetPublicView(game);
 
         var (table, seat) = ((PlantedGame)view, ((PlantedGame)view).s1);
         Assert.Equal(("ABC", 900L, "p"), (table.gameID, seat.balance, seat.player?.playerID));
-        Assert.Empty(table.firstCards);
-        Assert.Equal((null, -1), (table.drawnBy, seat.firstCard));
+        Assert.Empty(table.dealtFirst);
+        Assert.Equal((null, -1), (table.drawnBy, seat.dealtCard));
         // The table itself keeps what it holds.
-        Assert.Equal([7, 8], game.firstCards);
-        Assert.Equal((7, "p"), (game.s1.firstCard, game.drawnBy?.playerID));
+        Assert.Equal([7, 8], game.dealtFirst);
+        Assert.Equal((7, "p"), (game.s1.dealtCard, game.drawnBy?.playerID));
     }
 
     /// <summary>
@@ -125,13 +125,13 @@ public sealed class PublicMemberTests
 
     private sealed class PlantedGame() : TableGame<PlantedSeat>(Constants.TW_GAME_TYPE_ID)
     {
-        public List<int> firstCards { get; set; } = [];
+        public List<int> dealtFirst { get; set; } = [];
         public Player? drawnBy { get; set; }
     }
 
     private sealed class PlantedSeat : PlayerSession
     {
-        public int firstCard { get; set; } = -1;
+        public int dealtCard { get; set; } = -1;
 
         public override void CopyBetsFrom(PlayerSession other)
         {
