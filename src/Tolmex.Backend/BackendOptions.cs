@@ -42,6 +42,12 @@ public sealed record BackendOptions
 
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>
+    /// Awaited in each hashing slot before the hash, told whether it is a registration's: a test holds the order of the
+    /// hashes with it, where a real backend has none.
+    /// </summary>
+    internal Func<bool, Task>? BeforeHashing { get; init; }
+
     /// <summary>The codes of the games whose hourly tournaments run. Tests run none but those they ask for, so that a
     /// tournament's robots play no hands that the test did not ask for.</summary>
     public IReadOnlyCollection<string> TournamentGames { get; init; } = GameCodes.All;

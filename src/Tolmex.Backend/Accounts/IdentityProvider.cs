@@ -165,6 +165,8 @@ internal sealed class IdentityProvider(GameBackend backend)
             await _hashing.WaitAsync();
             try
             {
+                if (backend.Options.BeforeHashing is { } hold)
+                    await hold(registering);
                 Interlocked.Increment(ref _passwordsHashed);
                 return Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA256, 32);
             }
