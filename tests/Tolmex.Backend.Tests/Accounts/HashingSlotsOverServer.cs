@@ -36,12 +36,17 @@ public sealed class HashingSlotsOverServer : BackendTest, IOverServer
 
         // The registrations hold one slot and wait for the other; the log-in takes the one kept for it. Were they to take
         // that one too, the log-in would wait for as long as they are held.
-        var logIn = owner.Client.IdentityProvider.LogInAsync("Mei", Password);
-        await Eventually(() => logIn.IsCompleted || Volatile.Read(ref _registrationsHeld) > 1);
-        Assert.Equal((1, 0), (Volatile.Read(ref _registrationsHeld), registering.Count(registration => registration.IsCompleted)));
-        await logIn.WaitAsync(Patience);
-
-        _crowdMayHash.SetResult();
+        try
+        {
+            var logIn = owner.Client.IdentityProvider.LogInAsync("Mei", Password);
+            await Eventually(() => logIn.IsCompleted || Volatile.Read(ref _registrationsHeld) > 1);
+            Assert.Equal((1, 0), (Volatile.Read(ref _registrationsHeld), registering.Count(registration => registration.IsCompleted)));
+            await logIn.WaitAsync(Patience);
+        }
+        finally
+        {
+            _crowdMayHash.TrySetResult();
+        }
         await Task.WhenAll(registering).WaitAsync(Patience);
     }
 }
