@@ -13,6 +13,8 @@ public sealed class KnownDevicesOverServer : BackendTest, IOverServer
         Assert.NotEqual(1, new BackendOptions { DataFolder = "" }.KnownDevicesPerName);
         var owner = await NewDevice();
         await owner.Client.IdentityProvider.RegisterAsync("Mei", Password);
+        // The laptop is used later, so that it is the one remembered.
+        Clock.Advance(TimeSpan.FromSeconds(1));
         var laptop = await NewDevice();
         await laptop.Client.IdentityProvider.LogInAsync("Mei", Password);
 
