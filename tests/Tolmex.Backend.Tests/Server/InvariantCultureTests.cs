@@ -10,10 +10,13 @@ public sealed class InvariantCultureTests
 {
     [Theory]
     [InlineData("Tolmex.Server")]
+    [InlineData("Tolmex.Desktop")]
     [InlineData("Tolmex.Backend.Tests")]
     public void Every_program_that_runs_the_rules_is_built_for_the_invariant_culture(string program)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, $"{program}.runtimeconfig.json");
+        // Each project builds into a folder of its own, by configuration: this one's, and its sibling's.
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var path = Path.Combine(here.Parent!.Parent!.FullName, program, here.Name, $"{program}.runtimeconfig.json");
         var settings = JsonNode.Parse(File.ReadAllText(path))?["runtimeOptions"]?["configProperties"];
 
         Assert.Equal(true, settings?["System.Globalization.Invariant"]?.GetValue<bool>());
