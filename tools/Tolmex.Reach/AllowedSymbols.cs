@@ -48,7 +48,10 @@ internal sealed class AllowedSymbols(ImmutableHashSet<string> namespaces, Immuta
                 return Allows(array.ElementType, own);
             case IPointerTypeSymbol pointer:
                 return Allows(pointer.PointedAtType, own);
-            case ITypeParameterSymbol or IDynamicTypeSymbol or INamespaceSymbol or ILocalSymbol or IParameterSymbol
+            case IDynamicTypeSymbol:
+                // Late binding reaches whatever the value has, past every list.
+                return false;
+            case ITypeParameterSymbol or INamespaceSymbol or ILocalSymbol or IParameterSymbol
                 or ILabelSymbol or IRangeVariableSymbol or IDiscardSymbol or IErrorTypeSymbol:
                 return true;
             case INamedTypeSymbol type:

@@ -153,6 +153,7 @@ public static class Reaches
         _ = typeof(DateTime).GetProperties();
         _ = new object().GetType().GetMethods();
         _ = typeof(Reaches).Module.GetType("Planted.Reaches");
+        _ = ((dynamic)typeof(DateTime)).GetProperty("Now");
         _ = Delegate.CreateDelegate(typeof(Func<DateTime>), typeof(DateTime).GetProperty("Now")!.GetMethod!);
         _ = System.Linq.Expressions.Expression.Lambda<Func<DateTime>>(System.Linq.Expressions.Expression.Property(null, typeof(DateTime), "Now")).Compile();
     }
