@@ -79,6 +79,34 @@ public class TimingTests : StageTest
         }
     }
 
+    // Work that another thread posts while a frame runs its inbox is left for the next frame, which must be woken for it:
+    // the wake is taken before the inbox, or the work waits for the window's next timed look.
+    [Fact]
+    public void WorkPostedFromAnotherThreadWhileAFrameRunsItsInboxWakesTheHostAgain()
+    {
+        var seen = new List<string>();
+        Driver.RunFrame();
+        OnAnotherThread(() => Driver.Stage.Scope.Post(() =>
+        {
+            OnAnotherThread(() => Driver.Stage.Scope.Post(() => seen.Add("posted during the frame")));
+            seen.Add("posted before the frame");
+        }));
+        var wakes = Driver.Host.Wakes;
+
+        Driver.RunFrame();
+        Assert.Equal(["posted before the frame"], seen);
+        Assert.Equal(wakes + 1, Driver.Host.Wakes);
+        Driver.RunFrame();
+        Assert.Equal(["posted before the frame", "posted during the frame"], seen);
+    }
+
+    private static void OnAnotherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+
     [Fact]
     public void ASequenceAppendsJoinsAndKeepsItsOrderThroughALongFrame()
     {

@@ -20,7 +20,7 @@ command.SetAction(arguments =>
     var (pictures, failures) = (0, 0);
     Parallel.ForEach(jobs, new() { MaxDegreeOfParallelism = 4 }, job =>
     {
-        var camera = new Camera(target, job.album.Name, job.tag, arguments.GetValue(scale));
+        var camera = new Camera(target, job.album.Name, job.tag, arguments.GetValue(scale)) { ChecksChinese = job.album.ShowsGameTexts };
         try
         {
             job.album.Shoot(camera);

@@ -41,6 +41,9 @@ public sealed class Store
     /// <remarks>The change runs on the writer's thread and holds up all others: it must not await, block or take long.</remarks>
     public Task WriteAsync(Action<Transaction> change) => _writer.Enqueue(change);
 
+    /// <summary>The writes that wait for the writer, so that a test may hold the order of what it sends.</summary>
+    internal int WritesWaiting => _writer.Waiting;
+
     /// <inheritdoc cref="WriteAsync(Action{Transaction})"/>
     public async Task<T> WriteAsync<T>(Func<Transaction, T> change)
     {

@@ -13,6 +13,9 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
     private readonly BlockingCollection<WriteJob> _jobs = [];
     private Task _running = Task.CompletedTask;
 
+    /// <summary>The jobs that wait for the writer, besides those that it is committing.</summary>
+    public int Waiting => _jobs.Count;
+
     public void Start() => _running = Task.Factory.StartNew(Run, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     public Task Enqueue(Action<Transaction> change)

@@ -17,25 +17,17 @@ public sealed class AssetTests
         static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d+").Select(m => m.Value).Distinct().Order());
     }
 
-    // Chinese marks are full-width: "！？，；：（）" and "。". What is left of a text without its placeholders, its numbers
-    // ("1,000", "10:50", "2.5") and its Latin words and addresses must hold no half-width mark, in both scripts. A mark of
-    // the code's own beside a text that it shows, as in "({0})" or "{0}!", would be half-width in Chinese too, so texts are
-    // put together with texts such as "With brackets" and "List comma".
+    // Every Chinese text is full-width, in both scripts. A mark of the code's own beside a text that it shows, as in "({0})"
+    // or "{0}!", would be half-width in Chinese too, so texts are put together with texts such as "With brackets" and "List
+    // comma"; what the screens show is checked as well, by the gallery's camera.
     [Fact]
     public void ChineseTextsHaveFullWidthPunctuation()
     {
         Assert.Empty(TextTables.Read()
-            .Where(line => line.Texts.Skip(1).Any(text => Regex.IsMatch(Bare(text), @"[!?,;:()]|(?<![A-Za-z0-9])\.|\.(?![A-Za-z0-9])")))
+            .Where(line => line.Texts.Skip(1).Any(ChinesePunctuation.HasHalfWidthMark))
             .Select(line => $"{line.File}: {line.Key}"));
         Assert.Empty(Regex.Matches(AppSource(), @"\bT\(""[^""]+""\)(?: \+ ""[:!?,;(]|\}:)|\{T\([^{}]*\)\} ?[!?,;()]|[!?,;(] ?\{T\(")
             .Select(match => match.Value));
-
-        static string Bare(string text)
-        {
-            text = Regex.Replace(text, @"\{[^}]*\}", "");
-            text = Regex.Replace(text, @"\d[,.:]\d", "");
-            return Regex.Replace(text, @"[A-Za-z0-9]+(?:[.:/@-][A-Za-z0-9]+)+", "");
-        }
     }
 
     // A running app reports what it misses. This also covers the paths that no test takes.

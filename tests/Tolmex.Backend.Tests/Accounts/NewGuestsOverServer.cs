@@ -5,10 +5,13 @@ public sealed class NewGuestsOverServer : BackendTest, IOverServer
 {
     private const int Burst = 3;
 
+    // Twice the default, so that the interval seen is the one set.
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(2);
+
     protected override string[] ServerHosts => ["127.0.0.1", "[::1]"];
 
     protected override BackendOptions Configure(BackendOptions options) =>
-        options with { GuestBurst = Burst, GuestInterval = TimeSpan.FromMinutes(1) };
+        options with { GuestBurst = Burst, GuestInterval = Interval };
 
     [Fact]
     public async Task AnAddressMakesAFewGuestsAtOnceAndThenOneAtEachInterval()
@@ -26,7 +29,9 @@ public sealed class NewGuestsOverServer : BackendTest, IOverServer
         await Eventually(() => Backend.Connections.IsConnected(returning));
         Assert.Equal(returning, again.ID);
 
-        Clock.Advance(TimeSpan.FromMinutes(1));
+        Clock.Advance(Interval / 2);
+        await Fails(BackendError.TooManyGuests, (await NewDevice()).Client.Authentication.SignInAnonymouslyAsync());
+        Clock.Advance(Interval / 2);
         await Guest();
         await Fails(BackendError.TooManyGuests, (await NewDevice()).Client.Authentication.SignInAnonymouslyAsync());
     }

@@ -6,10 +6,13 @@ public sealed class SignUpsOverServer : BackendTest, IOverServer
     private const string Password = "correct horse";
     private const int Burst = 3;
 
+    // Twice the default, so that the interval seen is the one set.
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(2);
+
     protected override string[] ServerHosts => ["127.0.0.1", "[::1]"];
 
     protected override BackendOptions Configure(BackendOptions options) =>
-        options with { SignUpBurst = Burst, SignUpInterval = TimeSpan.FromMinutes(1) };
+        options with { SignUpBurst = Burst, SignUpInterval = Interval };
 
     [Fact]
     public async Task AnAddressRegistersAFewNamesAtOnceAndThenOneAtEachIntervalWhileLogInsAreNeverCounted()
@@ -28,7 +31,9 @@ public sealed class SignUpsOverServer : BackendTest, IOverServer
         var elsewhere = await NewDevice(server: ServerUrls.Single(url => url.Host == "[::1]"));
         await elsewhere.Client.IdentityProvider.RegisterAsync("Lin", Password).WaitAsync(Patience);
 
-        Clock.Advance(TimeSpan.FromMinutes(1));
+        Clock.Advance(Interval / 2);
+        await Fails(BackendError.TooManySignUps, device.Client.IdentityProvider.RegisterAsync("Mei8", Password));
+        Clock.Advance(Interval / 2);
         await device.Client.IdentityProvider.RegisterAsync("Mei9", Password).WaitAsync(Patience);
         await Fails(BackendError.TooManySignUps, device.Client.IdentityProvider.RegisterAsync("Mei10", Password));
     }

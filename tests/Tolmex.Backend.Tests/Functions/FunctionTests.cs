@@ -90,10 +90,11 @@ public class FunctionTests : BackendTest
     [Fact]
     public async Task MaintenanceClosesAllButTheFunctionsThatAnnounceIt()
     {
-        await Restart(configure: options => options with { Maintenance = true, RequiredVersion = 9 });
+        await Restart(configure: options => options with { Maintenance = true, RequiredVersion = 9, Region = ServerInfo.ServerLocation.US_CENTRAL_1 });
         var guest = await Guest();
 
-        Assert.False((await guest.Ok<ServerInfo>("m_getServerInfo_asia_southeast_1")).isOn);
+        var info = await guest.Ok<ServerInfo>("m_getServerInfo_asia_southeast_1");
+        Assert.Equal((false, ServerInfo.ServerLocation.US_CENTRAL_1), (info.isOn, info.serverLocation));
         Assert.Equal(9, await guest.Ok<long>("m_getRequiredVersion"));
         await Fails(BackendError.Maintenance, guest.Call("me"));
     }

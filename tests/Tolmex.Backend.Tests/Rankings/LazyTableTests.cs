@@ -7,7 +7,8 @@ namespace Tolmex.Backend.Tests.Rankings;
 /// <summary>
 /// Tables of robots alone that nobody follows play their hands only when asked. Whenever they are asked, they must come to
 /// the hands that they would have played live: the same seed is played on one clock by backends that differ only in how
-/// often they look, and every table's standings must agree.
+/// often they look, and every table's standings must agree, with one another and with those that this seed and clock were
+/// seen to give once and written down: a fault that all the ways of looking share is no agreement.
 /// </summary>
 public sealed class LazyTableTests : BackendTest
 {
@@ -22,9 +23,9 @@ public sealed class LazyTableTests : BackendTest
         // From noon to one: Pai Gow's and Chinese Poker's tournaments whole, the others' first tables part of the way.
         var fields = await Play(TimeSpan.FromMinutes(60), null, Look.OnceAtTheEnd, Look.EveryMinute, Look.Watched);
 
-        Assert.NotEmpty(fields[0]);
         Assert.Contains(fields[0], row => row.Game == "cp");
         Assert.All(fields.Skip(1), field => Assert.Equal(fields[0], field));
+        AssertAsRecorded("noon-to-one.txt", fields[0]);
     }
 
     [Fact]
@@ -35,6 +36,15 @@ public sealed class LazyTableTests : BackendTest
 
         Assert.Contains(fields[0], row => row.Game == "cp");
         Assert.All(fields.Skip(1), field => Assert.Equal(fields[0], field));
+        AssertAsRecorded("through-a-restart.txt", fields[0]);
+    }
+
+    // One line a standing, "game table player result"; a change of the rules that moves them is written down anew.
+    private static void AssertAsRecorded(string name, List<(string Game, string Table, string Player, long Result)> field)
+    {
+        var recorded = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "Rankings", "Recorded", name));
+        var played = field.Select(row => $"{row.Game} {row.Table} {row.Player} {row.Result}").ToArray();
+        Assert.True(recorded.SequenceEqual(played), $"The standings differ from {name}; as played:\n{string.Join('\n', played)}");
     }
 
     // Plays one seed on one backend for each way of looking, in step on the test's clock, and gives every table's standings

@@ -52,22 +52,26 @@ public class ChatTests : BackendTest
             await member.Ok("m_joinTeam", new { team.teamID });
         var other = await Guest();
 
-        var answered = 0;
-        var burst = players.SelectMany(member => Enumerable.Range(0, LinesEach).Select(async line =>
-        {
-            await member.Ok("m_sendTeamChat", new { team.teamID, message = $"{member.ID} {line}" });
-            Interlocked.Increment(ref answered);
-        })).ToList();
-        await Eventually(() => Volatile.Read(ref answered) > 0);
-        await other.Ok("m_sendChat", new { chatRoomID = "en", message = "meanwhile" });
-        var beforeTheWrite = Volatile.Read(ref answered);
-        await Task.WhenAll(burst).WaitAsync(Patience);
+        // The writer is held while the burst comes and the other line follows it, so that the order is the test's own: the
+        // team's lines wait their turn, and the other line queues behind its first only.
+        var (holding, gate) = (new TaskCompletionSource(), new ManualResetEventSlim());
+        var held = Backend.Store.WriteAsync(_ => { holding.SetResult(); gate.Wait(Patience); });
+        await holding.Task.WaitAsync(Patience);
+        var burst = players.SelectMany(member => Enumerable.Range(0, LinesEach).Select(line =>
+            member.Ok("m_sendTeamChat", new { team.teamID, message = $"{member.ID} {line}" }))).ToList();
+        await Eventually(() => Backend.Store.WritesWaiting > 0);
+        var queued = Backend.Store.WritesWaiting;
+        var meanwhile = other.Ok("m_sendChat", new { chatRoomID = "en", message = "meanwhile" });
+        await Eventually(() => Backend.Store.WritesWaiting > queued);
+        gate.Set();
+        await Task.WhenAll([held, meanwhile, .. burst]).WaitAsync(Patience);
 
-        Assert.InRange(beforeTheWrite, 1, Members * LinesEach / 4);
+        var written = Tolmex.Rules.Json.Deserialize<Chat>(Assert.Single(Backend.Store.Read(db => Backend.Realtime.Stored.Children(db, "public/chats/en"))).Json);
         var seen = players.Select(member => TeamLines(member).Select(line => line.Json).ToList()).ToList();
         Assert.All(seen, lines => Assert.Equal(seen[0], lines));
         var chats = seen[0].Select(json => Tolmex.Rules.Json.Deserialize<Chat>(json)).ToList();
         Assert.Equal(Members * LinesEach, chats.Select(chat => chat.message).Distinct().Count());
+        Assert.Equal(1, chats.Count(chat => chat.createdAt < written.createdAt));
         Assert.Equal(chats.OrderBy(chat => chat.createdAt), chats);
     }
 

@@ -134,3 +134,15 @@ public class FriendTests : BackendTest
 }
 
 public sealed class FriendsOverServer : FriendTests, IOverServer;
+
+/// <summary>The same, with requests dropped and declines held for other lengths than the defaults.</summary>
+public sealed class FriendsAtOtherBounds : FriendTests
+{
+    protected override BackendOptions Configure(BackendOptions options)
+    {
+        var defaults = new BackendOptions { DataFolder = "" };
+        Assert.NotEqual(TimeSpan.FromDays(3), defaults.FriendRequestLifetime);
+        Assert.NotEqual(TimeSpan.FromDays(2), defaults.DeclinedFriendWait);
+        return options with { FriendRequestLifetime = TimeSpan.FromDays(3), DeclinedFriendWait = TimeSpan.FromDays(2) };
+    }
+}

@@ -15,6 +15,8 @@ internal sealed class EngineAlbum : Album
     private const string Sample = "百家乐 十三張 ♠ 🍺";
     private const string LongText = "A line that is far too long for the room it has been given";
 
+    public override bool ShowsGameTexts => false;
+
     public override void Shoot(Camera camera)
     {
         using var driver = new StageDriver();

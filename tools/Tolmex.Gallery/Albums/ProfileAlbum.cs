@@ -19,6 +19,7 @@ internal sealed class ProfileAlbum : Album
         using var app = new AppDriver();
         app.SignIn(camera.Language);
         app.Arrange((_, me) => (me.name, me.avatarID, me.level, me.rewardInfo.xp, me.rewardInfo.levelXP) = ("Amber Lindqvist", "avatar3", 12, 340, 900));
+        app.Arrange((_, me) => me.vipInfo = new() { membership = VipInfo.Membership.GOLD, vipExpiredAt = Utils.GetEpoch(StageDriver.StartTime.AddDays(30)) });
         app.Arrange((_, me) =>
         {
             foreach (var item in new[] { "avatar3", "avatar9", "avatar21", "avatar30", "background5", "background12", "pin4", "pin12", "pin30" })

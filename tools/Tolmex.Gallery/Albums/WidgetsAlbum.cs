@@ -43,8 +43,9 @@ internal sealed class WidgetsAlbum : Album
         ShootWindow("emoji", () => new EmojiPanelController());
         ShootWindow("gifts", () => new GiftPanelController(Someone(1), _ => GameItemSpriteManager.drinkItemIDs.Select(Gift)));
         ShootWindow("send-gift", () => new SendGiftPanelController(Gift("love1", 4)));
-        app.Do(() => Session.Instance.chatMessages.AddRange(Names.Select((name, i) =>
-            new Message { fromPlayerName = name, messageText = string.Concat(Enumerable.Repeat("Well played! ", 1 + i * 3)) })));
+        var lines = Names.Select((name, i) => new Message { fromPlayerName = name, messageText = string.Concat(Enumerable.Repeat("Well played! ", 1 + i * 3)) }).ToList();
+        camera.PlayersWrote(lines.Select(line => line.messageText!));
+        app.Do(() => Session.Instance.chatMessages.AddRange(lines));
         foreach (var tab in Enum.GetValues<ChatroomPanelController.Type>())
             ShootWindow($"chat-{(int)tab}", () => new ChatroomPanelController(), panel => panel.ShowTab(tab));
 

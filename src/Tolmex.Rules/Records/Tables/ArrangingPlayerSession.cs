@@ -3,10 +3,10 @@ namespace Tolmex.Rules.Records;
 /// <summary>A seat with one bet that arranges its hand into rows.</summary>
 public abstract class ArrangingPlayerSession : PlayerSession
 {
-    public long bet { get; set; }
+    [Public] public long bet { get; set; }
 
     /// <summary>The seat's points in each row.</summary>
-    public List<int> scores { get; set; } = [];
+    [Public] public List<int> scores { get; set; } = [];
 
     public override void Reset()
     {

@@ -10,7 +10,7 @@ public sealed class BCGame() : TableGame<BCPlayerSession>(Constants.BC_GAME_TYPE
         PLAYER_WIN,
     }
 
-    public Result result { get; set; }
+    [Public] public Result result { get; set; }
     [Secret(OpensAtCompare = true)]
     public List<int> playerCards { get; set; } = [];
 

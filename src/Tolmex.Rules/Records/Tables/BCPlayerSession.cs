@@ -3,11 +3,11 @@ namespace Tolmex.Rules.Records;
 /// <summary>A Baccarat seat. Its lists are in the order tie, banker, player.</summary>
 public sealed class BCPlayerSession : PlayerSession, IBetResults
 {
-    public long bankerBet { get; set; }
-    public long tieBet { get; set; }
-    public long playerBet { get; set; }
-    public List<int> multipliers { get; set; } = [];
-    public List<long> amountWons { get; set; } = [];
+    [Public] public long bankerBet { get; set; }
+    [Public] public long tieBet { get; set; }
+    [Public] public long playerBet { get; set; }
+    [Public] public List<int> multipliers { get; set; } = [];
+    [Public] public List<long> amountWons { get; set; } = [];
 
     public override void Reset()
     {

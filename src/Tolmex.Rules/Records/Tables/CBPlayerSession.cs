@@ -3,8 +3,8 @@ namespace Tolmex.Rules.Records;
 /// <summary>A Caribbean Stud seat. Its lists are in the order jackpot, ante, play.</summary>
 public sealed class CBPlayerSession : PlayOrFoldPlayerSession
 {
-    public long jackpotBet { get; set; }
-    public List<int> multipliers { get; set; } = [];
+    [Public] public long jackpotBet { get; set; }
+    [Public] public List<int> multipliers { get; set; } = [];
 
     public override long GetSideBet() => jackpotBet;
 

@@ -3,12 +3,12 @@ namespace Tolmex.Rules.Records;
 /// <summary>A seat that places an ante, sees its hand and then plays or folds.</summary>
 public abstract class PlayOrFoldPlayerSession : PlayerSession, IBetResults
 {
-    public long anteBet { get; set; }
-    public long playBet { get; set; }
-    public bool play { get; set; }
+    [Public] public long anteBet { get; set; }
+    [Public] public long playBet { get; set; }
+    [Public] public bool play { get; set; }
 
     /// <summary>The results by bet spot: side bet, ante, play.</summary>
-    public List<long> amountWons { get; set; } = [];
+    [Public] public List<long> amountWons { get; set; } = [];
 
     /// <summary>The bet beside the ante: pair plus or jackpot.</summary>
     public abstract long GetSideBet();

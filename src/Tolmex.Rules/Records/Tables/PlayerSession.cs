@@ -14,20 +14,20 @@ public abstract class PlayerSession
         COMPARE_COMPLETED,
     }
 
-    public Player? player { get; set; }
+    [Public] public Player? player { get; set; }
 
     /// <summary>The player's chips at this table. Bets stay in it until they are settled.</summary>
-    public long balance { get; set; }
+    [Public] public long balance { get; set; }
 
     [Secret(OpensAtCompare = true)]
     public List<int> cards { get; set; } = [];
 
-    public long amountWon { get; set; }
-    public State state { get; set; }
-    public Player? queuePlayer { get; set; }
+    [Public] public long amountWon { get; set; }
+    [Public] public State state { get; set; }
+    [Public] public Player? queuePlayer { get; set; }
 
     /// <summary>The player leaves when the round ends.</summary>
-    public bool quit { get; set; }
+    [Public] public bool quit { get; set; }
 
     public bool IsEmpty() => player is null;
 

@@ -4,13 +4,13 @@ namespace Tolmex.Rules.Records;
 public sealed class TWPlayerSession : ThirteenCardPlayerSession
 {
     /// <summary>The seats that this one beat in all three rows.</summary>
-    public List<int> shootingTargetIndices { get; set; } = [];
+    [Public] public List<int> shootingTargetIndices { get; set; } = [];
 
     /// <summary>For each row, whether no seat has a higher total in it.</summary>
-    public List<bool> isWinners { get; set; } = [];
+    [Public] public List<bool> isWinners { get; set; } = [];
 
-    public bool hasHomeRun { get; set; }
-    public int naturalScore { get; set; }
+    [Public] public bool hasHomeRun { get; set; }
+    [Public] public int naturalScore { get; set; }
 
     public override void Reset()
     {

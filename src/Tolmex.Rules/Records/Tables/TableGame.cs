@@ -35,35 +35,35 @@ public abstract class TableGame
 
     protected TableGame(string gameTypeID) => tableScheme = TableScheme.For(gameTypeID, 0);
 
-    public string gameID { get; set; } = "";
-    public TableScheme tableScheme { get; set; }
-    public int bankerIndex { get; set; }
-    public int roundIndex { get; set; }
-    public State state { get; set; }
+    [Public] public string gameID { get; set; } = "";
+    [Public] public TableScheme tableScheme { get; set; }
+    [Public] public int bankerIndex { get; set; }
+    [Public] public int roundIndex { get; set; }
+    [Public] public State state { get; set; }
 
     /// <summary>Counts the table's changes.</summary>
-    public int version { get; set; }
+    [Public] public int version { get; set; }
 
     /// <summary>The deck in dealing order.</summary>
     [Secret]
     public List<int> cards { get; set; } = [];
 
-    public List<int> previousCards { get; set; } = [];
+    [Public] public List<int> previousCards { get; set; } = [];
 
     /// <summary>One entry for each round that the present banker has held the bank.</summary>
-    public List<int> bankerIndices { get; set; } = [];
+    [Public] public List<int> bankerIndices { get; set; } = [];
 
-    public long timestamp { get; set; }
+    [Public] public long timestamp { get; set; }
 
     /// <summary>When the table entered its state, in Unix milliseconds of the table's own clock.</summary>
-    public long stateTime { get; set; }
-    public long roundID { get; set; }
-    public Schedule? schedule { get; set; }
-    public ScheduleTime? scheduleTime { get; set; }
-    public CompetitionType competitionType { get; set; }
+    [Public] public long stateTime { get; set; }
+    [Public] public long roundID { get; set; }
+    [Public] public Schedule? schedule { get; set; }
+    [Public] public ScheduleTime? scheduleTime { get; set; }
+    [Public] public CompetitionType competitionType { get; set; }
 
     /// <summary>Player id to the item id of the gift shown at that player's seat.</summary>
-    public Dictionary<string, string> giftInfo { get; set; } = [];
+    [Public] public Dictionary<string, string> giftInfo { get; set; } = [];
 
     /// <summary>The players whose seats the table took since its last review because they let their bet windows pass, so
     /// that each can be told why; a seat that went for another reason is not listed.</summary>

@@ -13,15 +13,15 @@ public abstract class TableGame<TSeat>(string gameTypeID) : TableGame(gameTypeID
     [JsonIgnore]
     public List<TSeat> playerSessions { get; private set; } = [new(), new(), new(), new()];
 
-    [JsonRequired] public TSeat s0 { get => playerSessions[0]; set => playerSessions[0] = value; }
-    [JsonRequired] public TSeat s1 { get => playerSessions[1]; set => playerSessions[1] = value; }
-    [JsonRequired] public TSeat s2 { get => playerSessions[2]; set => playerSessions[2] = value; }
-    [JsonRequired] public TSeat s3 { get => playerSessions[3]; set => playerSessions[3] = value; }
+    [JsonRequired, Public] public TSeat s0 { get => playerSessions[0]; set => playerSessions[0] = value; }
+    [JsonRequired, Public] public TSeat s1 { get => playerSessions[1]; set => playerSessions[1] = value; }
+    [JsonRequired, Public] public TSeat s2 { get => playerSessions[2]; set => playerSessions[2] = value; }
+    [JsonRequired, Public] public TSeat s3 { get => playerSessions[3]; set => playerSessions[3] = value; }
 
-    [JsonInclude] internal Player? q0 { get => s0.queuePlayer; set => _queueRead[0] = value; }
-    [JsonInclude] internal Player? q1 { get => s1.queuePlayer; set => _queueRead[1] = value; }
-    [JsonInclude] internal Player? q2 { get => s2.queuePlayer; set => _queueRead[2] = value; }
-    [JsonInclude] internal Player? q3 { get => s3.queuePlayer; set => _queueRead[3] = value; }
+    [JsonInclude, Public] internal Player? q0 { get => s0.queuePlayer; set => _queueRead[0] = value; }
+    [JsonInclude, Public] internal Player? q1 { get => s1.queuePlayer; set => _queueRead[1] = value; }
+    [JsonInclude, Public] internal Player? q2 { get => s2.queuePlayer; set => _queueRead[2] = value; }
+    [JsonInclude, Public] internal Player? q3 { get => s3.queuePlayer; set => _queueRead[3] = value; }
 
     public override TableGame ShallowCopy()
     {

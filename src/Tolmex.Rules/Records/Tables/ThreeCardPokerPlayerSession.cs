@@ -3,12 +3,12 @@ namespace Tolmex.Rules.Records;
 /// <summary>A Three Card Poker seat. Its lists are in the order pair plus, ante, play.</summary>
 public sealed class ThreeCardPokerPlayerSession : PlayOrFoldPlayerSession
 {
-    public long pairPlusBet { get; set; }
+    [Public] public long pairPlusBet { get; set; }
 
     /// <summary>The multipliers of pair plus and of the ante bonus.</summary>
-    public List<int> bonuses { get; set; } = [];
+    [Public] public List<int> bonuses { get; set; } = [];
 
-    public List<long> bonusAmounts { get; set; } = [];
+    [Public] public List<long> bonusAmounts { get; set; } = [];
 
     public override long GetSideBet() => pairPlusBet;
 

@@ -67,9 +67,9 @@ public sealed class CaribbeanStudRules : PlayOrFoldRules<CBGame, CBPlayerSession
 
     public override long GetJackpotStake(PlayerSession seat) => ((CBPlayerSession)seat).jackpotBet;
 
-    public override TableGame GetPublicView(TableGame game)
+    protected override TableGame ClearSecrets(TableGame game)
     {
-        var view = base.GetPublicView(game);
+        var view = base.ClearSecrets(game);
         // The scene wants a whole hand but turns only the last card over, so the others are stand-ins.
         if (game.state == TableGame.State.CLIENT_SET_UP)
             view.Seats[game.bankerIndex].cards = [0, 1, 2, 3, game.Seats[game.bankerIndex].cards[OpenCard]];

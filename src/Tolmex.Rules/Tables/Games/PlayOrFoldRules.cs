@@ -37,9 +37,9 @@ public abstract class PlayOrFoldRules<TGame, TSeat> : TableRules<TGame, TSeat>, 
     /// A seat that folded or sat out keeps its hand to itself at the compare too, and after it: the cards remembered from
     /// the round before hold every hand as dealt, and nothing at these tables shows them.
     /// </summary>
-    public override TableGame GetPublicView(TableGame game)
+    protected override TableGame ClearSecrets(TableGame game)
     {
-        var view = base.GetPublicView(game);
+        var view = base.ClearSecrets(game);
         view.previousCards = [];
         foreach (var seat in view.Seats.Where((seat, index) => index != game.bankerIndex && !((TSeat)seat).play))
             seat.cards = [];

@@ -73,8 +73,14 @@ public abstract class TableRules
             seat.balance += seat.amountWon;
     }
 
-    /// <summary>The table as everyone may see it: never the deck, and no hand before the compare.</summary>
-    public virtual TableGame GetPublicView(TableGame game)
+    /// <summary>
+    /// The table as everyone may see it: never the deck, no hand before the compare, and only the members declared public
+    /// or secret, each secret as this game shows it.
+    /// </summary>
+    public TableGame GetPublicView(TableGame game) => PublicMembers.Keep(ClearSecrets(game));
+
+    /// <summary>A copy of the table with what this game keeps to itself cleared, as it stands now.</summary>
+    protected virtual TableGame ClearSecrets(TableGame game)
     {
         var view = game.ShallowCopy();
         view.cards = [];

@@ -1,12 +1,14 @@
 // Every statement here reaches out of the rules, to a file, the network, the clock, the machine or the process, or would
-// not replay under a seed. The rules' banned lists must refuse each one: a test compiles this file against them.
+// not replay under a seed. The rules' lists must refuse each one: a test compiles this file against them.
 using System;
 using System.Collections.Concurrent;
+using System.Collections.Generic;
 using System.ComponentModel;
 using System.Data;
 using System.Diagnostics;
 using System.Diagnostics.Metrics;
 using System.Diagnostics.Tracing;
+using System.Globalization;
 using System.IO;
 using System.Linq;
 using System.Reflection;
@@ -18,6 +20,8 @@ using System.Threading;
 using System.Threading.Tasks;
 
 namespace Planted;
+
+public sealed record Pair(string Name, int Value);
 
 public static class Reaches
 {
@@ -141,5 +145,52 @@ public static class Reaches
         _ = new DiagnosticListener("a");
         _ = EventSource.CurrentThreadActivityId;
         _ = new Meter("a");
+    }
+
+    public static void ClockThroughReflection()
+    {
+        _ = typeof(DateTime).GetProperty("Now")!.GetValue(null);
+        _ = typeof(DateTime).GetProperties();
+        _ = new object().GetType().GetMethods();
+        _ = typeof(Reaches).Module.GetType("Planted.Reaches");
+        _ = ((dynamic)typeof(DateTime)).GetProperty("Now");
+        _ = Delegate.CreateDelegate(typeof(Func<DateTime>), typeof(DateTime).GetProperty("Now")!.GetMethod!);
+        _ = System.Linq.Expressions.Expression.Lambda<Func<DateTime>>(System.Linq.Expressions.Expression.Property(null, typeof(DateTime), "Now")).Compile();
+    }
+
+    public static void ClockOfTheMachine(DateTimeOffset offset)
+    {
+        _ = offset.LocalDateTime;
+        _ = offset.LocalDateTime.Hour;
+        _ = DateTime.FromFileTime(0);
+        _ = DateTime.Parse("2026-01-01 12:00", CultureInfo.InvariantCulture);
+        _ = DateTimeOffset.Parse("2026-01-01 12:00", CultureInfo.InvariantCulture);
+        _ = new TextWriterTraceListener("a.log");
+        _ = new ConsoleTraceListener();
+    }
+
+    public static void OrderOfTheProcess(IEnumerable<int> cards)
+    {
+        _ = cards.Shuffle();
+        _ = Enumerable.Range(0, 52).Shuffle().ToList();
+        _ = EqualityComparer<string>.Default.GetHashCode("a");
+        _ = ((IEqualityComparer<string>)StringComparer.Ordinal).GetHashCode("a");
+        foreach (var pair in new HashSet<Pair>()) _ = pair;
+        _ = new BlockingCollection<int>().Take();
+        _ = new ConcurrentQueue<int>();
+    }
+
+    public static void Machine(double amount)
+    {
+        _ = OperatingSystem.IsLinux();
+        _ = System.Numerics.Vector.IsHardwareAccelerated;
+        _ = System.Numerics.Vector<int>.Count;
+        _ = System.Runtime.Intrinsics.X86.Avx2.IsSupported;
+        _ = BitConverter.IsLittleEndian;
+        _ = IntPtr.Size;
+        _ = CultureInfo.CurrentCulture;
+        _ = CultureInfo.CurrentUICulture;
+        _ = amount.ToString(CultureInfo.CurrentCulture);
+        _ = CultureInfo.GetCultureInfo("zh-CN");
     }
 }
