@@ -47,12 +47,14 @@ public class InputTests : StageTest
     }
 
     // A window goes from over a card, and the pointer moves on to where the window's tab stood: that press was aimed at the
-    // window, so the card must not take it. A press elsewhere, or once the moment has passed, is taken.
+    // window, so the card must not take it. A press elsewhere, or once the moment has passed, is taken. The moment runs from
+    // when the screen shows the card, however long the frame that shows it took to draw.
     [Theory]
-    [InlineData(0.1, 0, 0)]
-    [InlineData(0.1, 300, 1)]
-    [InlineData(InputRouter.ReplacedGrace + 0.1, 0, 1)]
-    public void WhatAWindowThatHasJustGoneUncoversTakesNoPressForAMoment(double after, float away, int clicks)
+    [InlineData(StageDriver.FrameSeconds, 0.1, 0, 0)]
+    [InlineData(StageDriver.FrameSeconds, 0.1, 300, 1)]
+    [InlineData(StageDriver.FrameSeconds, InputRouter.ReplacedGrace + 0.1, 0, 1)]
+    [InlineData(0.6, 0.1, 0, 0)]
+    public void WhatAWindowThatHasJustGoneUncoversTakesNoPressForAMoment(double drawn, double after, float away, int clicks)
     {
         Driver.Show(CreateButton);
         Driver.Show(CreateButton).Position = new(away, 0);
@@ -61,6 +63,8 @@ public class InputTests : StageTest
         Driver.Stage.Input.PointerMove(new Vector2(100, 100) * Driver.Stage.PixelScale);
         window.Destroy();
         Driver.Stage.Input.Uncovered(area);
+        Driver.Clock.Advance(TimeSpan.FromSeconds(drawn));
+        Driver.RunFrame();
         Driver.Wait(after);
 
         Driver.ClickAt(new Vector2(640 + away, 360));

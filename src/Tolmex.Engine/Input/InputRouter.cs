@@ -29,9 +29,11 @@ public sealed class InputRouter
     private Node? _aimed;
     private double _replacedAt = double.NegativeInfinity;
 
-    // The room that windows have just left, in canvas units, and when they left it.
+    // The room that windows have just left, in canvas units, and when the screen first showed it so: a frame that is slow to
+    // draw must not use up the moment before the player has seen what is there now.
     private SKRect _uncovered = SKRect.Empty;
     private double _uncoveredAt = double.NegativeInfinity;
+    private double _uncoveredInFrame = double.NegativeInfinity;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -73,7 +75,7 @@ public sealed class InputRouter
     public void Uncovered(SKRect area)
     {
         _uncovered = IsRecent(_uncoveredAt) ? SKRect.Union(_uncovered, area) : area;
-        _uncoveredAt = _stage.Time;
+        (_uncoveredAt, _uncoveredInFrame) = (double.PositiveInfinity, _stage.Time);
     }
 
     /// <summary>Whether a press at this point, in canvas units, would be held back as aimed at a window that has just gone.</summary>
@@ -154,6 +156,10 @@ public sealed class InputRouter
             _stage.Notify(this, static input => input.Focus(null));
         if (_stage.NeedsDraw)
             UpdateHover(byScreen: true);
+
+        // The frame after the one that uncovered the room is the first to begin once the screen shows it.
+        if (double.IsPositiveInfinity(_uncoveredAt) && _stage.Time > _uncoveredInFrame)
+            _uncoveredAt = _stage.Time;
     }
 
     private bool IsRecent(double time) => _stage.Time - time < ReplacedGrace;

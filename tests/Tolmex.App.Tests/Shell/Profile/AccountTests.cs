@@ -53,12 +53,7 @@ public sealed class AccountTests : ProfileTest
     {
         var playerID = App.Me.playerID;
         OpenProfile();
-        App.Click("Register button");
-        App.Click("Link button");
-        App.Type("amber.l");
-        App.Click("Password field");
-        App.Type("correct horse");
-        App.Click("Register button");
+        RegisterAsAmber();
         App.WaitUntil(() => !App.Shown.OfType<LinkController>().Any());
 
         // The game's made-up name gives way to the registered one, which the profile shows as the account's too.
@@ -83,12 +78,7 @@ public sealed class AccountTests : ProfileTest
         OpenProfile();
         Rename("Koi Queen");
         App.Click("Save name");
-        App.Click("Register button");
-        App.Click("Link button");
-        App.Type("amber.l");
-        App.Click("Password field");
-        App.Type("correct horse");
-        App.Click("Register button");
+        RegisterAsAmber();
 
         App.WaitFor(T("Name others see", "Koi Queen"));
         Assert.Equal("Koi Queen", App.Me.name);
@@ -160,5 +150,16 @@ public sealed class AccountTests : ProfileTest
         App.Click(T("Yes"));
         App.Wait(0.6);
         return ((Label)App.Find("Code")).Text;
+    }
+
+    // Through the profile's Register, on to a new account of the identity provider.
+    private void RegisterAsAmber()
+    {
+        App.Click("Register button");
+        App.Click("Link button");
+        App.Type("amber.l");
+        App.Click("Password field");
+        App.Type("correct horse");
+        App.Click("Register button");
     }
 }
