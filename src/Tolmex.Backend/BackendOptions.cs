@@ -96,6 +96,9 @@ public sealed record BackendOptions
     /// <summary>Teams that one player may have asked to join and not yet been answered by.</summary>
     public int TeamRequestsPerPlayer { get; init; } = 5;
 
+    /// <summary>How long a join request that nobody answers is kept, counted against the team's and the asker's bounds.</summary>
+    public TimeSpan TeamRequestLifetime { get; init; } = TimeSpan.FromDays(30);
+
     /// <summary>How long a player whose join request a team declined may not ask that team again; null for no wait.</summary>
     public TimeSpan? DeclinedTeamWait { get; init; } = TimeSpan.FromDays(7);
 

@@ -73,6 +73,8 @@ internal static class ServerSettings
             (options, requests) => Backend(options, backend => backend with { TeamRequestsPerTeam = requests!.Value })),
         ServerSetting.Number("team-requests-per-player", "5", "Teams that one player may have asked to join and not been answered by; more are refused with `TooManySent`.", 1, null,
             (options, requests) => Backend(options, backend => backend with { TeamRequestsPerPlayer = requests!.Value })),
+        ServerSetting.Number("team-request-days", "30", "A join request that nobody answers lapses after this many days, and no longer counts against either bound.", 1, null,
+            (options, days) => Backend(options, backend => backend with { TeamRequestLifetime = TimeSpan.FromDays(days!.Value) }), most: Decade),
         ServerSetting.Number("declined-team-days", "7", "A player whose join request a team declined may not ask that team again for this many days, and is refused with `Declined`.", 1, "lifts the wait",
             (options, days) => Backend(options, backend => backend with { DeclinedTeamWait = days is { } d ? TimeSpan.FromDays(d) : null }), most: Decade),
         ServerSetting.Number("team-chat-writes", "4", "Team lines, of all teams together, that may wait for the writer at once; each team's go one after another.", 1, null,

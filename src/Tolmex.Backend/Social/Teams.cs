@@ -88,10 +88,12 @@ public sealed class Teams(GameBackend backend) : Feature(backend)
     }
 
     // A request is bounded as friend requests are: for the team, for the asker, and after a refusal, so that a crowd of
-    // strangers can neither swell the leaders' read of the team nor fill its list again as soon as they decline it.
+    // strangers can neither swell the leaders' read of the team nor fill its list again as soon as they decline it. And,
+    // as they do, it lapses unanswered, so that leaders who have gone close neither their team nor the asker's bounds.
     private void Ask(Transaction tx, string teamID, string playerID)
     {
-        var args = new { teamID, playerID, tx.Now };
+        var args = new { teamID, playerID, tx.Now, since = tx.Now - (long)Backend.Options.TeamRequestLifetime.TotalMilliseconds };
+        tx.Execute("DELETE FROM team_requests WHERE (team_id = @teamID OR player_id = @playerID) AND at < @since", args);
         if (tx.Any("SELECT 1 FROM team_requests WHERE team_id = @teamID AND player_id = @playerID", args))
             return;
 

@@ -1,9 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Text.Json;
-using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 using Tolmex.Platform.Protocol;
 
 namespace Tolmex.Backend.Tests.Fixture;
@@ -18,15 +15,7 @@ public sealed class FrameClient : IAsyncDisposable
 
     private FrameClient(Uri server, IPAddress? from)
     {
-        _hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options =>
-            {
-                options.SkipNegotiation = true;
-                if (from is not null)
-                    options.WebSocketFactory = (context, stop) => HeaderClient.ConnectFromAsync(from, context.Uri, new Dictionary<string, string>(), stop);
-            })
-            .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
-            .Build();
+        _hub = HeaderClient.Hub(server, new Dictionary<string, string>(), from);
         _hub.On<ServerFrame>(Wire.ReceiveMethod, frame => Answer(frame.ID).TrySetResult(frame));
         _hub.Closed += _ =>
         {

@@ -17,7 +17,13 @@ public sealed class HeaderClient : IAsyncDisposable
 
     private HeaderClient(Uri server, IReadOnlyDictionary<string, string> headers, IPAddress? from)
     {
-        _hub = new HubConnectionBuilder()
+        _hub = Hub(server, headers, from);
+        _hub.On<ServerFrame>(Wire.ReceiveMethod, frame => _answer.TrySetResult(frame));
+    }
+
+    /// <summary>A hub connection, not yet started, that sends the headers and connects from the address given.</summary>
+    public static HubConnection Hub(Uri server, IReadOnlyDictionary<string, string> headers, IPAddress? from) =>
+        new HubConnectionBuilder()
             .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options =>
             {
                 options.SkipNegotiation = true;
@@ -28,8 +34,6 @@ public sealed class HeaderClient : IAsyncDisposable
             })
             .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
             .Build();
-        _hub.On<ServerFrame>(Wire.ReceiveMethod, frame => _answer.TrySetResult(frame));
-    }
 
     /// <summary>Asks for a new guest on a connection of its own, and answers the error, if any.</summary>
     /// <param name="from">The local address to connect from, such as another loopback address; any when null.</param>

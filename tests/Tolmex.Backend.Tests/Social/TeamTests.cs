@@ -17,7 +17,13 @@ public class TeamTests : BackendTest
     };
 
     protected override BackendOptions Configure(BackendOptions options) =>
-        options with { TeamRequestsPerTeam = 3, TeamRequestsPerPlayer = 2, DeclinedTeamWait = TimeSpan.FromDays(2) };
+        options with
+        {
+            TeamRequestsPerTeam = 3,
+            TeamRequestsPerPlayer = 2,
+            DeclinedTeamWait = TimeSpan.FromDays(2),
+            TeamRequestLifetime = TimeSpan.FromDays(3),
+        };
 
     [Fact]
     public async Task JoinRequestsAreBoundedForTheTeamAndTheAskerAndADeclinedAskerWaits()
@@ -46,6 +52,28 @@ public class TeamTests : BackendTest
         await Advance(TimeSpan.FromDays(2));
         await strangers[1].Ok("m_joinTeam", jade);
         Assert.Equal([strangers[3].ID, strangers[1].ID], (await leader.Ok<Team>("m_getTeam", jade)).joinRequests.Keys);
+    }
+
+    // Leaders who never answer would otherwise close their team to askers, and an asker to every team, for good.
+    [Fact]
+    public async Task RequestsThatNobodyAnswersLapseAndFreeBothBounds()
+    {
+        var teams = new List<Team>();
+        foreach (var name in new[] { "Jade Dragons", "Red Cranes", "Blue Herons" })
+            teams.Add(await (await Guest()).Ok<Team>("m_createTeam", Banner(name, type: 1)));
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Guest()));
+        var jade = new { teams[0].teamID };
+        foreach (var stranger in strangers.Take(3))
+            await stranger.Ok("m_joinTeam", jade);
+        await strangers[0].Ok("m_joinTeam", new { teams[1].teamID });
+
+        await Advance(TimeSpan.FromDays(3) - TimeSpan.FromMinutes(1));
+        await strangers[3].Refused("TooManyReceived", "m_joinTeam", jade);
+        await strangers[0].Refused("TooManySent", "m_joinTeam", new { teams[2].teamID });
+
+        await Advance(TimeSpan.FromMinutes(2));
+        await strangers[3].Ok("m_joinTeam", jade);
+        await strangers[0].Ok("m_joinTeam", new { teams[2].teamID });
     }
 
     [Fact]
