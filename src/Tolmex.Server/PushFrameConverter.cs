@@ -14,11 +14,7 @@ internal sealed class PushFrameConverter(JsonSerializerOptions options) : JsonCo
     // Shorter bodies are answers, each sent once, for which keeping the escaped text would cost more than it saves.
     private const int SharedLength = 512;
 
-    // The bodies escaped lately, by the identity of their text: the sends of one version follow one another closely. A
-    // fixed set of slots, since a table of weak references would weigh on every collection.
-    private const int Slots = 256;
-
-    private static readonly Escaped?[] Recent = new Escaped?[Slots];
+    private static readonly ConditionalWeakTable<string, Escaped> Bodies = new();
 
     private readonly JsonEncodedText _id = Name(options, nameof(ServerFrame.ID));
     private readonly JsonEncodedText _body = Name(options, nameof(ServerFrame.Body));
@@ -35,7 +31,7 @@ internal sealed class PushFrameConverter(JsonSerializerOptions options) : JsonCo
         if (value.Body is { } body)
         {
             if (body.Length >= SharedLength)
-                writer.WriteString(_body, Escape(body, options).Text);
+                writer.WriteString(_body, Bodies.GetValue(body, text => new Escaped(JsonEncodedText.Encode(text, options.Encoder))).Text);
             else
                 writer.WriteString(_body, body);
         }
@@ -49,18 +45,8 @@ internal sealed class PushFrameConverter(JsonSerializerOptions options) : JsonCo
         writer.WriteEndObject();
     }
 
-    private static Escaped Escape(string body, JsonSerializerOptions options)
-    {
-        ref var slot = ref Recent[(uint)RuntimeHelpers.GetHashCode(body) % Slots];
-        if (Volatile.Read(ref slot) is { } recent && ReferenceEquals(recent.Body, body))
-            return recent;
-        var escaped = new Escaped(body, JsonEncodedText.Encode(body, options.Encoder));
-        Volatile.Write(ref slot, escaped);
-        return escaped;
-    }
-
     private static JsonEncodedText Name(JsonSerializerOptions options, string member) =>
         JsonEncodedText.Encode(options.PropertyNamingPolicy?.ConvertName(member) ?? member, options.Encoder);
 
-    private sealed record Escaped(string Body, JsonEncodedText Text);
+    private sealed record Escaped(JsonEncodedText Text);
 }
