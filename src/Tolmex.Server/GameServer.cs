@@ -75,7 +75,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(5));
         builder.Services
             .AddSignalR(options => options.MaximumReceiveMessageSize = MaxMessageBytes)
-            .AddJsonProtocol(options => options.PayloadSerializerOptions = PayloadOptions());
+            .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options));
 
         var app = builder.Build();
         if (options.TrustedProxies.Count > 0)
@@ -85,14 +85,6 @@ public sealed class GameServer : IAsyncDisposable
             app.MapGet("/status", () => StatusFigures.Now(backend()));
         app.MapHub<BackendHub>(Wire.HubPath, options => options.Transports = HttpTransportType.WebSockets);
         return (app, options);
-    }
-
-    /// <summary>The hub's JSON: the wire's, with each pushed body escaped once for all its listeners.</summary>
-    internal static JsonSerializerOptions PayloadOptions()
-    {
-        var options = new JsonSerializerOptions(Wire.Options);
-        options.Converters.Add(new PushFrameConverter(Wire.Options));
-        return options;
     }
 
     // Only the proxies named are believed, however many stand in a row; the framework would trust loopback by itself.
