@@ -24,7 +24,8 @@ internal sealed class Cashier(GameBackend backend)
     /// <summary>The seated players' purses, null for one whose account is gone, and the pool if the round shares it.</summary>
     public RoundBooks ReadBooks(Db db, RoundMachine machine, ITournamentKeeper? keeper)
     {
-        var playerIDs = machine.Game.Seats.Where(seat => seat.IsHuman()).Select(seat => seat.player!.playerID).Distinct().ToList();
+        // Robots have no account, and come to the empty purse that the machine gives them anyway.
+        var playerIDs = machine.Game.Seats.Where(seat => seat.player is not null).Select(seat => seat.player!.playerID).Distinct().ToList();
         var sharesPool = GameRegistry.Get(machine.Rules.Code).HasJackpot && keeper is null;
         return ReadBooks(db, playerIDs, sharesPool);
     }
