@@ -112,7 +112,9 @@ internal sealed class LoadBenchmark : Benchmark
                 report.Check(players == count, $"Only {players} of {count} players could sign in and join a table.");
 
                 await Task.Delay(TimeSpan.FromSeconds(arguments.GetValue(_settle)), stop);
+                var printed = report.FigureCount;
                 playingCores = await MeasureAsync(local, gauge, url, crowd, count, TimeSpan.FromSeconds(arguments.GetValue(_seconds)), report, stop);
+                report.PrintFigures(Console.Out, printed);
             }
 
             var flood = new SearchFlood(names, arguments.GetValue(_searchRate), seed);
