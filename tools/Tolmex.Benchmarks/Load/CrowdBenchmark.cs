@@ -91,17 +91,21 @@ internal sealed class CrowdBenchmark : Benchmark
             var joining = Enumerable.Range(0, Math.Max(0, count)).Select(_ => Interlocked.Increment(ref next) - 1).ToList().Select(async number =>
             {
                 await gate.WaitAsync(stop);
+                WireClient? client = null;
                 try
                 {
                     var random = new Random(HashCode.Combine(seed, number));
-                    var client = await WireClient.SignInAsync(url, tally, stop);
+                    client = await WireClient.SignInAsync(url, tally, stop);
                     var player = new TablePlayer(client, GameCodes.All[number % GameCodes.All.Count], random);
                     await player.JoinAsync();
                     return ((WireClient Client, TablePlayer Player)?)(client, player);
                 }
                 catch (Exception error) when (error is InvalidOperationException or HttpRequestException or IOException)
                 {
+                    // A player that could not join leaves, rather than hold a connection that the figures do not count.
                     tally.Failed($"joining: {error.Message}");
+                    if (client is not null)
+                        await client.DisposeAsync();
                     return null;
                 }
                 finally
