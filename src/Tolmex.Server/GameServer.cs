@@ -81,6 +81,8 @@ public sealed class GameServer : IAsyncDisposable
         if (options.TrustedProxies.Count > 0)
             app.UseForwardedHeaders(ForwardedHeaders(options.TrustedProxies));
         app.MapGet("/health", () => backend().Store.Read(db => db.Any("SELECT 1 FROM migrations")) ? "ok" : "empty");
+        if (options.PublishesStatus)
+            app.MapGet("/status", () => StatusFigures.Now(backend()));
         app.MapHub<BackendHub>(Wire.HubPath, options => options.Transports = HttpTransportType.WebSockets);
         return (app, options);
     }

@@ -8,4 +8,7 @@ internal sealed record ServerOptions(BackendOptions Backend)
 {
     /// <summary>The proxies whose forwarded client address is believed. Empty: forwarded headers are ignored.</summary>
     public IReadOnlyList<IPNetwork> TrustedProxies { get; init; } = [];
+
+    /// <summary>Whether <c>/status</c> tells how busy the server is.</summary>
+    public bool PublishesStatus { get; init; }
 }

@@ -14,6 +14,7 @@ using Tolmex.Benchmarks.Startup;
 Benchmark[] benchmarks =
 [
     new CrashBenchmark(),
+    new CrowdBenchmark(),
     new FramesBenchmark(),
     new FuzzBenchmark(),
     new GuestsBenchmark(),

@@ -41,6 +41,16 @@ internal sealed class Report
             _faults.Add(fault);
     }
 
+    /// <summary>How many figures there are so far, for <see cref="PrintFigures"/>.</summary>
+    public int FigureCount => _figures.Count;
+
+    /// <summary>Prints the figures from the given one on, as a long run goes, lest they be lost with a run that is stopped.</summary>
+    public void PrintFigures(TextWriter output, int first)
+    {
+        foreach (var (name, text) in _figures.Skip(first))
+            output.WriteLine($"{name} {text}");
+    }
+
     public void Print(TextWriter output)
     {
 #if DEBUG

@@ -9,6 +9,8 @@ internal sealed class Samples
 
     public int Count => _durations.Count;
 
+    public IReadOnlyList<TimeSpan> Durations => _durations;
+
     public TimeSpan Mean => TimeSpan.FromTicks((long)_durations.Average(duration => duration.Ticks));
 
     public TimeSpan Median => Percentile(50);

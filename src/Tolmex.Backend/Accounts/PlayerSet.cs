@@ -30,6 +30,9 @@ public sealed class PlayerSet(Db db, Presence presence)
 
     internal void Forget(string playerID) => _loaded.Remove(playerID);
 
+    /// <summary>The player if this transaction has loaded it already; whoever changes a column behind it must ask first.</summary>
+    internal PlayerRow? Loaded(string playerID) => _loaded.GetValueOrDefault(playerID);
+
     internal void SaveChanges(Transaction tx)
     {
         foreach (var (id, row) in _loaded)

@@ -26,8 +26,13 @@ public sealed class Wallet(Transaction tx)
         if (key is not null && HasPosted(playerID, currency, key))
             return false;
 
-        var row = tx.Players.GetRow(playerID);
-        var balance = row.Balance(currency);
+        // A player that the transaction has not loaded is changed in its money column alone, as a round's settlement does,
+        // rather than read and written whole; a later load in the transaction reads the column as changed.
+        var row = tx.Players.Loaded(playerID);
+        var column = Column(currency);
+        var balance = row?.Balance(currency)
+            ?? tx.First<long?>($"SELECT {column} FROM players WHERE id = @playerID", new { playerID })
+            ?? throw new Refusal("NoSuchPlayer");
         Refusal.If(amount < -balance, $"NotEnough{currency}");
         amount = Math.Min(amount, MaxBalance - balance);
         if (amount == 0 && key is null)
@@ -39,9 +44,19 @@ public sealed class Wallet(Transaction tx)
             VALUES (@playerID, @currency, @amount, @reason, @key, @Now)
             """,
             new { playerID, currency, amount, reason, key, tx.Now });
-        row.SetBalance(currency, balance + amount);
+        if (row is not null)
+            row.SetBalance(currency, balance + amount);
+        else
+            tx.Execute($"UPDATE players SET {column} = @balance WHERE id = @playerID", new { playerID, balance = balance + amount });
         return true;
     }
+
+    private static string Column(Currency currency) => currency switch
+    {
+        Currency.Chips => "chips",
+        Currency.Diamonds => "diamonds",
+        _ => "coins",
+    };
 
     public bool HasPosted(string playerID, Currency currency, string key) => tx.Any(
         "SELECT 1 FROM ledger WHERE player_id = @playerID AND currency = @currency AND key = @key",

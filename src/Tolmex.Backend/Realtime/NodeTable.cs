@@ -3,126 +3,185 @@ using System.Text.Json;
 namespace Tolmex.Backend.Realtime;
 
 /// <summary>The values in memory, grouped by parent path, and the listeners to tell when they change.</summary>
-/// <remarks>Pushes are queued inside the lock, which is what gives every listener every write, in order.</remarks>
-internal sealed class NodeTable
+/// <remarks>
+/// Pushes are queued inside a lock, which is what gives every listener every write, in order. The lock is one of many
+/// shards, so that writes of different tables do not queue at one lock: a folder that a client may listen to keeps its
+/// children and its listeners in the shard of the folder, and one that nobody may listen to as a whole, such as the folder
+/// of every table of a game, keeps each child with its listeners in a shard of the child's own. No folder that clients may
+/// listen to lies directly inside another (<see cref="RealtimeTree.AllowRead"/> refuses it), so a change and everyone who
+/// hears of it are always in one shard.
+/// </remarks>
+internal sealed class NodeTable(Func<string, bool> isListenable)
 {
-    private readonly Lock _gate = new();
-    private readonly Dictionary<string, OrderedDictionary<string, string>> _folders = [];
-    private readonly Dictionary<string, HashSet<Listener>> _listeners = [];
+    private const int ShardCount = 64;
 
-    // Folders that belong to the store. They are in memory only while somebody listens.
-    private readonly HashSet<string> _borrowed = [];
+    private readonly Shard[] _shards = [.. Enumerable.Range(0, ShardCount).Select(_ => new Shard())];
 
     public string? Get(string path)
     {
-        lock (_gate)
-            return ValueAt(path);
+        var shard = ShardOf(path);
+        lock (shard.Gate)
+        {
+            var value = shard.ValueAt(path);
+            if (value is not null || isListenable(path))
+                return value;
+        }
+
+        // The children of a folder that nobody listens to as a whole lie in many shards.
+        List<string> children = [];
+        foreach (var each in _shards)
+        {
+            lock (each.Gate)
+            {
+                foreach (var (key, json) in each.Folders.GetValueOrDefault(path) ?? [])
+                    children.Add($"\"{JsonEncodedText.Encode(key)}\":{json}");
+            }
+        }
+        return children.Count > 0 ? $"{{{string.Join(',', children)}}}" : null;
     }
 
     /// <summary>Sets one child, or with null removes it, then drops the oldest children beyond <paramref name="keep"/>.</summary>
+    /// <remarks>Only a folder that clients may listen to keeps its children in one shard, so only there is the count the folder's.</remarks>
     public void Set(string parent, string key, string? json, int keep = int.MaxValue)
     {
-        lock (_gate)
+        var shard = ShardOf($"{parent}/{key}");
+        lock (shard.Gate)
         {
-            Change(parent, key, json);
-            while (_folders.TryGetValue(parent, out var folder) && folder.Count > keep)
-                Change(parent, folder.GetAt(0).Key, null);
+            shard.Change(parent, key, json, isListenable(parent));
+            while (shard.Folders.TryGetValue(parent, out var folder) && folder.Count > keep)
+                shard.Change(parent, folder.GetAt(0).Key, null, isListenable(parent));
         }
     }
 
     public void SetIfBorrowed(string parent, string key, string? json)
     {
-        lock (_gate)
+        var shard = ShardOf($"{parent}/{key}");
+        lock (shard.Gate)
         {
-            if (_borrowed.Contains(parent))
-                Change(parent, key, json);
+            if (shard.Borrowed.Contains(parent))
+                shard.Change(parent, key, json, isListenable(parent));
         }
     }
 
     public void Remove(string path)
     {
-        lock (_gate)
+        var listenable = isListenable(path);
+        foreach (var shard in listenable ? [ShardFor(path)] : _shards)
         {
-            foreach (var child in _folders.GetValueOrDefault(path)?.Keys.ToList() ?? [])
-                Change(path, child, null);
-
-            var (parent, key) = PathPattern.Split(path);
-            Change(parent, key, null);
+            lock (shard.Gate)
+            {
+                foreach (var child in shard.Folders.GetValueOrDefault(path)?.Keys.ToList() ?? [])
+                    shard.Change(path, child, null, listenable);
+            }
         }
+
+        var (parent, key) = PathPattern.Split(path);
+        var own = ShardOf(path);
+        lock (own.Gate)
+            own.Change(parent, key, null, isListenable(parent));
     }
 
     public void Attach(Listener listener, IEnumerable<(string Key, string Json)>? storedChildren = null)
     {
         var path = listener.Path;
-        lock (_gate)
+        var shard = ShardOf(path);
+        lock (shard.Gate)
         {
-            if (storedChildren is not null && _borrowed.Add(path))
-                _folders[path] = new(storedChildren.Select(child => KeyValuePair.Create(child.Key, child.Json)));
+            if (storedChildren is not null && shard.Borrowed.Add(path))
+                shard.Folders[path] = new(storedChildren.Select(child => KeyValuePair.Create(child.Key, child.Json)));
 
-            if (!_listeners.TryGetValue(path, out var listeners))
-                _listeners[path] = listeners = [];
+            if (!shard.Listeners.TryGetValue(path, out var listeners))
+                shard.Listeners[path] = listeners = [];
 
             listeners.Add(listener);
             if (!listener.WantsChildren)
             {
-                listener.PushValue(ValueAt(path));
+                listener.PushValue(shard.ValueAt(path));
                 return;
             }
 
-            foreach (var (key, json) in _folders.GetValueOrDefault(path) ?? [])
+            foreach (var (key, json) in shard.Folders.GetValueOrDefault(path) ?? [])
                 listener.PushChild(key, json);
         }
     }
 
     public void Detach(Listener listener)
     {
-        lock (_gate)
+        var shard = ShardOf(listener.Path);
+        lock (shard.Gate)
         {
-            if (!_listeners.TryGetValue(listener.Path, out var listeners) || !listeners.Remove(listener) || listeners.Count > 0)
+            if (!shard.Listeners.TryGetValue(listener.Path, out var listeners) || !listeners.Remove(listener) || listeners.Count > 0)
                 return;
 
-            _listeners.Remove(listener.Path);
-            if (_borrowed.Remove(listener.Path))
-                _folders.Remove(listener.Path);
+            shard.Listeners.Remove(listener.Path);
+            if (shard.Borrowed.Remove(listener.Path))
+                shard.Folders.Remove(listener.Path);
         }
     }
 
-    private void Change(string parent, string key, string? json)
+    // The shard of the value at a path and of its listeners: its folder's, if clients may listen to that folder.
+    private Shard ShardOf(string path)
     {
-        var folder = _folders.GetValueOrDefault(parent);
-        if (folder?.GetValueOrDefault(key) == json)
-            return;
-
-        folder ??= _folders[parent] = [];
-        if (json is not null)
-            folder[key] = json;
-        else if (folder.Remove(key) && folder.Count == 0)
-            _folders.Remove(parent);
-
-        foreach (var listener in _listeners.GetValueOrDefault($"{parent}/{key}") ?? [])
-        {
-            if (!listener.WantsChildren)
-                listener.PushValue(json);
-        }
-
-        string? whole = null;
-        foreach (var listener in _listeners.GetValueOrDefault(parent) ?? [])
-        {
-            if (listener.WantsChildren)
-                listener.PushChild(key, json);
-            else
-                listener.PushValue(whole ??= ValueAt(parent));
-        }
+        var (parent, _) = PathPattern.Split(path);
+        return ShardFor(isListenable(parent) ? parent : path);
     }
 
-    private string? ValueAt(string path)
-    {
-        var (parent, key) = PathPattern.Split(path);
-        if (_folders.GetValueOrDefault(parent)?.GetValueOrDefault(key) is { } json)
-            return json;
+    private Shard ShardFor(string path) => _shards[(uint)StringComparer.Ordinal.GetHashCode(path) % ShardCount];
 
-        return _folders.GetValueOrDefault(path) is { Count: > 0 } folder
-            ? $"{{{string.Join(',', folder.Select(child => $"\"{JsonEncodedText.Encode(child.Key)}\":{child.Value}"))}}}"
-            : null;
+    private sealed class Shard
+    {
+        public Lock Gate { get; } = new();
+
+        public Dictionary<string, OrderedDictionary<string, string>> Folders { get; } = [];
+
+        public Dictionary<string, HashSet<Listener>> Listeners { get; } = [];
+
+        // Folders that belong to the store. They are in memory only while somebody listens.
+        public HashSet<string> Borrowed { get; } = [];
+
+        /// <param name="isListenable">Whether clients may listen to the parent, who then are in this shard too.</param>
+        public void Change(string parent, string key, string? json, bool isListenable)
+        {
+            var folder = Folders.GetValueOrDefault(parent);
+            if (folder?.GetValueOrDefault(key) == json)
+                return;
+
+            folder ??= Folders[parent] = [];
+            if (json is not null)
+                folder[key] = json;
+            else if (folder.Remove(key) && folder.Count == 0)
+                Folders.Remove(parent);
+
+            if (Listeners.Count > 0 && Listeners.TryGetValue($"{parent}/{key}", out var valueListeners))
+            {
+                foreach (var listener in valueListeners)
+                {
+                    if (!listener.WantsChildren)
+                        listener.PushValue(json);
+                }
+            }
+
+            if (!isListenable || !Listeners.TryGetValue(parent, out var folderListeners))
+                return;
+            string? whole = null;
+            foreach (var listener in folderListeners)
+            {
+                if (listener.WantsChildren)
+                    listener.PushChild(key, json);
+                else
+                    listener.PushValue(whole ??= ValueAt(parent));
+            }
+        }
+
+        public string? ValueAt(string path)
+        {
+            var (parent, key) = PathPattern.Split(path);
+            if (Folders.GetValueOrDefault(parent)?.GetValueOrDefault(key) is { } json)
+                return json;
+
+            return Folders.GetValueOrDefault(path) is { Count: > 0 } folder
+                ? $"{{{string.Join(',', folder.Select(child => $"\"{JsonEncodedText.Encode(child.Key)}\":{child.Value}"))}}}"
+                : null;
+        }
     }
 }

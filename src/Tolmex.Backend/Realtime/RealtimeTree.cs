@@ -11,7 +11,10 @@ namespace Tolmex.Backend.Realtime;
 public sealed class RealtimeTree
 {
     private readonly Store _store;
-    private readonly NodeTable _nodes = new();
+    private const int ListenableKept = 10_000;
+
+    private readonly NodeTable _nodes;
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> _listenable = new();
     private readonly List<(PathPattern Pattern, bool Stored)> _readRules = [];
     private readonly List<(PathPattern Pattern, Func<string, bool> Accepts, Func<ClientWrite, Task> Apply)> _writeRules = [];
 
@@ -22,6 +25,7 @@ public sealed class RealtimeTree
     internal RealtimeTree(Store store)
     {
         _store = store;
+        _nodes = new NodeTable(IsListenable);
         Stored = new StoredNodes(_nodes);
     }
 
@@ -32,7 +36,26 @@ public sealed class RealtimeTree
         _readRules.Select(rule => rule.Pattern.ToString()).Concat(_writeRules.Select(rule => rule.Pattern.ToString()));
 
     /// <summary>Lets signed-in players listen to the matching paths, whose children may be <see cref="Stored"/>.</summary>
-    public void AllowRead(string pattern, bool stored = false) => _readRules.Add((new PathPattern(pattern), stored));
+    /// <remarks>The values in memory are kept apart by the paths that may be listened to, so no such path may lie directly
+    /// inside another.</remarks>
+    public void AllowRead(string pattern, bool stored = false)
+    {
+        var added = new PathPattern(pattern);
+        if (_readRules.Find(rule => rule.Pattern.Nests(added)).Pattern is { } other)
+            throw new InvalidOperationException($"Listeners to {pattern} could be inside those to {other}, or the other way round.");
+        _readRules.Add((added, stored));
+        _listenable.Clear();
+    }
+
+    // Asked at every write, mostly of the same few folders; forgotten now and then, since each table has folders of its own.
+    private bool IsListenable(string path)
+    {
+        if (_listenable.TryGetValue(path, out var known))
+            return known;
+        if (_listenable.Count >= ListenableKept)
+            _listenable.Clear();
+        return _listenable[path] = _readRules.Exists(rule => rule.Pattern.MatchesAnyone(path));
+    }
 
     /// <summary>Lets signed-in players write the JSON texts that <paramref name="accepts"/> agrees to.</summary>
     public void AllowWrite(string pattern, Func<string, bool> accepts, Func<ClientWrite, Task> apply) =>

@@ -13,19 +13,52 @@ public sealed class Levels(GameBackend backend) : Feature(backend)
     /// <summary>The pins that a player of this level may wear without owning them, from level 1 upwards.</summary>
     public IEnumerable<string> PinsUpTo(int level) => _content.Pins.Take(level);
 
-    public void AwardRound(Transaction tx, Player player)
+    /// <summary>Gives a player the experience of a round. One that the transaction has not loaded is changed in its
+    /// record's level and experience alone, as a round's settlement does, rather than read and written whole.</summary>
+    public void AwardRound(Transaction tx, string playerID)
     {
-        var info = player.rewardInfo;
-        for (info.xp += _content.XpPerRound; info.xp >= info.levelXP; info.levelXP += _content.XpStep)
+        var stored = tx.Players.Loaded(playerID) is null
+            ? tx.First<(long?, long?, long?, bool?)>(
+                """
+                SELECT record ->> '$.rewardInfo.xp', record ->> '$.rewardInfo.levelXP', record ->> '$.level', record ->> '$.rewardInfo.hasBonuses'
+                FROM players WHERE id = @playerID
+                """,
+                new { playerID })
+            : default;
+        // A record that lacks one of them takes the defaults of a loaded player.
+        if (stored is not ({ } xp, { } levelXP, { } storedLevel, { } hasBonuses))
         {
-            info.xp -= info.levelXP;
-            info.hasBonuses = true;
-            player.level++;
-            var newPins = PinsUpTo(player.level).Skip(player.level - 1).ToList();
+            var player = tx.Players.Get(playerID);
+            var info = player.rewardInfo;
+            var playerLevel = (long)player.level;
+            AwardRound(tx, playerID, ref info.xp, ref info.levelXP, ref playerLevel, ref info.hasBonuses);
+            player.level = (int)playerLevel;
+            return;
+        }
+
+        var level = storedLevel;
+        AwardRound(tx, playerID, ref xp, ref levelXP, ref level, ref hasBonuses);
+        tx.Execute(
+            """
+            UPDATE players SET record = json_set(record, '$.rewardInfo.xp', @xp, '$.rewardInfo.levelXP', @levelXP, '$.level', @level,
+                '$.rewardInfo.hasBonuses', json(iif(@hasBonuses, 'true', 'false')))
+            WHERE id = @playerID
+            """,
+            new { playerID, xp, levelXP, level, hasBonuses });
+    }
+
+    private void AwardRound(Transaction tx, string playerID, ref long xp, ref long levelXP, ref long level, ref bool hasBonuses)
+    {
+        for (xp += _content.XpPerRound; xp >= levelXP; levelXP += _content.XpStep)
+        {
+            xp -= levelXP;
+            hasBonuses = true;
+            level++;
+            var newPins = PinsUpTo((int)level).Skip((int)level - 1).ToList();
             var bonus = new Bonus(Bonus.Type.LEVEL, _content.DiamondsPerLevelUp, 0, newPins);
             tx.Execute(
                 "INSERT INTO waiting_bonuses (player_id, record) VALUES (@playerID, @record)",
-                new { player.playerID, record = Json.Serialize(bonus) });
+                new { playerID, record = Json.Serialize(bonus) });
         }
     }
 

@@ -52,6 +52,9 @@ public sealed class Store
         return result[0];
     }
 
+    /// <summary>How long the one writer has been busy since the start: its share of the time tells how near it is to full.</summary>
+    public TimeSpan WriterBusyTime => _writer.BusyTime;
+
     internal void Start() => _writer.Start();
 
     internal async Task CloseAsync()

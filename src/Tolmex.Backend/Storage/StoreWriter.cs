@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
@@ -12,6 +13,10 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
 
     private readonly BlockingCollection<WriteJob> _jobs = [];
     private Task _running = Task.CompletedTask;
+    private long _busyTicks;
+
+    /// <summary>How long the writer has spent on its jobs and commits since it started, waiting for none.</summary>
+    public TimeSpan BusyTime => Stopwatch.GetElapsedTime(0, Volatile.Read(ref _busyTicks));
 
     /// <summary>The jobs that wait for the writer, besides those that it is committing.</summary>
     public int Waiting => _jobs.Count;
@@ -37,12 +42,14 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
     {
         foreach (var first in _jobs.GetConsumingEnumerable())
         {
+            var started = Stopwatch.GetTimestamp();
             List<WriteJob> batch = [first];
             while (batch.Count < LargestBatch && _jobs.TryTake(out var next))
                 batch.Add(next);
 
             Commit(batch);
             batch.ForEach(Finish);
+            Interlocked.Add(ref _busyTicks, Stopwatch.GetTimestamp() - started);
         }
     }
 

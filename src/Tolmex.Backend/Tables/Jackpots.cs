@@ -16,12 +16,12 @@ public sealed class Jackpots(GameBackend backend) : Feature(backend)
         return Load(call.Db);
     });
 
-    public Jackpot Load(Db db)
-    {
-        var floor = Backend.Get<TableHall>().Content.JackpotFloor;
-        var amount = db.First<long?>("SELECT amount FROM jackpots WHERE game = @Game", new { Game });
-        return new Jackpot { bet = Bet, amount = amount ?? floor, initialAmount = floor };
-    }
+    public Jackpot Load(Db db) =>
+        At(db.First<long?>("SELECT amount FROM jackpots WHERE game = @Game", new { Game }) ?? Backend.Get<TableHall>().Content.JackpotFloor);
+
+    /// <summary>The pool as it stands at the given amount.</summary>
+    public Jackpot At(long amount) =>
+        new() { bet = Bet, amount = amount, initialAmount = Backend.Get<TableHall>().Content.JackpotFloor };
 
     internal static void Save(Transaction tx, Jackpot jackpot) =>
         tx.Execute("REPLACE INTO jackpots VALUES (@Game, @amount)", new { Game, jackpot.amount });

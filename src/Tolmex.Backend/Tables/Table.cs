@@ -28,6 +28,10 @@ internal sealed class Table
     private bool _isClosed;
     private bool _isFollowed;
 
+    // A round's results wait for the writer: the table answers moves meanwhile, but takes no step and shows nothing new
+    // until they are on disk.
+    private bool _isSettling;
+
     public Table(GameBackend backend, TableHall hall, RoundMachine machine, ITournamentKeeper? keeper)
     {
         (_backend, _hall, _machine, _keeper) = (backend, hall, machine, keeper);
@@ -55,8 +59,8 @@ internal sealed class Table
     /// </summary>
     private bool IsUnattended => _keeper is not null && !_isFollowed && !_machine.HasHumans;
 
-    private bool IsIdle =>
-        _machine.Game.state == TableGame.State.CLIENT_END || (_keeper is null && !_machine.HasHumans && _machine.DueAt is null);
+    private bool IsIdle => !_isSettling && (
+        _machine.Game.state == TableGame.State.CLIENT_END || (_keeper is null && !_machine.HasHumans && _machine.DueAt is null));
 
     /// <summary>Writes the node and starts the clock. Call it before anybody is told of the table.</summary>
     public void Open()
@@ -140,9 +144,12 @@ internal sealed class Table
             foreach (var playerID in _held)
                 _machine.SetOffline(playerID, !_backend.Connections.IsConnected(playerID));
             var at = StepTime(_backend.Now);
-            _machine.Advance(at);
-            if (_machine.AwaitsSettlement)
-                await SettleAsync(at);
+            if (!_isSettling)
+            {
+                _machine.Advance(at);
+                if (_machine.AwaitsSettlement)
+                    BeginSettling(at);
+            }
         }
         Publish(_backend.Now);
     }
@@ -173,29 +180,85 @@ internal sealed class Table
     private long StepTime(long now) =>
         !_machine.HasHumans && _machine.DueAt is { } due ? Math.Min(now, Math.Max(due, _openedAt)) : now;
 
+    // All in one transaction, the table waiting for it: for steps that nobody watched, and for a round whose books changed
+    // while it was scored.
     private async Task SettleAsync(long now)
     {
         try
         {
             await _backend.Store.WriteAsync(tx => _hall.Cashier.Settle(tx, _machine, _keeper));
-            _machine.ShowCompare(now);
-            _roundJackpotStakes = 0;
+            Settled(now);
         }
         catch (Exception error)
         {
-            _backend.Log.LogError(error, "A round of table {GameID} could not be settled and is void.", GameID);
-            _machine.VoidRound(now);
-
-            // Nobody paid for the void round, so its side bets leave the pool again.
-            if (_roundJackpotStakes is > 0 and var stakes)
-                _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(-stakes));
-            _roundJackpotStakes = 0;
+            Void(error, now);
         }
+    }
+
+    // Scores the round now, from the books as committed, and lets the writer post it while the table goes on answering.
+    private void BeginSettling(long now)
+    {
+        RoundPosting round;
+        try
+        {
+            var books = _backend.Store.Read(db => _hall.Cashier.ReadBooks(db, _machine, _keeper));
+            round = _hall.Cashier.Score(_machine, _keeper, books);
+        }
+        catch (Exception error)
+        {
+            Void(error, now);
+            return;
+        }
+
+        _isSettling = true;
+        var posting = _backend.Store.WriteAsync(tx => _hall.Cashier.Post(tx, round));
+        // Tracked until the table has taken the result in, so that nobody takes the backend for idle in between.
+        _backend.Work.Run(async () =>
+        {
+            try
+            {
+                await posting;
+            }
+            catch (Exception)
+            {
+                // Taken in by the table's turn below.
+            }
+            _mailbox.Post(() => FinishSettlingAsync(posting, now));
+        });
+    }
+
+    private async Task FinishSettlingAsync(Task posting, long now)
+    {
+        _isSettling = false;
+        if (posting.IsCompletedSuccessfully)
+            Settled(now);
+        else if (posting.Exception?.InnerException is StaleBooks)
+            await SettleAsync(now);
+        else
+            Void(posting.Exception?.InnerException ?? posting.Exception, now);
+        Publish(_backend.Now);
+    }
+
+    private void Settled(long now)
+    {
+        _machine.ShowCompare(now);
+        _roundJackpotStakes = 0;
+    }
+
+    private void Void(Exception? error, long now)
+    {
+        _backend.Log.LogError(error, "A round of table {GameID} could not be settled and is void.", GameID);
+        _machine.VoidRound(now);
+
+        // Nobody paid for the void round, so its side bets leave the pool again.
+        if (_roundJackpotStakes is > 0 and var stakes)
+            _backend.Work.Run(() => _backend.Get<Jackpots>().AddAsync(-stakes));
+        _roundJackpotStakes = 0;
     }
 
     private void Publish(long pushAt)
     {
-        if (_node.Capture(pushAt))
+        if (!_isSettling && _node.Capture(pushAt))
         {
             UpdateWhereabouts();
             if (_machine.TakeJackpotStakes() is > 0 and var stakes)

@@ -6,6 +6,15 @@ public class RealtimeTests : BackendTest
 {
     protected override Func<GameBackend, Feature>[] ExtraFeatures => [backend => new Probe(backend)];
 
+    // The values are kept apart by the paths that may be listened to; one such path directly inside another would have its
+    // listeners where its folder's changes are not.
+    [Theory]
+    [InlineData("probe/live")]
+    [InlineData("probe/live/*/lines")]
+    [InlineData("probe/{me}/table/x")]
+    public void A_path_to_listen_to_may_not_lie_directly_inside_another(string pattern) =>
+        Assert.Throws<InvalidOperationException>(() => Backend.Realtime.AllowRead(pattern));
+
     [Fact]
     public async Task AValueListenerHearsEveryWriteInOrderUntilDisposed()
     {

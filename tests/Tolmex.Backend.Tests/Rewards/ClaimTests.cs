@@ -76,7 +76,7 @@ public class ClaimTests : BackendTest
     {
         var ann = await Guest();
         for (var round = 0; round < 31; round++)
-            await Backend.Store.WriteAsync(tx => Backend.Get<Levels>().AwardRound(tx, tx.Players.Get(ann.ID)));
+            await Backend.Store.WriteAsync(tx => Backend.Get<Levels>().AwardRound(tx, ann.ID));
         Assert.True(Stored(ann) is { level: 3, rewardInfo: { xp: 10, levelXP: 300, hasBonuses: true } });
 
         var (bonuses, _) = await ann.Ok<Claimed>("m_claimBonuses");

@@ -45,6 +45,7 @@ public sealed class ServerProcessTests : BackendTest
         using var server = new ServerProcess(Folder["server"]);
         using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
         Assert.Equal("ok", await http.GetStringAsync(new Uri(await server.Url, "/health")));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await http.GetAsync(new Uri(await server.Url, "/status"))).StatusCode);
 
         using var second = new ServerProcess(Folder["server"]);
         var (code, errors) = await second.Exit();
@@ -55,6 +56,23 @@ public sealed class ServerProcessTests : BackendTest
         await client.Authentication.SignInAnonymouslyAsync().WaitAsync(Patience);
         server.Terminate();
         Assert.Equal((0, ""), await server.Exit());
+    }
+
+    [Fact]
+    public async Task AServerAskedToPublishesHowBusyItHasBeen()
+    {
+        using var server = new ServerProcess(Folder["server"], 0, "--publish-status", "true");
+        await using var client = BackendClient.Remote(await server.Url, Folder["device"], Clock);
+        await client.Authentication.SignInAnonymouslyAsync().WaitAsync(Patience);
+        using var http = new HttpClient(new HttpClientHandler { UseProxy = false });
+
+        var status = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync(new Uri(await server.Url, "/status"))).RootElement;
+
+        // The guest's sign-up was a write.
+        Assert.All(
+            ["processorMs", "writerBusyMs", "allocatedBytes", "peakMemoryBytes"],
+            name => Assert.True(status.GetProperty(name).GetDouble() > 0, name));
+        Assert.True(status.GetProperty("collectorPauseMs").GetDouble() >= 0);
     }
 
     private async Task SignUpAgainAndAgain(Uri url, int number, ConcurrentBag<string> answered, CancellationToken killed)

@@ -38,12 +38,12 @@ public sealed class ServerSettingsTests
         Assert.Equal(expected(Defaults), Read(settings).Backend);
 
     // A setting that no row above gives a value of its own could be read and dropped, and nothing would tell. The address to
-    // listen on is the host's, and the proxies are not the backend's, which a test of their own reads.
+    // listen on is the host's, and the proxies and the status are not the backend's, which tests of their own read.
     [Fact]
     public void EverySettingIsGivenAValueOfItsOwnAbove()
     {
         var given = GoodValues.SelectMany(row => row.Data.Item1).Select(setting => setting.Split('=')[0]).ToHashSet();
-        var missing = ServerSettings.All.Select(setting => setting.Name).Except(["urls", "trusted-proxies"]).Where(name => !given.Contains(name));
+        var missing = ServerSettings.All.Select(setting => setting.Name).Except(["urls", "trusted-proxies", "publish-status"]).Where(name => !given.Contains(name));
         Assert.Empty(missing);
         Assert.All(GoodValues.Skip(1), row => Assert.NotEqual(Defaults, row.Data.Item2(Defaults)));
     }
