@@ -158,5 +158,11 @@ public sealed class TestWorld : IDisposable
         _atRest = (-1, -1);
         Stop((IAsyncDisposable?)_server ?? Backend);
         _server = null;
+
+        // Frames run on the fake clock while the server is away, so each app is to know that it is gone before they do.
+        Task[] offline;
+        lock (_transports)
+            offline = [.. _transports.Select(transport => transport.Offline)];
+        Task.WaitAll(offline);
     }
 }
