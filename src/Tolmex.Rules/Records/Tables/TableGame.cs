@@ -67,7 +67,7 @@ public abstract class TableGame
 
     /// <summary>The players whose seats the table took since its last review because they let their bet windows pass, so
     /// that each can be told why; a seat that went for another reason is not listed.</summary>
-    public List<string> idlePlayerIDs { get; set; } = [];
+    [Public] public List<string> idlePlayerIDs { get; set; } = [];
 
     /// <summary>The four seats, for code that does not care which game this is.</summary>
     [JsonIgnore]
