@@ -143,6 +143,6 @@ public sealed class FriendsAtOtherBounds : FriendTests
         var defaults = new BackendOptions { DataFolder = "" };
         Assert.NotEqual(TimeSpan.FromDays(3), defaults.FriendRequestLifetime);
         Assert.NotEqual(TimeSpan.FromDays(2), defaults.DeclinedFriendWait);
-        return options with { FriendRequestLifetime = TimeSpan.FromDays(3), DeclinedFriendWait = TimeSpan.FromDays(2) };
+        return base.Configure(options) with { FriendRequestLifetime = TimeSpan.FromDays(3), DeclinedFriendWait = TimeSpan.FromDays(2) };
     }
 }
