@@ -18,11 +18,12 @@ public class SignInTests : BackendTest
     {
         var guest = await Guest();
         await guest.Ok("pay", new { amount = 7 });
+        var guestID = guest.ID;
         await Restart();
 
         var player = await (await NewDevice(guest.Folder)).Ok<Player>("me");
 
-        Assert.Equal((guest.ID, 10_007), (player.playerID, player.balance));
+        Assert.Equal((guestID, 10_007), (player.playerID, player.balance));
         Assert.Null((await NewDevice()).Client.Authentication.CurrentUser);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(TicketPath(guest)));
@@ -154,11 +155,14 @@ public class SignInTests : BackendTest
         var (path, ticket) = (TicketPath(guest), File.ReadAllText(TicketPath(guest)));
         var token = System.Text.Json.JsonElement.Parse(ticket).GetProperty("token").ToString();
         var device = File.ReadAllText(Assert.Single(Directory.GetFiles(guest.Folder, "device-*")));
+
+        // Read before the restart, since over a server the device is signed out once it sees the connection go.
+        var guestID = guest.ID;
         await Restart();
 
         using var file = new FileStream(Folder["backend/tolmex.db"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var stored = new StreamReader(file, Encoding.Latin1).ReadToEnd();
-        Assert.Contains(guest.ID, stored);
+        Assert.Contains(guestID, stored);
         Assert.All([token, Password, device], secret => Assert.DoesNotContain(secret, stored));
 
         var again = await NewDevice(guest.Folder);

@@ -116,6 +116,9 @@ public class PlayerTests : BackendTest
     {
         var (ann, bob) = (await Guest(), await Guest());
         await bob.Ok("m_setPlayer", new Player { name = "Big Bob" });
+
+        // Read before the restart: over a server, bob's device is signed out whenever it sees the connection go.
+        var bobID = bob.ID;
         await Backend.Store.WriteAsync(tx => tx.Execute(
             """
             DROP TRIGGER player_names_on_insert;
@@ -127,7 +130,7 @@ public class PlayerTests : BackendTest
         await Restart();
         ann = await NewDevice(ann.Folder);
 
-        Assert.Equal([bob.ID], (await ann.Ok<List<Player>>("m_searchPlayer", new { name = "g bo" })).Select(player => player.playerID));
+        Assert.Equal([bobID], (await ann.Ok<List<Player>>("m_searchPlayer", new { name = "g bo" })).Select(player => player.playerID));
     }
 
     [Fact]

@@ -86,6 +86,9 @@ public sealed class SeatingTests : TableTest
         var (active, silent) = (await Join(code), await Join(code));
         await RunUntil(() => silent.Index < 0, active);
         Assert.Equal((TableGame.State.CLIENT_RESET, 2), (active.Game.state, active.Game.roundIndex));
+
+        // Every watcher sees why the seat went, so that the player who let it go can be told.
+        Assert.Equal([silent.Device.ID], active.Game.idlePlayerIDs);
     }
 
     [Fact]
