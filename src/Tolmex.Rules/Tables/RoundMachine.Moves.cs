@@ -33,7 +33,8 @@ public sealed partial class RoundMachine
         var mustStay = Options.IsShared
             ? _seating.FindGuest(playerID) is { HasStake: true } && seat.state != PlayerSession.State.COMPARE_COMPLETED
             : seat.state != PlayerSession.State.BET;
-        if (!mustStay && Game.state != TableGame.State.CLIENT_COMPARE)
+        // A round whose results are being posted is over as far as its seats go: freeing one now would void what is posted.
+        if (!mustStay && Game.state is not (TableGame.State.CLIENT_COMPARE or TableGame.State.SERVER_COMPARE))
         {
             _seating.Vacate(seat);
             Moved(now);

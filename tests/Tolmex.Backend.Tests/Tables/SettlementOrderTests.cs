@@ -53,6 +53,25 @@ public sealed class SettlementOrderTests : TableTest
         Assert.Empty(Backend.Store.Read(Wallet.Audit));
     }
 
+    [Fact]
+    public async Task One_who_leaves_without_a_stake_while_the_results_wait_for_the_writer_leaves_the_round_to_be_shown()
+    {
+        var me = await Join("tp");
+        var watcher = await Watch("tp", me.GameID);
+        // The bet window passes, so the round is played by the robots alone and the seat sits it out.
+        await RunUntil(me, TableGame.State.CLIENT_SET_UP);
+        using var writer = await HoldWriterAsync();
+
+        await StepUntilSettling(me);
+        Assert.False(await me.QuitsAfterRound());
+        writer.Release();
+
+        await RunUntil(watcher, TableGame.State.CLIENT_COMPARE);
+        Assert.Contains(watcher.Game.Seats, seat => seat.player is not null && seat.cards.Count > 0);
+        // The seat stays on show through the compare, as it does for one who leaves then, and goes after the round.
+        await RunUntil(() => watcher.Game.GetPlayerIndex(me.Device.ID) < 0);
+    }
+
     private int RoundRows(Sitter sitter) => Backend.Store.Read(db =>
         db.First<int>("SELECT count(*) FROM ledger WHERE key LIKE @key", new { key = $"{sitter.GameID}:%" }));
 
