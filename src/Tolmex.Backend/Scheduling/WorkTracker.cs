@@ -14,11 +14,6 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     private long _begun;
     private volatile bool _timersStopped;
 
-    // When each timer that has neither fired nor been disposed falls due.
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, DateTimeOffset> _timersDue = new();
-    private readonly ManualResetEventSlim _timerFired = new();
-    private long _lastTimer;
-
     /// <summary>True when no call, mailbox message, commit or push is under way.</summary>
     public bool IsIdle => Volatile.Read(ref _count) == 0;
 
@@ -44,65 +39,22 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     /// <summary>Blocks until all is done and delivered, timers that are due included. Free when already idle.</summary>
     public void WaitUntilIdle()
     {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        // Due timers are looked at first: one that fires after the look has begun its work by the time the count is read.
-        while (HasDueTimers() || !IsIdle)
-        {
-            if (waited.Elapsed > LongestWait)
-                throw new TimeoutException("The backend is still busy. Does some tracked work wait for the clock or for itself?");
-            if (!IsIdle)
-            {
-                WhenIdleAsync().Wait(LongestWait);
-                continue;
-            }
-
-            // A clock moved by hand may leave a due timer to whichever thread next sets a timer or moves the clock, which
-            // may have looked for due timers just before this one fell due: setting one wakes it.
-            time.CreateTimer(static _ => { }, null, TimeSpan.Zero, Timeout.InfiniteTimeSpan).Dispose();
-            _timerFired.Wait(TimeSpan.FromMilliseconds(10));
-            _timerFired.Reset();
-        }
-    }
-
-    private bool HasDueTimers()
-    {
-        var now = time.GetUtcNow();
-        foreach (var due in _timersDue.Values)
-        {
-            if (due <= now)
-                return true;
-        }
-        return false;
+        if (!IsIdle && !WhenIdleAsync().Wait(LongestWait))
+            throw new TimeoutException("The backend is still busy. Does some tracked work wait for the clock or for itself?");
     }
 
     internal IDisposable StartTimer(TimeSpan delay, Action due)
     {
-        delay = delay > TimeSpan.Zero ? delay : TimeSpan.Zero;
-        var id = Interlocked.Increment(ref _lastTimer);
-        _timersDue[id] = time.GetUtcNow() + delay;
-        var timer = time.CreateTimer(Fire, null, delay, Timeout.InfiniteTimeSpan);
-        return new TimerHandle(timer, () => _timersDue.TryRemove(id, out _));
+        return time.CreateTimer(Fire, null, delay > TimeSpan.Zero ? delay : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
 
         void Fire(object? state)
         {
-            // Counted before the check, so that a stop either prevents this timer or waits for it; and before it is
-            // no longer due, so that a wait for idle sees one or the other.
+            // Counted before the check, so that a stop either prevents this timer or waits for it.
             Begin();
-            _timersDue.TryRemove(id, out _);
-            _timerFired.Set();
             if (!_timersStopped)
                 due();
 
             End();
-        }
-    }
-
-    private sealed class TimerHandle(ITimer timer, Action forget) : IDisposable
-    {
-        public void Dispose()
-        {
-            timer.Dispose();
-            forget();
         }
     }
 
