@@ -22,19 +22,26 @@ public class InputTests : StageTest
     }
 
     // The pointer rests on a chip when a bar comes up in its place: the press aimed at the chip must not reach the bar,
-    // unless what came up has been said to stand, as a window that has grown in.
+    // unless what came up has been said to stand, as a window that has grown in. The moment runs from when the screen shows
+    // the bar, however long the frame after it took.
     [Theory]
-    [InlineData(0.1, false, false, 0)]
-    [InlineData(0.1, true, false, 1)]
-    [InlineData(InputRouter.ReplacedGrace + 0.1, false, false, 1)]
-    [InlineData(0.1, false, true, 1)]
-    public void ANodeJustComeUnderAStillPointerTakesNoPressForAMoment(double after, bool moved, bool stands, int clicks)
+    [InlineData(0.1, false, false, 0, 0)]
+    [InlineData(0.1, true, false, 0, 1)]
+    [InlineData(InputRouter.ReplacedGrace + 0.1, false, false, 0, 1)]
+    [InlineData(0.1, false, true, 0, 1)]
+    [InlineData(0.1, false, false, 0.6, 0)]
+    public void ANodeJustComeUnderAStillPointerTakesNoPressForAMoment(double after, bool moved, bool stands, double drawn, int clicks)
     {
         var chip = Driver.Show(() => new Button { Width = 100, Height = 100 });
         var press = chip.CanvasCenter * Driver.Stage.PixelScale;
         Driver.Stage.Input.PointerMove(press);
         Driver.Step();
         Driver.Show(CreateButton);
+        if (drawn > 0)
+        {
+            Driver.Clock.Advance(TimeSpan.FromSeconds(drawn));
+            Driver.RunFrame();
+        }
         Driver.Wait(after);
         if (stands)
             Driver.Stage.Input.TakeAsAimed();

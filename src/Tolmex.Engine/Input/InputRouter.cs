@@ -27,13 +27,11 @@ public sealed class InputRouter
 
     // What the pointer was last moved onto, and when the screen last put something else under it.
     private Node? _aimed;
-    private double _replacedAt = double.NegativeInfinity;
+    private Moment _replaced = new();
 
-    // The room that windows have just left, in canvas units, and when the screen first showed it so: a frame that is slow to
-    // draw must not use up the moment before the player has seen what is there now.
+    // The room that windows have just left, in canvas units.
     private SKRect _uncovered = SKRect.Empty;
-    private double _uncoveredAt = double.NegativeInfinity;
-    private double _uncoveredInFrame = double.NegativeInfinity;
+    private Moment _uncoveredMoment = new();
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -74,12 +72,12 @@ public sealed class InputRouter
     /// </summary>
     public void Uncovered(SKRect area)
     {
-        _uncovered = IsRecent(_uncoveredAt) ? SKRect.Union(_uncovered, area) : area;
-        (_uncoveredAt, _uncoveredInFrame) = (double.PositiveInfinity, _stage.Time);
+        _uncovered = IsRecent(_uncoveredMoment) ? SKRect.Union(_uncovered, area) : area;
+        _uncoveredMoment.Mark(_stage.Time);
     }
 
     /// <summary>Whether a press at this point, in canvas units, would be held back as aimed at a window that has just gone.</summary>
-    public bool IsJustUncovered(Vector2 point) => IsRecent(_uncoveredAt) && _uncovered.Contains(point.X, point.Y);
+    public bool IsJustUncovered(Vector2 point) => IsRecent(_uncoveredMoment) && _uncovered.Contains(point.X, point.Y);
 
     public void PointerDown(Vector2 pixel) => Handle(() =>
     {
@@ -91,7 +89,7 @@ public sealed class InputRouter
         _pointer = _pressedAt = point;
         var hit = NodeAt(_pressedAt);
         var target = hit?.Name ?? hit?.GetType().Name ?? "nothing";
-        if ((!hasMoved && hit != _aimed && IsRecent(_replacedAt)) || IsJustUncovered(point))
+        if ((!hasMoved && hit != _aimed && IsRecent(_replaced)) || IsJustUncovered(point))
         {
             _stage.Log.LogDebug("Press at {X:0},{Y:0} held back from {Node}, which has only just come there.", point.X, point.Y, target);
             return;
@@ -156,13 +154,11 @@ public sealed class InputRouter
             _stage.Notify(this, static input => input.Focus(null));
         if (_stage.NeedsDraw)
             UpdateHover(byScreen: true);
-
-        // The frame after the one that uncovered the room is the first to begin once the screen shows it.
-        if (double.IsPositiveInfinity(_uncoveredAt) && _stage.Time > _uncoveredInFrame)
-            _uncoveredAt = _stage.Time;
+        _replaced.Tick(_stage.Time);
+        _uncoveredMoment.Tick(_stage.Time);
     }
 
-    private bool IsRecent(double time) => _stage.Time - time < ReplacedGrace;
+    private bool IsRecent(Moment moment) => moment.IsRecent(_stage.Time, ReplacedGrace);
 
     private static IEnumerable<Node> Lineage(Node? node)
     {
@@ -206,7 +202,7 @@ public sealed class InputRouter
         if (hovered != _hovered)
         {
             if (byScreen)
-                _replacedAt = _stage.Time;
+                _replaced.Mark(_stage.Time);
             _hovered?.IsHovered = false;
             hovered?.IsHovered = true;
             _hovered = hovered;
