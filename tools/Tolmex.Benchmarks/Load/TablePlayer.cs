@@ -60,6 +60,10 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
                 {
                     nextRead += readEvery;
                     await client.CallAsync("m_getPlayer");
+                    // A read answered late does not make the next one due at once: a player who waited for the lobby reads
+                    // it again on its own pace, not twice, which under load only fed the queue that made it late.
+                    if (nextRead < DateTime.UtcNow)
+                        nextRead = DateTime.UtcNow + readEvery;
                 }
 
                 _hasBeenSeated |= HasPlace;
