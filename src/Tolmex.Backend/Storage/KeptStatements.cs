@@ -66,11 +66,9 @@ internal sealed class KeptStatements(string connectionString) : SqliteConnection
         // Lent to a reader that may still be open, until this command is disposed or runs again.
         private SqliteCommand? _reading;
 
-        public BorrowingCommand(KeptStatements connection)
-        {
-            _connection = connection;
-            Connection = connection;
-        }
+        // It names no connection of its own: a connection scans all the commands that name it whenever one goes, and
+        // those that run here only borrow.
+        public BorrowingCommand(KeptStatements connection) => _connection = connection;
 
         public override int ExecuteNonQuery() => Run(command => command.ExecuteNonQuery());
 
