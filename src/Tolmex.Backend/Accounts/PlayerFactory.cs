@@ -35,6 +35,8 @@ internal sealed class PlayerFactory(Random random)
         tx.Wallet.Credit(id, Currency.Chips, Player.STARTING_BALANCE, "welcome");
         tx.Wallet.Credit(id, Currency.Diamonds, _content.Diamonds, "welcome");
         tx.Wallet.Credit(id, Currency.Coins, _content.CoinCapacity, "welcome");
+        // Its coins are full for the day, so its first read need not wait for the writer to find that out.
+        PlayerRecords.MarkRefilled(tx, id);
         return id;
     }
 

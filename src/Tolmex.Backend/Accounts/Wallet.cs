@@ -23,16 +23,23 @@ public sealed class Wallet(Transaction tx)
     /// <summary>Credits a positive amount and debits a negative one.</summary>
     public bool Post(string playerID, Currency currency, long amount, string reason, string? key = null)
     {
-        if (key is not null && HasPosted(playerID, currency, key))
-            return false;
-
         // A player that the transaction has not loaded is changed in its money column alone, as a round's settlement does,
         // rather than read and written whole; a later load in the transaction reads the column as changed.
         var row = tx.Players.Loaded(playerID);
         var column = Column(currency);
-        var balance = row?.Balance(currency)
-            ?? tx.First<long?>($"SELECT {column} FROM players WHERE id = @playerID", new { playerID })
-            ?? throw new Refusal("NoSuchPlayer");
+        var (stored, posted) = row is null
+            ? tx.First<(long?, bool)>(
+                $"""
+                SELECT {column}, @key IS NOT NULL AND EXISTS (
+                    SELECT 1 FROM ledger WHERE player_id = @playerID AND currency = @currency AND key = @key)
+                FROM players WHERE id = @playerID
+                """,
+                new { playerID, currency, key })
+            : (row.Balance(currency), key is not null && HasPosted(playerID, currency, key));
+        // Without the player's row, the key is looked for alone: a change made once answers false even then.
+        if (posted || (stored is null && key is not null && HasPosted(playerID, currency, key)))
+            return false;
+        var balance = stored ?? throw new Refusal("NoSuchPlayer");
         Refusal.If(amount < -balance, $"NotEnough{currency}");
         amount = Math.Min(amount, MaxBalance - balance);
         if (amount == 0 && key is null)

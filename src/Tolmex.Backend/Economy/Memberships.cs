@@ -19,9 +19,13 @@ public sealed class Memberships(GameBackend backend) : Feature(backend)
         info.coinCapacity = CoinCapacityOf(player, now);
     }
 
-    public long CoinCapacityOf(Player player, long now) => player.IsVip(Utils.GetDateTime(now))
-        ? _content.CoinCapacity.GetValueOrDefault(player.vipInfo.membership, _plainCapacity)
-        : _plainCapacity;
+    public long CoinCapacityOf(Player player, long now) => CoinCapacityOf(player.vipInfo.membership, player.vipInfo.vipExpiredAt, now);
+
+    /// <summary>The capacity from the two fields of the membership that it depends on, for a player that is not loaded.</summary>
+    public long CoinCapacityOf(VipInfo.Membership membership, long vipExpiredAt, long now) =>
+        Utils.GetDateTime(vipExpiredAt) > Utils.GetDateTime(now)
+            ? _content.CoinCapacity.GetValueOrDefault(membership, _plainCapacity)
+            : _plainCapacity;
 
     private sealed record Content(Dictionary<VipInfo.Membership, long> CoinCapacity);
 }

@@ -28,13 +28,54 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
     public Player RefillCoins(Transaction tx, string playerID)
     {
         var player = tx.Players.Get(playerID);
-        if (IsRefilled(tx, playerID))
-            return player;
-        tx.Execute("INSERT OR REPLACE INTO coin_refills VALUES (@playerID, @day)", new { playerID, day = DayOf(tx) });
-        player.vipInfo.coinCapacity = Backend.Get<Memberships>().CoinCapacityOf(player, tx.Now);
-        if (player.noOfCoins < player.vipInfo.coinCapacity)
-            tx.Wallet.Credit(playerID, Currency.Coins, player.vipInfo.coinCapacity - player.noOfCoins, "daily refill");
+        Refill(tx, playerID);
         return player;
+    }
+
+    /// <summary>Counts the day as refilled, for a player who starts it with full coins.</summary>
+    internal static void MarkRefilled(Transaction tx, string playerID) =>
+        tx.Execute("INSERT OR REPLACE INTO coin_refills VALUES (@playerID, @day)", new { playerID, day = DayOf(tx) });
+
+    // A player that the transaction has not loaded is refilled on its coins and the capacity in its record alone, since
+    // at midnight every connected player's first read comes here at once.
+    private void Refill(Transaction tx, string playerID)
+    {
+        var memberships = Backend.Get<Memberships>();
+        if (tx.Players.Loaded(playerID) is { } row)
+        {
+            if (IsRefilled(tx, playerID))
+                return;
+            MarkRefilled(tx, playerID);
+            var player = row.Player;
+            player.vipInfo.coinCapacity = memberships.CoinCapacityOf(player, tx.Now);
+            if (player.noOfCoins < player.vipInfo.coinCapacity)
+                tx.Wallet.Credit(playerID, Currency.Coins, player.vipInfo.coinCapacity - player.noOfCoins, "daily refill");
+            return;
+        }
+
+        var stored = tx.First<(long? Coins, bool Refilled, long? Membership, long? VipExpiredAt, long? Capacity)>(
+            """
+            SELECT coins, EXISTS (SELECT 1 FROM coin_refills WHERE player_id = @playerID AND day >= @day),
+                record ->> '$.vipInfo.membership', record ->> '$.vipInfo.vipExpiredAt', record ->> '$.vipInfo.coinCapacity'
+            FROM players WHERE id = @playerID
+            """,
+            new { playerID, day = DayOf(tx) });
+        if (stored.Coins is not { } coins)
+            throw new Refusal("NoSuchPlayer");
+        if (stored.Refilled)
+            return;
+
+        MarkRefilled(tx, playerID);
+        // A field that a record lacks has the default that loading it would give.
+        var capacity = memberships.CoinCapacityOf((VipInfo.Membership)(stored.Membership ?? 0), stored.VipExpiredAt ?? 0, tx.Now);
+        if (capacity != (stored.Capacity ?? 0))
+        {
+            tx.Execute(
+                "UPDATE players SET record = json_set(record, '$.vipInfo.coinCapacity', @capacity) WHERE id = @playerID",
+                new { playerID, capacity });
+        }
+        if (coins < capacity)
+            tx.Wallet.Credit(playerID, Currency.Coins, capacity - coins, "daily refill");
     }
 
     private static long DayOf(Db db) => db.Now / TimeSpan.MillisecondsPerDay;
@@ -124,10 +165,15 @@ public sealed class PlayerRecords(GameBackend backend) : Feature(backend)
     /// <summary>The ids that a search found, or the refusal "SearchTooLong" for one that was given up.</summary>
     internal static List<string> Searched(List<string>? ids) => ids ?? throw new Refusal("SearchTooLong");
 
-    // This is the most frequent call, so it goes to the writer only for the day's refill.
-    private async Task<Player> GetPlayerAsync(Call call) =>
-        Store.Read(db => IsRefilled(db, call.PlayerID) ? db.Players.Get(call.PlayerID) : null)
-        ?? await Store.WriteAsync(tx => RefillCoins(tx, call.PlayerID));
+    // This is the most frequent call, so it goes to the writer only for the day's refill, and reads the whole player on
+    // a reader once the refill is on disk rather than on the writer's thread.
+    private async Task<Player> GetPlayerAsync(Call call)
+    {
+        if (Store.Read(db => IsRefilled(db, call.PlayerID) ? db.Players.Get(call.PlayerID) : null) is { } player)
+            return player;
+        await Store.WriteAsync(tx => Refill(tx, call.PlayerID));
+        return Store.Read(db => db.Players.Get(call.PlayerID));
+    }
 
     private sealed record PlayerRequest(string PlayerID);
 

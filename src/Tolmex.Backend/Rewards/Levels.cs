@@ -17,6 +17,16 @@ public sealed class Levels(GameBackend backend) : Feature(backend)
     /// record's level and experience alone, as a round's settlement does, rather than read and written whole.</summary>
     public void AwardRound(Transaction tx, string playerID)
     {
+        // Most rounds level nobody up, and then the experience is added in one statement.
+        if (tx.Players.Loaded(playerID) is null && tx.Execute(
+                """
+                UPDATE players SET record = json_set(record, '$.rewardInfo.xp', (record ->> '$.rewardInfo.xp') + @XpPerRound)
+                WHERE id = @playerID AND (record ->> '$.rewardInfo.xp') + @XpPerRound < (record ->> '$.rewardInfo.levelXP')
+                    AND record ->> '$.level' IS NOT NULL AND record ->> '$.rewardInfo.hasBonuses' IS NOT NULL
+                """,
+                new { playerID, _content.XpPerRound }) == 1)
+            return;
+
         var stored = tx.Players.Loaded(playerID) is null
             ? tx.First<(long?, long?, long?, bool?)>(
                 """

@@ -92,6 +92,6 @@ internal sealed class DatabaseFile : IDisposable
         }
     }
 
-    private SqliteConnection Connect(SqliteOpenMode mode) =>
+    private KeptStatements Connect(SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = _path, Mode = mode, Pooling = false }.ConnectionString);
 }

@@ -65,18 +65,20 @@ internal sealed class Cashier(GameBackend backend)
             EndCycle(tx, round, key);
     }
 
+    // The books, true in this transaction, tell who still has an account and who is a member, so no record is loaded.
     private void EndCycle(Transaction tx, RoundPosting round, string key)
     {
         var standings = round.Outcome.Standings;
         foreach (var entry in standings.Where(entry => entry.player.type == Player.Type.HUMAN))
         {
-            if (tx.Players.Find(entry.player.playerID) is not { } player)
+            var playerID = entry.player.playerID;
+            if (round.Books.Purses.GetValueOrDefault(playerID) is not { } purse)
                 continue;
-            TableResults.Record(tx, player.playerID, round.Code, round.City, entry.result, round.Balances[player.playerID]);
+            TableResults.Record(tx, playerID, round.Code, round.City, entry.result, round.Balances[playerID]);
             if (entry.result < standings[0].result)
                 continue;
-            tx.Wallet.Credit(player.playerID, Currency.Diamonds, backend.Configuration.winnerDiamond, "table won", key);
-            backend.Get<Trophies>().Award(tx, player, round.Code, round.City);
+            tx.Wallet.Credit(playerID, Currency.Diamonds, backend.Configuration.winnerDiamond, "table won", key);
+            backend.Get<Trophies>().Award(tx, playerID, purse.IsMember, round.Code, round.City);
         }
     }
 

@@ -49,6 +49,51 @@ public class PlayerTests : BackendTest
     }
 
     [Fact]
+    public async Task TheDaysRefillFollowsTheMembershipAsItStandsThatDay()
+    {
+        var ann = await Guest();
+        await Edit(ann, player => player.vipInfo = new VipInfo { membership = VipInfo.Membership.GOLD, vipExpiredAt = Backend.Now + TimeSpan.MillisecondsPerDay });
+        await SetBalance(ann, Currency.Coins, 3);
+
+        // Noon on the next day: the membership still runs. A day later it has ended, and full coins are not taken back.
+        foreach (var (capacity, coins) in new[] { (60L, 60L), (20L, 60L) })
+        {
+            await Advance(TimeSpan.FromHours(23));
+            var read = await ann.Ok<Player>("m_getPlayer");
+            Assert.Equal((capacity, coins), (read.vipInfo.coinCapacity, read.noOfCoins));
+            Assert.Equal((capacity, coins), (Stored(ann).vipInfo.coinCapacity, Stored(ann).noOfCoins));
+        }
+
+        var refills = Backend.Store.Read(db => db.Query<long>(
+            "SELECT amount FROM ledger WHERE player_id = @ID AND reason = 'daily refill'", new { ann.ID }));
+        Assert.Equal([57L], refills);
+    }
+
+    [Fact]
+    public async Task ANewPlayersFirstReadDoesNotWaitForTheWriter()
+    {
+        var ann = await Guest();
+        using var open = new ManualResetEventSlim();
+        var holding = Backend.Store.WriteAsync(_ => open.Wait(Patience));
+        try
+        {
+            var read = await ann.Ok<Player>("m_getPlayer");
+            Assert.False(holding.IsCompleted, "The read waited for the writer.");
+            Assert.Equal((20L, 20L), (read.vipInfo.coinCapacity, read.noOfCoins));
+        }
+        finally
+        {
+            open.Set();
+            await holding;
+        }
+
+        await Advance(TimeSpan.FromHours(11));
+        await ann.Ok("m_getPlayer");
+        Assert.Equal(["welcome"], Backend.Store.Read(db => db.Query<string>(
+            "SELECT reason FROM ledger WHERE player_id = @ID AND currency = @Coins", new { ann.ID, Coins = Currency.Coins })));
+    }
+
+    [Fact]
     public async Task OthersAreFoundByNameOrIDWithoutTheirPrivateFieldsUntilTheyAreDeleted()
     {
         var (ann, bob) = (await Guest(), await Guest());

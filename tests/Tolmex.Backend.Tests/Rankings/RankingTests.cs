@@ -74,6 +74,24 @@ public class RankingTests : BackendTest
         Assert.Equal(2 * 5 + 100, trophies.GetScore("bc"));
     }
 
+    [Fact]
+    public async Task AMedalOnlyRisesWhetherTheTransactionHasLoadedThePlayerOrNot()
+    {
+        var ann = await Guest();
+        await Edit(ann, player => (player.medalInfo["bc"], player.medalInfo["pg"]) = (3, 7));
+
+        foreach (var (city, loaded, medal) in new[] { (1, false, 3), (5, false, 5), (4, true, 5), (6, true, 6) })
+        {
+            await Backend.Store.WriteAsync(tx =>
+            {
+                if (loaded)
+                    tx.Players.Get(ann.ID);
+                Backend.Get<Trophies>().Award(tx, ann.ID, isMember: false, "bc", city);
+            });
+            Assert.Equal((medal, 7), (Stored(ann).GetMedalLevel("bc"), Stored(ann).GetMedalLevel("pg")));
+        }
+    }
+
     private Task Award(Device device, string game, int city) =>
         Backend.Store.WriteAsync(tx => Backend.Get<Trophies>().Award(tx, tx.Players.Get(device.ID), game, city));
 
