@@ -14,7 +14,7 @@ public sealed class Connection
     private readonly GameBackend _backend;
     private readonly IPeer _peer;
     private readonly Mailbox _inbox;
-    private readonly Mailbox _outbox;
+    private readonly Outbox _outbox;
     private readonly RateLimit? _rateLimit;
     private readonly CancellationTokenSource _gone = new();
     private int _closed;
@@ -25,7 +25,7 @@ public sealed class Connection
         _backend = backend;
         _peer = peer;
         _inbox = new Mailbox(backend.Work);
-        _outbox = new Mailbox(backend.Work);
+        _outbox = new Outbox(backend.Work, peer, () => !IsClosed);
         _rateLimit = backend.Options.RequestsPerSecond is { } rate ? new RateLimit(rate, backend.Options.Time) : null;
         Session = new ClientSession(backend, this);
     }
@@ -97,7 +97,7 @@ public sealed class Connection
         if (_outbox.Backlog >= MaxBacklog)
             Close();
         else
-            _outbox.Post(() => IsClosed ? Task.CompletedTask : _peer.SendAsync(frame));
+            _outbox.Post(frame);
     }
 
     internal void SignOut(string playerID, string? token) => _inbox.Post(async () =>

@@ -6,6 +6,7 @@ public sealed class Mailbox(WorkTracker work)
 {
     private readonly Queue<Func<Task>> _messages = new();
     private bool _running;
+    private Func<Task>? _drain;
 
     /// <summary>How many messages wait for their turn.</summary>
     public int Backlog
@@ -27,7 +28,7 @@ public sealed class Mailbox(WorkTracker work)
                 return;
 
             _running = true;
-            work.Run(DrainAsync);
+            work.Run(_drain ??= DrainAsync);
         }
     }
 
@@ -59,6 +60,9 @@ public sealed class Mailbox(WorkTracker work)
 
     /// <summary>Queues a message after a delay, unless the timer is disposed or the backend stops first.</summary>
     public IDisposable After(TimeSpan delay, Func<Task> message) => work.StartTimer(delay, () => Post(message));
+
+    /// <summary>A timer that queues the message each time it fires, unless it is disposed or the backend stops first.</summary>
+    public Alarm Alarm(Func<Task> message) => work.NewAlarm(() => Post(message));
 
     private async Task DrainAsync()
     {

@@ -24,7 +24,7 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     public void Run(Func<Task> work)
     {
         Begin();
-        ThreadPool.UnsafeQueueUserWorkItem(job => _ = FinishAsync(job), work, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static job => _ = job.Tracker.FinishAsync(job.Work), (Tracker: this, Work: work), preferLocal: false);
     }
 
     /// <summary>Runs work after a delay, unless the timer is disposed or the backend stops first.</summary>
@@ -45,7 +45,15 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
 
     internal IDisposable StartTimer(TimeSpan delay, Action due)
     {
-        return time.CreateTimer(Fire, null, delay > TimeSpan.Zero ? delay : TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        var alarm = NewAlarm(due);
+        alarm.Set(delay);
+        return alarm;
+    }
+
+    /// <summary>A timer that is set again and again, each time to call <paramref name="due"/> once, unless the backend stops first.</summary>
+    internal Alarm NewAlarm(Action due)
+    {
+        return new Alarm(time.CreateTimer(Fire, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan));
 
         void Fire(object? state)
         {
@@ -83,11 +91,14 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
         }
     }
 
-    internal async Task GuardAsync(Func<Task> work)
+    internal Task GuardAsync(Func<Task> work) => GuardAsync(static work => work(), work);
+
+    /// <summary>Runs work that takes a state, so that a caller that runs often need make no closure. A failure is logged.</summary>
+    internal async Task GuardAsync<TState>(Func<TState, Task> work, TState state)
     {
         try
         {
-            await work();
+            await work(state);
         }
         catch (Exception error)
         {

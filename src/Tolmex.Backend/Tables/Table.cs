@@ -21,9 +21,12 @@ internal sealed class Table
     private readonly TableNode _node;
     private readonly long _openedAt;
     private HashSet<string> _held = [];
+    // Filled at each version and then swapped with the held, so that a version that seats nobody new allocates no set.
+    private HashSet<string> _nextHeld = [];
     private int _humansCounted;
     private long _roundJackpotStakes;
-    private (long At, IDisposable Handle)? _timer;
+    private readonly Alarm _alarm;
+    private long? _alarmAt;
     private long? _closeAt;
     private bool _isClosed;
     private bool _isFollowed;
@@ -36,6 +39,7 @@ internal sealed class Table
     {
         (_backend, _hall, _machine, _keeper) = (backend, hall, machine, keeper);
         _mailbox = new Mailbox(backend.Work);
+        _alarm = _mailbox.Alarm(TickAsync);
         _node = new TableNode(backend.Realtime, machine);
         Places = new Places(machine.FreePlaces);
         _openedAt = backend.Now;
@@ -130,8 +134,8 @@ internal sealed class Table
     {
         if (_isClosed)
             return;
-        _timer?.Handle.Dispose();
-        _timer = null;
+        _alarm.Stop();
+        _alarmAt = null;
         if (_closeAt <= _backend.Now && TryClose())
             return;
 
@@ -277,15 +281,22 @@ internal sealed class Table
     private void UpdateWhereabouts()
     {
         var presence = _backend.Get<Presence>();
-        var held = _machine.HeldPlayerIDs.ToHashSet();
-        foreach (var playerID in held.Except(_held))
-            presence.SetTable(playerID, GameTypeID, GameID, _machine.Options.Scheme);
-        foreach (var playerID in _held.Except(held))
+        var held = _nextHeld;
+        held.Clear();
+        held.UnionWith(_machine.HeldPlayerIDs);
+        foreach (var playerID in held)
         {
+            if (!_held.Contains(playerID))
+                presence.SetTable(playerID, GameTypeID, GameID, _machine.Options.Scheme);
+        }
+        foreach (var playerID in _held)
+        {
+            if (held.Contains(playerID))
+                continue;
             presence.ClearTable(playerID, GameID);
             _hall.Release(playerID, this);
         }
-        _held = held;
+        (_held, _nextHeld) = (held, _held);
         Places.Update(_machine.FreePlaces, held);
 
         // One who has quit only sees the round out, and is already back in the lobby, so the city no longer counts him.
@@ -300,12 +311,17 @@ internal sealed class Table
         var due = _machine.DueAt;
         if (IsUnattended && _machine.Options.Tournament?.Slot.endTime is { } slotEnd && due < slotEnd)
             due = slotEnd;
-        var next = new[] { due, _node.NextPushAt, _closeAt }.Min();
-        if (next == _timer?.At)
+        var next = Earliest(Earliest(due, _node.NextPushAt), _closeAt);
+        if (next == _alarmAt)
             return;
-        _timer?.Handle.Dispose();
-        _timer = next is { } at ? (at, _mailbox.After(TimeSpan.FromMilliseconds(at - _backend.Now), TickAsync)) : null;
+        _alarmAt = next;
+        if (next is { } at)
+            _alarm.Set(TimeSpan.FromMilliseconds(at - _backend.Now));
+        else
+            _alarm.Stop();
     }
+
+    private static long? Earliest(long? one, long? other) => one is { } a && other is { } b ? Math.Min(a, b) : one ?? other;
 
     private bool TryClose()
     {
@@ -313,6 +329,7 @@ internal sealed class Table
         if (!Places.TryClose(_backend.Now))
             return false;
         _isClosed = true;
+        _alarm.Dispose();
         _hall.Forget(this);
         _node.Remove();
         return true;
