@@ -42,14 +42,24 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
 
     /// <summary>Sets one child, or with null removes it, then drops the oldest children beyond <paramref name="keep"/>.</summary>
     /// <remarks>Only a folder that clients may listen to keeps its children in one shard, so only there is the count the folder's.</remarks>
-    public void Set(string parent, string key, string? json, int keep = int.MaxValue)
+    public void Set(string parent, string key, string? json, int keep = int.MaxValue) => Set(parent, key, $"{parent}/{key}", json, keep);
+
+    /// <summary>Sets the value at a path, which a table does at each of its versions.</summary>
+    public void Set(string path, string? json)
     {
-        var shard = ShardOf($"{parent}/{key}");
+        var (parent, key) = PathPattern.Split(path);
+        Set(parent, key, path, json, int.MaxValue);
+    }
+
+    private void Set(string parent, string key, string path, string? json, int keep)
+    {
+        var listenable = isListenable(parent);
+        var shard = ShardFor(listenable ? parent : path);
         lock (shard.Gate)
         {
-            shard.Change(parent, key, json, isListenable(parent));
+            shard.Change(parent, key, json, listenable, path);
             while (shard.Folders.TryGetValue(parent, out var folder) && folder.Count > keep)
-                shard.Change(parent, folder.GetAt(0).Key, null, isListenable(parent));
+                shard.Change(parent, folder.GetAt(0).Key, null, listenable);
         }
     }
 
@@ -140,7 +150,8 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
         public HashSet<string> Borrowed { get; } = [];
 
         /// <param name="isListenable">Whether clients may listen to the parent, who then are in this shard too.</param>
-        public void Change(string parent, string key, string? json, bool isListenable)
+        /// <param name="path">The parent and key joined, where the caller has it already.</param>
+        public void Change(string parent, string key, string? json, bool isListenable, string? path = null)
         {
             var folder = Folders.GetValueOrDefault(parent);
             if (folder?.GetValueOrDefault(key) == json)
@@ -152,7 +163,7 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
             else if (folder.Remove(key) && folder.Count == 0)
                 Folders.Remove(parent);
 
-            if (Listeners.Count > 0 && Listeners.TryGetValue($"{parent}/{key}", out var valueListeners))
+            if (Listeners.Count > 0 && Listeners.TryGetValue(path ?? $"{parent}/{key}", out var valueListeners))
             {
                 foreach (var listener in valueListeners)
                 {

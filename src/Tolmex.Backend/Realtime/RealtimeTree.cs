@@ -65,11 +65,7 @@ public sealed class RealtimeTree
 
     public void Set(string path, object value) => SetJson(path, Json.Serialize(value));
 
-    public void SetJson(string path, string json)
-    {
-        var (parent, key) = PathPattern.Split(path);
-        _nodes.Set(parent, key, json);
-    }
+    public void SetJson(string path, string json) => _nodes.Set(path, json);
 
     /// <summary>Adds a child under a new key, and keeps only the newest <paramref name="keep"/> children.</summary>
     public void Append(string path, object value, int keep) =>

@@ -24,7 +24,7 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     public void Run(Func<Task> work)
     {
         Begin();
-        ThreadPool.UnsafeQueueUserWorkItem(static job => _ = job.Tracker.FinishAsync(job.Work), (Tracker: this, Work: work), preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(job => _ = FinishAsync(job), work, preferLocal: false);
     }
 
     /// <summary>Runs work after a delay, unless the timer is disposed or the backend stops first.</summary>
