@@ -75,7 +75,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = TimeSpan.FromSeconds(5));
         builder.Services
             .AddSignalR(options => options.MaximumReceiveMessageSize = MaxMessageBytes)
-            .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options));
+            .AddJsonProtocol(options => options.PayloadSerializerOptions = FrameWriter.PayloadOptions());
 
         var app = builder.Build();
         if (options.TrustedProxies.Count > 0)

@@ -55,7 +55,7 @@ public sealed class EmbeddedTransport(GameBackend backend) : ITransport
 
         public Task SendAsync(ServerFrame frame)
         {
-            Volatile.Read(ref _listener)?.Received(frame);
+            Volatile.Read(ref _listener)?.Received(frame.WithTextBody());
             return Task.CompletedTask;
         }
 

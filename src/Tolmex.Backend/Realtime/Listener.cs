@@ -9,7 +9,8 @@ internal sealed class Listener(long id, string path, bool wantsChildren, Action<
 
     public bool WantsChildren { get; } = wantsChildren;
 
-    public void PushValue(string? json) => send(new ServerFrame(id, json));
+    /// <param name="json">In UTF-8, shared by every listener's frame; null where there is no value.</param>
+    public void PushValue(byte[]? json) => send(new ServerFrame(id) { Utf8Body = json });
 
-    public void PushChild(string key, string? json) => send(new ServerFrame(id, json, key));
+    public void PushChild(string key, byte[]? json) => send(new ServerFrame(id, Key: key) { Utf8Body = json });
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Tolmex.Backend.Realtime;
@@ -9,7 +11,8 @@ namespace Tolmex.Backend.Realtime;
 /// children and its listeners in the shard of the folder, and one that nobody may listen to as a whole, such as the folder
 /// of every table of a game, keeps each child with its listeners in a shard of the child's own. No folder that clients may
 /// listen to lies directly inside another (<see cref="RealtimeTree.AllowRead"/> refuses it), so a change and everyone who
-/// hears of it are always in one shard.
+/// hears of it are always in one shard. Values are kept as UTF-8, the form in which they leave, so that a table's version is
+/// made once and each of its listeners' frames carries the same bytes.
 /// </remarks>
 internal sealed class NodeTable(Func<string, bool> isListenable)
 {
@@ -24,34 +27,31 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
         {
             var value = shard.ValueAt(path);
             if (value is not null || isListenable(path))
-                return value;
+                return Text(value);
         }
 
         // The children of a folder that nobody listens to as a whole lie in many shards.
-        List<string> children = [];
+        List<KeyValuePair<string, byte[]>> children = [];
         foreach (var each in _shards)
         {
             lock (each.Gate)
-            {
-                foreach (var (key, json) in each.Folders.GetValueOrDefault(path) ?? [])
-                    children.Add($"\"{JsonEncodedText.Encode(key)}\":{json}");
-            }
+                children.AddRange(each.Folders.GetValueOrDefault(path) ?? []);
         }
-        return children.Count > 0 ? $"{{{string.Join(',', children)}}}" : null;
+        return children.Count > 0 ? Text(Join(children)) : null;
     }
 
     /// <summary>Sets one child, or with null removes it, then drops the oldest children beyond <paramref name="keep"/>.</summary>
     /// <remarks>Only a folder that clients may listen to keeps its children in one shard, so only there is the count the folder's.</remarks>
-    public void Set(string parent, string key, string? json, int keep = int.MaxValue) => Set(parent, key, $"{parent}/{key}", json, keep);
+    public void Set(string parent, string key, string? json, int keep = int.MaxValue) => Set(parent, key, $"{parent}/{key}", Utf8(json), keep);
 
-    /// <summary>Sets the value at a path, which a table does at each of its versions.</summary>
-    public void Set(string path, string? json)
+    /// <summary>Sets the value at a path to JSON already in UTF-8, which a table does at each of its versions.</summary>
+    public void Set(string path, byte[] json)
     {
         var (parent, key) = PathPattern.Split(path);
         Set(parent, key, path, json, int.MaxValue);
     }
 
-    private void Set(string parent, string key, string path, string? json, int keep)
+    private void Set(string parent, string key, string path, byte[]? json, int keep)
     {
         var listenable = isListenable(parent);
         var shard = ShardFor(listenable ? parent : path);
@@ -69,7 +69,7 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
         lock (shard.Gate)
         {
             if (shard.Borrowed.Contains(parent))
-                shard.Change(parent, key, json, isListenable(parent));
+                shard.Change(parent, key, Utf8(json), isListenable(parent));
         }
     }
 
@@ -98,7 +98,7 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
         lock (shard.Gate)
         {
             if (storedChildren is not null && shard.Borrowed.Add(path))
-                shard.Folders[path] = new(storedChildren.Select(child => KeyValuePair.Create(child.Key, child.Json)));
+                shard.Folders[path] = new(storedChildren.Select(child => KeyValuePair.Create(child.Key, Utf8(child.Json)!)));
 
             if (!shard.Listeners.TryGetValue(path, out var listeners))
                 shard.Listeners[path] = listeners = [];
@@ -138,11 +138,35 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
 
     private Shard ShardFor(string path) => _shards[(uint)StringComparer.Ordinal.GetHashCode(path) % ShardCount];
 
+    private static byte[]? Utf8(string? json) => json is null ? null : Encoding.UTF8.GetBytes(json);
+
+    private static string? Text(byte[]? json) => json is null ? null : Encoding.UTF8.GetString(json);
+
+    // The children as one object, as a listener to the whole folder sees it.
+    private static byte[] Join(IEnumerable<KeyValuePair<string, byte[]>> children)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        buffer.Write("{"u8);
+        var first = true;
+        foreach (var (key, json) in children)
+        {
+            if (!first)
+                buffer.Write(","u8);
+            first = false;
+            buffer.Write("\""u8);
+            buffer.Write(JsonEncodedText.Encode(key).EncodedUtf8Bytes);
+            buffer.Write("\":"u8);
+            buffer.Write(json);
+        }
+        buffer.Write("}"u8);
+        return buffer.WrittenSpan.ToArray();
+    }
+
     private sealed class Shard
     {
         public Lock Gate { get; } = new();
 
-        public Dictionary<string, OrderedDictionary<string, string>> Folders { get; } = [];
+        public Dictionary<string, OrderedDictionary<string, byte[]>> Folders { get; } = [];
 
         public Dictionary<string, HashSet<Listener>> Listeners { get; } = [];
 
@@ -151,10 +175,10 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
 
         /// <param name="isListenable">Whether clients may listen to the parent, who then are in this shard too.</param>
         /// <param name="path">The parent and key joined, where the caller has it already.</param>
-        public void Change(string parent, string key, string? json, bool isListenable, string? path = null)
+        public void Change(string parent, string key, byte[]? json, bool isListenable, string? path = null)
         {
             var folder = Folders.GetValueOrDefault(parent);
-            if (folder?.GetValueOrDefault(key) == json)
+            if (Same(folder?.GetValueOrDefault(key), json))
                 return;
 
             folder ??= Folders[parent] = [];
@@ -174,7 +198,7 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
 
             if (!isListenable || !Listeners.TryGetValue(parent, out var folderListeners))
                 return;
-            string? whole = null;
+            byte[]? whole = null;
             foreach (var listener in folderListeners)
             {
                 if (listener.WantsChildren)
@@ -184,15 +208,16 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
             }
         }
 
-        public string? ValueAt(string path)
+        private static bool Same(byte[]? one, byte[]? other) =>
+            one is null || other is null ? one == other : one.AsSpan().SequenceEqual(other);
+
+        public byte[]? ValueAt(string path)
         {
             var (parent, key) = PathPattern.Split(path);
             if (Folders.GetValueOrDefault(parent)?.GetValueOrDefault(key) is { } json)
                 return json;
 
-            return Folders.GetValueOrDefault(path) is { Count: > 0 } folder
-                ? $"{{{string.Join(',', folder.Select(child => $"\"{JsonEncodedText.Encode(child.Key)}\":{child.Value}"))}}}"
-                : null;
+            return Folders.GetValueOrDefault(path) is { Count: > 0 } folder ? Join(folder) : null;
         }
     }
 }

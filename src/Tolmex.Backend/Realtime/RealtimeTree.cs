@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Tolmex.Platform;
 using Tolmex.Rules;
 
@@ -63,9 +65,12 @@ public sealed class RealtimeTree
 
     public string? Get(string path) => _nodes.Get(path);
 
-    public void Set(string path, object value) => SetJson(path, Json.Serialize(value));
+    public void Set(string path, object value) => _nodes.Set(path, JsonSerializer.SerializeToUtf8Bytes(value, Json.Options));
 
-    public void SetJson(string path, string json) => _nodes.Set(path, json);
+    public void SetJson(string path, string json) => _nodes.Set(path, Encoding.UTF8.GetBytes(json));
+
+    /// <summary>Sets a value already written as JSON in UTF-8, which goes as it is to every listener.</summary>
+    internal void SetJson(string path, byte[] json) => _nodes.Set(path, json);
 
     /// <summary>Adds a child under a new key, and keeps only the newest <paramref name="keep"/> children.</summary>
     public void Append(string path, object value, int keep) =>

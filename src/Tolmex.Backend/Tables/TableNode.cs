@@ -22,7 +22,7 @@ internal sealed class TableNode(RealtimeTree realtime, RoundMachine machine)
     };
 
     private readonly string _path = GameCodes.TablePath(machine.Rules.Code, machine.Game.gameID);
-    private readonly Queue<(long At, string Json)> _waiting = new();
+    private readonly Queue<(long At, byte[] Json)> _waiting = new();
     private int _version;
 
     public long? NextPushAt => _waiting.TryPeek(out var push) ? push.At : null;
@@ -33,7 +33,8 @@ internal sealed class TableNode(RealtimeTree realtime, RoundMachine machine)
         if (machine.Game.version == _version)
             return false;
         _version = machine.Game.version;
-        _waiting.Enqueue((pushAt, JsonSerializer.Serialize<object>(machine.Rules.GetPublicView(machine.Game), Options)));
+        // In UTF-8, the form in which every listener's frame carries it.
+        _waiting.Enqueue((pushAt, JsonSerializer.SerializeToUtf8Bytes<object>(machine.Rules.GetPublicView(machine.Game), Options)));
         return true;
     }
 

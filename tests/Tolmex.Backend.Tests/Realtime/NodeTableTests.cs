@@ -38,7 +38,7 @@ public sealed class NodeTableTests
         release.Set();
         await Task.WhenAll([holding, .. others]);
 
-        Assert.Equal(8, heard.Count(frame => frame.Body == "2"));
+        Assert.Equal(8, heard.Count(frame => frame.WithTextBody().Body == "2"));
         Assert.Equal("1", nodes.Get($"{Tables}/held"));
         Assert.Equal(9, System.Text.Json.JsonDocument.Parse(nodes.Get(Tables)!).RootElement.EnumerateObject().Count());
     }
