@@ -13,6 +13,7 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     private int _count;
     private long _begun;
     private volatile bool _timersStopped;
+    private Action<Func<Task>>? _finish;
 
     /// <summary>True when no call, mailbox message, commit or push is under way.</summary>
     public bool IsIdle => Volatile.Read(ref _count) == 0;
@@ -24,7 +25,8 @@ public sealed class WorkTracker(TimeProvider time, ILogger log)
     public void Run(Func<Task> work)
     {
         Begin();
-        ThreadPool.UnsafeQueueUserWorkItem(job => _ = FinishAsync(job), work, preferLocal: false);
+        // One delegate for all work, since every push and answer passes here.
+        ThreadPool.UnsafeQueueUserWorkItem(_finish ??= job => _ = FinishAsync(job), work, preferLocal: false);
     }
 
     /// <summary>Runs work after a delay, unless the timer is disposed or the backend stops first.</summary>
