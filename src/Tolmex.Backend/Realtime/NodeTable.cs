@@ -23,10 +23,12 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
     public string? Get(string path)
     {
         var shard = ShardOf(path);
+        var listenable = isListenable(path);
         lock (shard.Gate)
         {
-            var value = shard.ValueAt(path);
-            if (value is not null || isListenable(path))
+            // Only a folder that clients may listen to has all its children in its own shard.
+            var value = listenable ? shard.ValueAt(path) : shard.ValueOf(path);
+            if (value is not null || listenable)
                 return Text(value);
         }
 
@@ -211,13 +213,15 @@ internal sealed class NodeTable(Func<string, bool> isListenable)
         private static bool Same(byte[]? one, byte[]? other) =>
             one is null || other is null ? one == other : one.AsSpan().SequenceEqual(other);
 
-        public byte[]? ValueAt(string path)
+        /// <summary>The value written at the path itself, if any.</summary>
+        public byte[]? ValueOf(string path)
         {
             var (parent, key) = PathPattern.Split(path);
-            if (Folders.GetValueOrDefault(parent)?.GetValueOrDefault(key) is { } json)
-                return json;
-
-            return Folders.GetValueOrDefault(path) is { Count: > 0 } folder ? Join(folder) : null;
+            return Folders.GetValueOrDefault(parent)?.GetValueOrDefault(key);
         }
+
+        /// <summary>The value at the path, or its children in this shard as one object.</summary>
+        public byte[]? ValueAt(string path) =>
+            ValueOf(path) ?? (Folders.GetValueOrDefault(path) is { Count: > 0 } folder ? Join(folder) : null);
     }
 }

@@ -42,4 +42,17 @@ public sealed class NodeTableTests
         Assert.Equal("1", nodes.Get($"{Tables}/held"));
         Assert.Equal(9, System.Text.Json.JsonDocument.Parse(nodes.Get(Tables)!).RootElement.EnumerateObject().Count());
     }
+
+    [Fact]
+    public void A_folder_that_nobody_listens_to_whole_reads_as_all_its_children()
+    {
+        // Its children lie in shards of their own; with this many, some share the folder's own shard.
+        var nodes = new NodeTable(_ => false);
+        for (var number = 0; number < 500; number++)
+            nodes.Set(Tables, $"t{number}", $"{number}");
+
+        var whole = System.Text.Json.JsonDocument.Parse(nodes.Get(Tables)!).RootElement;
+        Assert.Equal(500, whole.EnumerateObject().Count());
+        Assert.Equal("7", nodes.Get($"{Tables}/t7"));
+    }
 }
