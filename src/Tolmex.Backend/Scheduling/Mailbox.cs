@@ -4,33 +4,13 @@ namespace Tolmex.Backend.Scheduling;
 /// <remarks>A message must not await another message of its own mailbox.</remarks>
 public sealed class Mailbox(WorkTracker work)
 {
-    private readonly Queue<Func<Task>> _messages = new();
-    private bool _running;
-    private Func<Task>? _drain;
+    private readonly TurnQueue<Func<Task>> _messages = new(work, static message => message());
 
     /// <summary>How many messages wait for their turn.</summary>
-    public int Backlog
-    {
-        get
-        {
-            lock (_messages)
-                return _messages.Count;
-        }
-    }
+    public int Backlog => _messages.Backlog;
 
     /// <summary>Queues a message. A failure is logged, and the next message runs all the same.</summary>
-    public void Post(Func<Task> message)
-    {
-        lock (_messages)
-        {
-            _messages.Enqueue(message);
-            if (_running)
-                return;
-
-            _running = true;
-            work.Run(_drain ??= DrainAsync);
-        }
-    }
+    public void Post(Func<Task> message) => _messages.Post(message);
 
     public void Post(Action message) => Post(() =>
     {
@@ -63,19 +43,4 @@ public sealed class Mailbox(WorkTracker work)
 
     /// <summary>A timer that queues the message each time it fires, unless it is disposed or the backend stops first.</summary>
     public Alarm Alarm(Func<Task> message) => work.NewAlarm(() => Post(message));
-
-    private async Task DrainAsync()
-    {
-        while (TakeNext() is { } message)
-            await work.GuardAsync(message);
-    }
-
-    private Func<Task>? TakeNext()
-    {
-        lock (_messages)
-        {
-            _running = _messages.TryDequeue(out var message);
-            return message;
-        }
-    }
 }
