@@ -19,7 +19,8 @@ eventually() {
 
 logged() { grep -q "$1" "$work/game.log"; }
 
-# Clicks the canvas point until the game says that the named button took it. Any other button is a wrong turn.
+# Clicks the canvas point until the game says that the named button took it. Any other button is a wrong turn; the busy
+# spinner, which takes every press while a call is under way, only means that it is too soon.
 press() {
   local x=$1 y=$2 name=$3 before
   for _ in $(seq 40); do
@@ -29,7 +30,7 @@ press() {
     local hit
     hit=$(tail -n +"$((before + 1))" "$work/game.log" | sed -nE "s/.*Press at [0-9]+,[0-9]+ on (.*)\.$/\1/p" | tail -n 1)
     [ "$hit" = "$name" ] && return
-    [ -n "$hit" ] && [ "$hit" != nothing ] && fail "Pressed '$hit' where '$name' was expected."
+    [ -n "$hit" ] && [ "$hit" != nothing ] && [ "$hit" != Spinner ] && fail "Pressed '$hit' where '$name' was expected."
     sleep 0.5
   done
   fail "'$name' could not be pressed."
