@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tolmex.Backend.Scheduling;
 
 namespace Tolmex.Backend.Connections;
@@ -7,7 +8,9 @@ public sealed class ConnectionRegistry(GameBackend backend)
 {
     private readonly Lock _gate = new();
     private readonly HashSet<Connection> _open = [];
-    private readonly Dictionary<string, Attendance> _players = [];
+    // Changed only under the gate; read without it by IsConnected, which every table asks of each of its players at each
+    // step, and which queued the tables of a full server at the one lock.
+    private readonly ConcurrentDictionary<string, Attendance> _players = [];
     private bool _closed;
 
     /// <summary>A player without a connection has got one. Raised on any thread, in order for each player.</summary>
@@ -18,8 +21,7 @@ public sealed class ConnectionRegistry(GameBackend backend)
 
     public bool IsConnected(string playerID)
     {
-        lock (_gate)
-            return _players.TryGetValue(playerID, out var player) && player.Connections.Count > 0;
+        return _players.TryGetValue(playerID, out var player) && player.IsConnected;
     }
 
     public Connection Open(IPeer peer)
@@ -69,6 +71,7 @@ public sealed class ConnectionRegistry(GameBackend backend)
                 _players[playerID] = player = new Attendance(new Mailbox(backend.Work));
 
             player.Connections.Add(connection);
+            player.IsConnected = true;
             var isFirst = player.Connections.Count == 1;
             return player.Turns.AskAsync(() =>
             {
@@ -90,6 +93,7 @@ public sealed class ConnectionRegistry(GameBackend backend)
         {
             var player = _players[playerID];
             player.Connections.Remove(connection);
+            player.IsConnected = player.Connections.Count > 0;
             if (disconnectWrites.Count > 0)
                 player.DisconnectWrites = disconnectWrites;
 
@@ -109,13 +113,16 @@ public sealed class ConnectionRegistry(GameBackend backend)
 
         PlayerDisconnected?.Invoke(playerID);
         lock (_gate)
-            return player.Connections.Count == 0 && player.Turns.Backlog == 0 && _players.Remove(playerID);
+            return player.Connections.Count == 0 && player.Turns.Backlog == 0 && _players.TryRemove(playerID, out _);
     }
 
     /// <summary>One player's connections. Arrivals and departures take turns, so a quick return follows the leaving.</summary>
     private sealed record Attendance(Mailbox Turns)
     {
         public HashSet<Connection> Connections { get; } = [];
+
+        /// <summary>Whether <see cref="Connections"/> holds any, for readers outside the gate.</summary>
+        public volatile bool IsConnected;
 
         public List<Func<Task>> DisconnectWrites { get; set; } = [];
     }

@@ -40,6 +40,8 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
 
     private void Run()
     {
+        // Named so that an operator can find the one serial thread in a list of the server's threads.
+        Thread.CurrentThread.Name = "Store writer";
         foreach (var first in _jobs.GetConsumingEnumerable())
         {
             var started = Stopwatch.GetTimestamp();
