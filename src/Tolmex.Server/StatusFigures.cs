@@ -5,8 +5,11 @@ namespace Tolmex.Server;
 
 /// <summary>How busy the server has been since it started, as totals: whoever reads it twice takes the difference.</summary>
 /// <param name="At">Milliseconds on the server's own monotonic clock.</param>
+/// <param name="WriterWaitingMs">Of the writer's busy time, how long it was ready but waited for a processor; null where the
+/// system does not tell.</param>
 internal sealed record StatusFigures(
-    double At, double ProcessorMs, double CollectorPauseMs, long AllocatedBytes, double WriterBusyMs, long MemoryBytes, long PeakMemoryBytes)
+    double At, double ProcessorMs, double CollectorPauseMs, long AllocatedBytes, double WriterBusyMs, double? WriterWaitingMs, long MemoryBytes,
+    long PeakMemoryBytes)
 {
     public static StatusFigures Now(GameBackend backend)
     {
@@ -17,6 +20,7 @@ internal sealed record StatusFigures(
             GC.GetTotalPauseDuration().TotalMilliseconds,
             GC.GetTotalAllocatedBytes(),
             backend.Store.WriterBusyTime.TotalMilliseconds,
+            backend.Store.WriterProcessorWaitTime?.TotalMilliseconds,
             process.WorkingSet64,
             process.PeakWorkingSet64);
     }

@@ -55,6 +55,9 @@ public sealed class Store
     /// <summary>How long the one writer has been busy since the start: its share of the time tells how near it is to full.</summary>
     public TimeSpan WriterBusyTime => _writer.BusyTime;
 
+    /// <summary>Of <see cref="WriterBusyTime"/>, how long the writer waited for a processor, where the system tells.</summary>
+    public TimeSpan? WriterProcessorWaitTime => _writer.ProcessorWaitTime;
+
     internal void Start() => _writer.Start();
 
     internal async Task CloseAsync()

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
+using Tolmex.Backend.Scheduling;
 
 namespace Tolmex.Backend.Storage;
 
@@ -14,9 +15,16 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
     private readonly BlockingCollection<WriteJob> _jobs = [];
     private Task _running = Task.CompletedTask;
     private long _busyTicks;
+    private ProcessorWait? _processorWait;
 
     /// <summary>How long the writer has spent on its jobs and commits since it started, waiting for none.</summary>
     public TimeSpan BusyTime => Stopwatch.GetElapsedTime(0, Volatile.Read(ref _busyTicks));
+
+    /// <summary>
+    /// How long the writer, ready to run, has waited for a processor since it started, where the system tells. It counts in
+    /// <see cref="BusyTime"/>: a writer busy for the most part waiting has a machine too full, not too much work.
+    /// </summary>
+    public TimeSpan? ProcessorWaitTime => Volatile.Read(ref _processorWait)?.Waited;
 
     /// <summary>The jobs that wait for the writer, besides those that it is committing.</summary>
     public int Waiting => _jobs.Count;
@@ -42,6 +50,7 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
     {
         // Named so that an operator can find the one serial thread in a list of the server's threads.
         Thread.CurrentThread.Name = "Store writer";
+        Volatile.Write(ref _processorWait, ProcessorWait.OfCurrentThread());
         foreach (var first in _jobs.GetConsumingEnumerable())
         {
             var started = Stopwatch.GetTimestamp();

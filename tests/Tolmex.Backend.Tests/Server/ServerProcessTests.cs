@@ -73,6 +73,12 @@ public sealed class ServerProcessTests : BackendTest
             ["processorMs", "writerBusyMs", "allocatedBytes", "peakMemoryBytes"],
             name => Assert.True(status.GetProperty(name).GetDouble() > 0, name));
         Assert.True(status.GetProperty("collectorPauseMs").GetDouble() >= 0);
+        // Linux tells how long each thread waited for a processor; elsewhere the figure is left out as unknown.
+        var waiting = status.GetProperty("writerWaitingMs");
+        if (OperatingSystem.IsLinux())
+            Assert.True(waiting.GetDouble() >= 0);
+        else
+            Assert.Equal(System.Text.Json.JsonValueKind.Null, waiting.ValueKind);
     }
 
     private async Task SignUpAgainAndAgain(Uri url, int number, ConcurrentBag<string> answered, CancellationToken killed)

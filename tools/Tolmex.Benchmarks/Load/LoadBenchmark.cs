@@ -257,6 +257,8 @@ internal sealed class LoadBenchmark : Benchmark
             report.Figure($"{name} server's collector pauses", server.CollectorPausePercent, "% time", atMost: CollectorTarget);
             report.Figure($"{name} server allocated a second", server.AllocatedMBPerSecond, "MB/s");
             report.Figure($"{name} server's writer busy", server.WriterBusyPercent, "% time");
+            if (server.WriterWaitingPercent is { } waiting)
+                report.Figure($"{name} of which waiting for a processor", waiting, "% time");
         }
         if (data is not null)
         {

@@ -4,7 +4,8 @@ namespace Tolmex.Benchmarks.Load;
 
 /// <summary>
 /// The server's own totals, read from its <c>/status</c> (setting <c>publish-status</c>): the difference of two readings
-/// gives its processor, its collector's pauses and allocations, and its writer's busy share over a window.
+/// gives its processor, its collector's pauses and allocations, and its writer's busy share over a window, and
+/// how much of it the writer spent waiting for a processor.
 /// </summary>
 internal sealed class ServerGauge(Uri server) : IDisposable
 {
@@ -26,7 +27,8 @@ internal sealed class ServerGauge(Uri server) : IDisposable
     public void Dispose() => _http.Dispose();
 
     internal sealed record Reading(
-        double At, double ProcessorMs, double CollectorPauseMs, long AllocatedBytes, double WriterBusyMs, long MemoryBytes, long PeakMemoryBytes)
+        double At, double ProcessorMs, double CollectorPauseMs, long AllocatedBytes, double WriterBusyMs, double? WriterWaitingMs, long MemoryBytes,
+        long PeakMemoryBytes)
     {
         /// <summary>Shares of the time between the two readings, and the rates over it.</summary>
         public Window Since(Reading earlier)
@@ -37,9 +39,11 @@ internal sealed class ServerGauge(Uri server) : IDisposable
                 100 * (CollectorPauseMs - earlier.CollectorPauseMs) / span,
                 (AllocatedBytes - earlier.AllocatedBytes) / 1024.0 / 1024.0 / (span / 1000),
                 100 * (WriterBusyMs - earlier.WriterBusyMs) / span,
+                100 * (WriterWaitingMs - earlier.WriterWaitingMs) / span,
                 PeakMemoryBytes / 1024.0 / 1024.0);
         }
     }
 
-    internal sealed record Window(double Cores, double CollectorPausePercent, double AllocatedMBPerSecond, double WriterBusyPercent, double PeakMemoryMB);
+    internal sealed record Window(
+        double Cores, double CollectorPausePercent, double AllocatedMBPerSecond, double WriterBusyPercent, double? WriterWaitingPercent, double PeakMemoryMB);
 }
