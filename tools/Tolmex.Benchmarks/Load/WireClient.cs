@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net.WebSockets;
 using System.Text.Json;
 using Tolmex.Platform;
 using Tolmex.Platform.Protocol;
@@ -44,9 +45,12 @@ internal sealed class WireClient : IAsyncDisposable
         {
             client._socket = await HubSocket.ConnectAsync(server, client.Received, ServerTimeout, stop);
         }
-        catch
+        catch (Exception failure)
         {
             Open.TryRemove(client, out _);
+            // A socket that could not connect fails its player's joining, as any other lost connection does.
+            if (failure is WebSocketException)
+                throw new IOException(failure.Message, failure);
             throw;
         }
         _ = client._socket.Closed.ContinueWith(_ => client.Lost(), TaskScheduler.Default);
