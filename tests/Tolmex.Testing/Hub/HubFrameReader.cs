@@ -30,12 +30,11 @@ public sealed class HubFrameReader(IHubReceiver receiver, int firstSize = 4096, 
     /// <exception cref="InvalidDataException">A record is larger than the most allowed.</exception>
     public Memory<byte> Room()
     {
-        if (_filled == _buffer.Length)
-        {
-            if (_buffer.Length >= largest)
-                throw new InvalidDataException($"A record from the server is over {largest} bytes.");
+        // Grown before it is full, so that the rest of a long record is not received a few bytes at a time.
+        if (_buffer.Length - _filled <= _buffer.Length / 4 && _buffer.Length < largest)
             Array.Resize(ref _buffer, Math.Min(largest, _buffer.Length * 2));
-        }
+        if (_filled == _buffer.Length)
+            throw new InvalidDataException($"A record from the server is over {largest} bytes.");
         return _buffer.AsMemory(_filled);
     }
 

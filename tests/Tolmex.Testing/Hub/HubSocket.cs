@@ -150,8 +150,9 @@ public sealed class HubSocket : IAsyncDisposable, IHubReceiver
             }
             why = _closing;
         }
-        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or OperationCanceledException or InvalidDataException or JsonException)
+        catch (Exception error)
         {
+            // Whatever ended the reading, a socket or a record that could not be read, ends the connection, and says why.
             why = error.Message;
         }
         finally
