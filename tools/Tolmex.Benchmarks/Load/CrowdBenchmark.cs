@@ -28,7 +28,6 @@ internal sealed class CrowdBenchmark : Benchmark
 
     protected override async Task Run(ParseResult arguments, Report report, CancellationToken stop)
     {
-        ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount * 4);
         var url = new Uri(arguments.GetValue(_url)!);
         var (seed, next, readEvery) = (arguments.GetValue(_seed), arguments.GetValue(_first), TimeSpan.FromSeconds(arguments.GetValue(_readEvery)));
         var tally = new Tally();

@@ -7,6 +7,15 @@ namespace Tolmex.Benchmarks.Load;
 /// <summary>A process of load clients that the load benchmark drives: each command is one line, each answer another.</summary>
 internal sealed class CrowdChild : IAsyncDisposable
 {
+    // The clients' threads have little to do between frames: a pool worker that spins for more, and a collection every few
+    // megabytes with a thread of its own beside, cost a process of 2,500 players about a tenth to a fifth of its processor.
+    private static readonly (string Name, string Value)[] Runtime =
+    [
+        ("DOTNET_ThreadPool_UnfairSemaphoreSpinLimit", "0"),
+        ("DOTNET_GCgen0size", "0x4000000"),
+        ("DOTNET_gcConcurrent", "0"),
+    ];
+
     private readonly Process _process;
     private readonly Channel<string> _answers = Channel.CreateUnbounded<string>();
 
@@ -17,10 +26,10 @@ internal sealed class CrowdChild : IAsyncDisposable
             typeof(CrowdChild).Assembly.Location, "crowd", "--url", url.ToString(), "--seed", $"{seed}", "--first", $"{first}",
             "--read-every", $"{readEvery}", "--connecting", $"{connecting}",
         ];
-        _process = new Process
-        {
-            StartInfo = new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true },
-        };
+        var start = new ProcessStartInfo("dotnet", args) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in Runtime)
+            start.Environment[name] = value;
+        _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is null)

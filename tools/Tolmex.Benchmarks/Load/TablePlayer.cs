@@ -3,6 +3,7 @@ using System.Text.Json;
 using Tolmex.Rules;
 using Tolmex.Rules.Records;
 using Tolmex.Rules.Tables;
+using Tolmex.Testing.Hub;
 
 namespace Tolmex.Benchmarks.Load;
 
@@ -101,7 +102,7 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
         {
             if (_pushed is not { } version)
                 return null;
-            return version.Game ??= (TableGame?)JsonSerializer.Deserialize(version.Json, _gameType, Json.Options);
+            return version.Game ??= (TableGame?)JsonSerializer.Deserialize(version.Body.ToUtf8().Span, _gameType, Json.Options);
         }
     }
 
@@ -109,11 +110,11 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
 
     private static bool IsSuccess(JsonElement? envelope) => envelope?.GetProperty("success").GetBoolean() == true;
 
-    private void Pushed(string? json)
+    private void Pushed(FrameBody body)
     {
-        if (json is null)
+        if (body.IsNull)
             return;
-        _pushed = new Version(json);
+        _pushed = new Version(body);
         Volatile.Read(ref _changed).TrySetResult();
     }
 
@@ -128,9 +129,9 @@ internal sealed class TablePlayer(WireClient client, string code, Random random)
             Interlocked.CompareExchange(ref _changed, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously), changed);
     }
 
-    private sealed class Version(string json)
+    private sealed class Version(FrameBody body)
     {
-        public string Json { get; } = json;
+        public FrameBody Body { get; } = body;
 
         public TableGame? Game { get; set; }
     }

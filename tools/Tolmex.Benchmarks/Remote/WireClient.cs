@@ -1,13 +1,10 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using System.Net.WebSockets;
 using System.Text.Json;
-using Microsoft.AspNetCore.Http.Connections;
-using Microsoft.AspNetCore.SignalR.Client;
-using Microsoft.Extensions.DependencyInjection;
 using Tolmex.Platform;
 using Tolmex.Platform.Protocol;
+using Tolmex.Testing.Hub;
 
 namespace Tolmex.Benchmarks.Remote;
 
@@ -18,63 +15,39 @@ namespace Tolmex.Benchmarks.Remote;
 internal sealed class WireClient : IAsyncDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ServerTimeout = TimeSpan.FromMinutes(2);
 
-    private readonly HubConnection _hub;
     private readonly ConcurrentDictionary<long, TaskCompletionSource<ServerFrame>> _pending = new();
+    private HubSocket? _socket;
     private long _lastID;
 
-    private WireClient(Uri server, IPAddress? from)
+    private WireClient()
     {
-        _hub = new HubConnectionBuilder()
-            .WithUrl(new Uri(server, Wire.HubPath), HttpTransportType.WebSockets, options =>
-            {
-                options.SkipNegotiation = true;
-                if (from is not null)
-                    options.WebSocketFactory = (context, stop) => ConnectFromAsync(from, context.Uri, stop);
-            })
-            .AddJsonProtocol(options => options.PayloadSerializerOptions = new JsonSerializerOptions(Wire.Options))
-            .Build();
-        _hub.ServerTimeout = TimeSpan.FromMinutes(2);
-        _hub.On<ServerFrame>(Wire.ReceiveMethod, Arrive);
-        _hub.Closed += _ =>
-        {
-            foreach (var id in _pending.Keys)
-            {
-                if (_pending.TryRemove(id, out var waiting))
-                    waiting.TrySetException(new BackendException(BackendError.Disconnected));
-            }
-            return Task.CompletedTask;
-        };
     }
 
     public event Action<ServerFrame>? Received;
 
-    public bool IsConnected => _hub.State == HubConnectionState.Connected;
+    public bool IsConnected => _socket is { IsOpen: true };
 
     /// <param name="from">The local address to connect from, another loopback address for a client at another host.</param>
     public static async Task<WireClient> ConnectAsync(Uri server, CancellationToken stop, IPAddress? from = null)
     {
-        var client = new WireClient(server, from);
-        await client._hub.StartAsync(stop);
+        var client = new WireClient();
+        client._socket = await HubSocket.ConnectAsync(server, frame => client.Arrive(frame.ToServerFrame()), ServerTimeout, stop, from is null ? null : ConnectingFrom(from));
+        _ = client._socket.Closed.ContinueWith(_ => client.Lost(), TaskScheduler.Default);
         return client;
     }
 
-    private static async ValueTask<WebSocket> ConnectFromAsync(IPAddress from, Uri url, CancellationToken stop)
+    private static HttpMessageInvoker ConnectingFrom(IPAddress from) => new(new SocketsHttpHandler
     {
-        var handler = new SocketsHttpHandler
+        ConnectCallback = async (context, cancel) =>
         {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        };
-        var webSocket = new ClientWebSocket();
-        await webSocket.ConnectAsync(url, new HttpMessageInvoker(handler), stop);
-        return webSocket;
-    }
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     public long NextID() => Interlocked.Increment(ref _lastID);
 
@@ -87,7 +60,9 @@ internal sealed class WireClient : IAsyncDisposable
         _pending[id] = answer;
         try
         {
-            await _hub.SendAsync(Wire.SendMethod, new ClientFrame(id, operation, target, body));
+            if (!IsConnected)
+                throw new BackendException(BackendError.Disconnected);
+            await SendAsync(new ClientFrame(id, operation, target, body));
             return await answer.Task.WaitAsync(Patience);
         }
         catch (Exception error) when (error is not BackendException)
@@ -114,9 +89,23 @@ internal sealed class WireClient : IAsyncDisposable
     }
 
     /// <summary>Sends a frame that gets no answer of its own, or whose answer nobody waits for.</summary>
-    public Task SendAsync(ClientFrame frame) => _hub.SendAsync(Wire.SendMethod, frame);
+    /// <exception cref="IOException">The connection is closed.</exception>
+    public Task SendAsync(ClientFrame frame) => (_socket ?? throw new IOException("Not connected.")).SendAsync(frame);
 
-    public async ValueTask DisposeAsync() => await _hub.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        if (_socket is not null)
+            await _socket.DisposeAsync();
+    }
+
+    private void Lost()
+    {
+        foreach (var id in _pending.Keys)
+        {
+            if (_pending.TryRemove(id, out var waiting))
+                waiting.TrySetException(new BackendException(BackendError.Disconnected));
+        }
+    }
 
     private void Arrive(ServerFrame frame)
     {
