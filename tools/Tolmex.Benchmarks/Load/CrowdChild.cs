@@ -43,6 +43,9 @@ internal sealed class CrowdChild : IAsyncDisposable
                 Errors.Enqueue(text);
         };
         _process.Start();
+        // The crowd stands in for players on machines of their own: sharing this one, it gives the server it measures, and the
+        // probe, the first claim on the processors (at 19,500 players the writer otherwise waited for one a fifth of the time).
+        _process.PriorityClass = ProcessPriorityClass.BelowNormal;
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
     }
