@@ -81,7 +81,7 @@ internal static class ServerSettings
             (options, lines) => Backend(options, backend => backend with { TeamChatWrites = lines!.Value })),
         new("trusted-proxies", "", "none", "Addresses or networks (`10.0.0.0/8`) of proxies, separated by commas, whose `X-Forwarded-For` gives the client's address; from any other sender the header is ignored.",
             (options, text) => options with { TrustedProxies = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(Proxy)] }),
-        ServerSetting.Flag("publish-status", false, "`/status` answers the processor time, memory, collector pauses and allocations, and the writer's busy time since the start, for a load benchmark to read.",
+        ServerSetting.Flag("publish-status", false, "`/status` answers the processor time, memory, collector pauses and allocations, and the writer's busy time since the start (and, where Linux tells, the time that it waited for a processor), for a load benchmark to read.",
             (options, on) => options with { PublishesStatus = on }),
     ];
 

@@ -5,8 +5,8 @@ namespace Tolmex.Server;
 
 /// <summary>How busy the server has been since it started, as totals: whoever reads it twice takes the difference.</summary>
 /// <param name="At">Milliseconds on the server's own monotonic clock.</param>
-/// <param name="WriterWaitingMs">Of the writer's busy time, how long it was ready but waited for a processor; null where the
-/// system does not tell.</param>
+/// <param name="WriterWaitingMs">How long the writer was ready to run but waited for a processor; null where the system does
+/// not tell.</param>
 internal sealed record StatusFigures(
     double At, double ProcessorMs, double CollectorPauseMs, long AllocatedBytes, double WriterBusyMs, double? WriterWaitingMs, long MemoryBytes,
     long PeakMemoryBytes)

@@ -55,7 +55,7 @@ public sealed class Store
     /// <summary>How long the one writer has been busy since the start: its share of the time tells how near it is to full.</summary>
     public TimeSpan WriterBusyTime => _writer.BusyTime;
 
-    /// <summary>Of <see cref="WriterBusyTime"/>, how long the writer waited for a processor, where the system tells.</summary>
+    /// <summary>How long the writer, ready to run, waited for a processor, where the system tells.</summary>
     public TimeSpan? WriterProcessorWaitTime => _writer.ProcessorWaitTime;
 
     internal void Start() => _writer.Start();

@@ -21,8 +21,8 @@ internal sealed class StoreWriter(GameBackend backend, SqliteConnection connecti
     public TimeSpan BusyTime => Stopwatch.GetElapsedTime(0, Volatile.Read(ref _busyTicks));
 
     /// <summary>
-    /// How long the writer, ready to run, has waited for a processor since it started, where the system tells. It counts in
-    /// <see cref="BusyTime"/>: a writer busy for the most part waiting has a machine too full, not too much work.
+    /// How long the writer, ready to run, has waited for a processor since it started, where the system tells: within its jobs,
+    /// and on waking for them. A writer that waits a good part of the time has a machine too full, not too much work.
     /// </summary>
     public TimeSpan? ProcessorWaitTime => Volatile.Read(ref _processorWait)?.Waited;
 

@@ -33,9 +33,11 @@ public sealed class HubFramingTests
     {
         var written = new ArrayBufferWriter<byte>();
         HandshakeProtocol.WriteResponseMessage(HandshakeResponseMessage.Empty, written);
+        List<long> ends = [];
         foreach (var frame in Frames)
         {
             Hub.WriteMessage(new InvocationMessage(Wire.ReceiveMethod, [frame]), written);
+            ends.Add(written.WrittenCount);
             Hub.WriteMessage(PingMessage.Instance, written);
         }
         Hub.WriteMessage(new CloseMessage("going away", allowReconnect: false), written);
@@ -55,6 +57,8 @@ public sealed class HubFramingTests
         Assert.Equal(Frames.Select(frame => frame.WithTextBody()), receiver.Frames.Select(frame => frame.ToServerFrame()));
         Assert.Equal(Frames.Select(frame => frame.WithTextBody().Body), receiver.Frames.Select(frame => frame.Body.ToUtf8() is { IsEmpty: false } utf8 ? Encoding.UTF8.GetString(utf8.Span) : frame.Body.ToText()));
         Assert.Equal(["going away"], receiver.Closes);
+        // Each frame is stamped with the arrival of its last piece, which answers are timed to, not of its first.
+        Assert.All(receiver.Frames.Zip(ends), pair => Assert.InRange(pair.First.ArrivedAt, pair.Second, pair.Second + messageSize - 1));
     }
 
     [Fact]

@@ -73,9 +73,9 @@ public sealed class ServerProcessTests : BackendTest
             ["processorMs", "writerBusyMs", "allocatedBytes", "peakMemoryBytes"],
             name => Assert.True(status.GetProperty(name).GetDouble() > 0, name));
         Assert.True(status.GetProperty("collectorPauseMs").GetDouble() >= 0);
-        // Linux tells how long each thread waited for a processor; elsewhere the figure is left out as unknown.
+        // Linux tells, where it keeps the figures, how long each thread waited for a processor; elsewhere it is unknown.
         var waiting = status.GetProperty("writerWaitingMs");
-        if (OperatingSystem.IsLinux())
+        if (File.Exists("/proc/thread-self/schedstat"))
             Assert.True(waiting.GetDouble() >= 0);
         else
             Assert.Equal(System.Text.Json.JsonValueKind.Null, waiting.ValueKind);

@@ -16,6 +16,7 @@ public sealed class HubSocket : IAsyncDisposable, IHubReceiver
 {
     // The hub drops a client that says nothing for 30 seconds.
     private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan HandshakePatience = TimeSpan.FromSeconds(15);
     private static readonly ConcurrentDictionary<HubSocket, byte> Open = new();
     private static readonly Timer Keeper = new(_ => { foreach (var socket in Open.Keys) socket.Keep(); }, null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
 
@@ -61,9 +62,11 @@ public sealed class HubSocket : IAsyncDisposable, IHubReceiver
         {
             await socket._socket.ConnectAsync(hub, invoker, stop);
             await socket._socket.SendAsync(HubFraming.Handshake, WebSocketMessageType.Text, endOfMessage: true, stop);
+            // The server's silence counts from here, not from before a connect that took its time.
+            Volatile.Write(ref socket._lastHeard, Stopwatch.GetTimestamp());
             Open[socket] = 0;
             socket._receiving = socket.ReceiveAsync();
-            var refused = await await Task.WhenAny(socket._handshake.Task, socket._closed.Task).WaitAsync(stop);
+            var refused = await await Task.WhenAny(socket._handshake.Task, socket._closed.Task).WaitAsync(HandshakePatience, stop);
             if (refused is not null || !socket.IsOpen)
                 throw new InvalidOperationException($"The hub refused the connection: {refused ?? "closed"}.");
             return socket;
@@ -128,7 +131,8 @@ public sealed class HubSocket : IAsyncDisposable, IHubReceiver
             await _socket.SendAsync(record, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
             Volatile.Write(ref _lastSent, Stopwatch.GetTimestamp());
         }
-        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or InvalidOperationException)
+        // A send cut short by the socket's abort, when the connection is lost, is cancelled.
+        catch (Exception error) when (error is WebSocketException or ObjectDisposedException or InvalidOperationException or OperationCanceledException)
         {
             throw new IOException("The connection to the hub is closed.", error);
         }
@@ -153,7 +157,7 @@ public sealed class HubSocket : IAsyncDisposable, IHubReceiver
         catch (Exception error)
         {
             // Whatever ended the reading, a socket or a record that could not be read, ends the connection, and says why.
-            why = error.Message;
+            why = _closing ?? error.Message;
         }
         finally
         {

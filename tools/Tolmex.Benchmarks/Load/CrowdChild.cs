@@ -44,7 +44,7 @@ internal sealed class CrowdChild : IAsyncDisposable
         };
         _process.Start();
         // The crowd stands in for players on machines of their own: sharing this one, it gives the server it measures, and the
-        // probe, the first claim on the processors (at 19,500 players the writer otherwise waited for one a fifth of the time).
+        // probe, the first claim on the processors (at 19,500 players the server's writer otherwise waited for one a fifth of the time, and half as long with it).
         _process.PriorityClass = ProcessPriorityClass.BelowNormal;
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();

@@ -258,7 +258,7 @@ internal sealed class LoadBenchmark : Benchmark
             report.Figure($"{name} server allocated a second", server.AllocatedMBPerSecond, "MB/s");
             report.Figure($"{name} server's writer busy", server.WriterBusyPercent, "% time");
             if (server.WriterWaitingPercent is { } waiting)
-                report.Figure($"{name} of which waiting for a processor", waiting, "% time");
+                report.Figure($"{name} server's writer waiting for a processor", waiting, "% time");
         }
         if (data is not null)
         {

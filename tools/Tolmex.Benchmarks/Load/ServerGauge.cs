@@ -5,7 +5,7 @@ namespace Tolmex.Benchmarks.Load;
 /// <summary>
 /// The server's own totals, read from its <c>/status</c> (setting <c>publish-status</c>): the difference of two readings
 /// gives its processor, its collector's pauses and allocations, and its writer's busy share over a window, and
-/// how much of it the writer spent waiting for a processor.
+/// the share of it that the writer, ready to run, waited for a processor.
 /// </summary>
 internal sealed class ServerGauge(Uri server) : IDisposable
 {

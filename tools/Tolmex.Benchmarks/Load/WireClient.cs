@@ -56,7 +56,10 @@ internal sealed class WireClient : IAsyncDisposable
         _ = client._socket.Closed.ContinueWith(_ => client.Lost(), TaskScheduler.Default);
         var answer = await client.RequestAsync(Operation.SignInAnonymously, "sign-in");
         if (answer.Error is { } error)
+        {
+            await client.DisposeAsync();
             throw new InvalidOperationException($"A guest could not sign in: {error}.");
+        }
         client.PlayerID = Wire.Read<SignInTicket>(answer.Body.ToText() ?? "").User.UserID;
         return client;
     }
