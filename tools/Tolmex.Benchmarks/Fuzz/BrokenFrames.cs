@@ -1,13 +1,14 @@
 using System.Net.WebSockets;
 using System.Text;
 using Tolmex.Platform.Protocol;
+using Tolmex.Testing.Hub;
 
 namespace Tolmex.Benchmarks.Fuzz;
 
 /// <summary>Web sockets that say things no client would: no handshake, bad JSON, wrong argument types, binary, half frames.</summary>
 internal static class BrokenFrames
 {
-    private const char Separator = '\u001e';
+    private const char Separator = (char)HubFraming.Separator;
 
     public static async Task<int> SendAsync(Uri server, int count, Random random, CancellationToken stop)
     {
@@ -22,7 +23,7 @@ internal static class BrokenFrames
             {
                 await socket.ConnectAsync(url, patience.Token);
                 if (random.Next(5) != 0)
-                    await SendTextAsync(socket, "{\"protocol\":\"json\",\"version\":1}" + Separator, patience.Token);
+                    await socket.SendAsync(HubFraming.Handshake, WebSocketMessageType.Text, true, patience.Token);
                 for (var i = 0; i < 20 && sent < count; i++, sent++)
                 {
                     var message = Message(random);
